@@ -168,7 +168,7 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         // The goalies' one figure ends where the box's figures end, not under the first column alone.
         var info = lines.Refresher.teamInfo;
-        var figures = info.infoContainer.Box!.WorldBounds;
+        var figures = info.labelCentering.Node.Box!.WorldBounds;
         Assert.Equal(figures.Right, info.leftRatingContainer.Node.Box!.WorldBounds.Right, 1f);
         lines.Shot("goalies");
         var goalie = lines.At(0);
@@ -180,7 +180,7 @@ public class LinesScreenTests
         lines.Refresher.SetLineup(LineupType.LINE1);
         lines.Driver.Advance(1);
         // Three figures fill the room from its left edge; the room keeps its right edge.
-        var three = info.infoContainer.Box!.WorldBounds;
+        var three = info.labelCentering.Node.Box!.WorldBounds;
         Assert.Equal(figures.Right, three.Right, 1f);
         Assert.Equal(three.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
         Assert.True(three.Width > 2.5f * figures.Width);

@@ -79,9 +79,11 @@ public static class LinesScreenLayout
         var info = screen.Add(Theme.Card(220, Colour.Hex("EEF3F8")).CentreX().Top(InfoTop).Named("TeamInfo"));
         var lineTitle = info.Add(Theme.Title("", Theme.Ink).Left(50).Top(34).Named("LineTitle"));
         var lineLabel = lineTitle.Node.Attach(new TranslationLabel("team.line"));
-        var mentality = info.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
+        // The line's mentality and its figures go together on the lines that have no ratings.
+        var ratings = info.Add(new Widget().Fill().Named("Ratings"));
+        var mentality = ratings.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
         var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
-        var figures = info.Add(new Widget().Right(40).FillHeight().Wide(FiguresWidth).Named("Figures"));
+        var figures = ratings.Add(new Widget().Right(40).FillHeight().Wide(FiguresWidth).Named("Figures"));
         var (attack, attackCaption) = Figure(figures, "team.lines.attack", BLXColor.Blue);
         var (defence, _) = Figure(figures, "team.lines.defence", BLXColor.Blue);
         var (chemistry, _) = Figure(figures, "team.lines.chemistry", BLXColor.Green, withFill: false);
@@ -109,7 +111,7 @@ public static class LinesScreenLayout
                 rightGroup = defence.Node.Parent!,
                 chemistryGroup = chemistry.Node.Parent!,
                 mentalityLabel = mentalityLabel,
-                infoContainer = figures.Node,
+                infoContainer = ratings.Node,
                 labelCentering = figureCentering,
             }
         );

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine.Nodes;
@@ -32,7 +33,20 @@ public sealed partial class LineupRefresher : Component
     private int chemistryIndex;
     private bool scrollAfterSlide;
 
-    public static LineupRefresher? Instance => instance is { IsDestroyed: false } ? instance : null;
+    /// <summary>
+    /// The screen's controller. One that has not woken yet, on a screen never shown, is found among the scene
+    /// manager's children, hidden ones included, and kept.
+    /// </summary>
+    public static LineupRefresher? Instance
+    {
+        get
+        {
+            if (instance is { IsDestroyed: false })
+                return instance;
+            instance = UI.Scenes.FVXSceneManager.Instance?.Node.GetComponentInChildren<LineupRefresher>(true);
+            return instance;
+        }
+    }
 
     public static bool IsInstantiated => Instance is not null;
 
@@ -160,11 +174,7 @@ public sealed partial class LineupRefresher : Component
     public void RefreshLineupsIfChanged(bool animate)
     {
         const ushort viewTeam = MissionCriterionType.VIEW_TEAM;
-        if (
-            DataCollection.ObjectiveManager.Missions.Values.Any(mission =>
-                mission.Criteria.Keys.Any(kind => kind.BaseType == viewTeam)
-            )
-        )
+        if (DataCollection.ObjectiveManager.ContainsCriterion(viewTeam))
             ObjectivesRequests.RequestMissionUpdate(viewTeam, null);
         RefreshLineups(animate);
     }
@@ -349,7 +359,7 @@ public sealed partial class LineupRefresher : Component
         }
         else
         {
-            teamInfo.UpdateTitleOnly(currentLineup);
+            teamInfo.EnableInfo(false);
         }
     }
 
@@ -413,12 +423,18 @@ public sealed partial class LineupRefresher : Component
     protected override void OnEnable()
     {
         // The set-up waits two frames and the end of the second, for the screen's other components to be ready.
-        StopTasklet(SetUpName);
-        StartTasklet(SetUpName, SetUpLater());
+        setUpLater?.Stop();
+        setUpLater = Invoker.Run(SetUp, 2, Invoker.DelayType.FramesWaitForEndOfFrame);
         DataCollection.TeamManager.OnRolesChanged.Subscribe(RolesChanged);
     }
 
-    protected override void OnDisable() => DataCollection.TeamManager.OnRolesChanged.Desubscribe(RolesChanged);
+    protected override void OnDisable()
+    {
+        // A screen hidden before its set-up ran sets up when it shows again.
+        setUpLater?.Stop();
+        setUpLater = null;
+        DataCollection.TeamManager.OnRolesChanged.Desubscribe(RolesChanged);
+    }
 
     /// <summary>An answer moved a role, as one that comes after its time-out does: the leaders' and the penalty
     /// takers' lines show their holders again, and the cards of any other line their leader's marks.</summary>
@@ -448,15 +464,7 @@ public sealed partial class LineupRefresher : Component
         HideSlidOutMenuItems();
     }
 
-    private const string SetUpName = "SetUp";
-
-    private IEnumerator<Frostvane.Engine.Tasklets.Wait> SetUpLater()
-    {
-        yield return Frostvane.Engine.Tasklets.Wait.Frame;
-        yield return Frostvane.Engine.Tasklets.Wait.Frame;
-        yield return Frostvane.Engine.Tasklets.Wait.WaitForEndOfFrame;
-        SetUp();
-    }
+    private Frostvane.Engine.Tasklets.Tasklet? setUpLater;
 
     private void SetUp()
     {
