@@ -111,10 +111,10 @@ public class BoostTests
         lines.Driver.Advance(1);
         Assert.True(lines.Slot(11).currentPlayer!.dimmer!.Node.ActiveSelf);
         Assert.False(lines.Slot(15).currentPlayer!.dimmer!.Node.ActiveSelf);
-        // The chains fade with the dimmed cards while a player is picked, and come back after.
+        // Only the cards dim while a player is picked; the chains keep their look.
         float ChainAlpha() =>
-            lines.Refresher.Chemistries.OfType<EnginePlayerChemistry>().Max(view => view.Node.Box!.Alpha);
-        Assert.True(ChainAlpha() < 0.5f);
+            lines.Refresher.Chemistries.OfType<EnginePlayerChemistry>().Min(view => view.Node.Box!.Alpha);
+        Assert.Equal(1, ChainAlpha());
         lines.Shot("heal-picking");
 
         lines.Driver.Tap(lines.Slot(15).currentPlayer!.Node);

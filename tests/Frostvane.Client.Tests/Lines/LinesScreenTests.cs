@@ -441,6 +441,17 @@ public class LinesScreenTests
 
         lines.Refresher.SetLineup(LineupType.PP1);
         Assert.Equal(["C", "SO", "PP1", "PP2", "PK1", "PK2", "R"], Captions());
+        // The captions are the same in every language, and after a change of language.
+        foreach (var code in new[] { "sv-SE", "de-DE" })
+        {
+            IdentityStage.Speak(code);
+            lines.Driver.Frames(1);
+            Assert.Equal(["C", "SO", "PP1", "PP2", "PK1", "PK2", "R"], Captions());
+            lines.Refresher.SetLineup(LineupType.GOAL);
+            Assert.Equal(["1", "2", "3", "4", "G", "R"], Captions());
+            lines.Refresher.SetLineup(LineupType.PP1);
+        }
+        IdentityStage.Speak("en-US");
         lines.Refresher.SetLineup(LineupType.BP1);
         Assert.Equal([36, 38, 32, 33], lines.Refresher.Slots.Select(slot => slot.lineupID));
         lines.Driver.Advance(1);
@@ -449,6 +460,16 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         lines.Shot("leaders");
     }
+
+    [Theory]
+    [InlineData(LineupType.LINE1, 0, -480, -50)]
+    [InlineData(LineupType.LINE1, 4, 0, -630)]
+    [InlineData(LineupType.GOAL, 1, 0, -50)]
+    [InlineData(LineupType.RESERVE, 0, -480, 100)]
+    [InlineData(LineupType.RESERVE, 4, 0, -480)]
+    [InlineData(LineupType.RESERVE, 7, 960, -480)]
+    public void TheReserveListStandsHigherThanALine(LineupType line, int index, float x, float y) =>
+        Assert.Equal(new System.Numerics.Vector2(x, y), LineupRefresher.SlotPosition(index, line));
 
     [Fact]
     public void OnTheReservesASidewaysDragScrollsTheListAndAnUpwardOneParksTheCard()

@@ -23,6 +23,10 @@ public static class LinesScreenLayout
 {
     private const int InfoTop = Theme.TopBarHeight + TeamStripLayout.Height + 210;
     private const int SlotsTop = InfoTop + 250;
+
+    /// <summary>The row of the mentality, the skill and the tools, close under the rating box: the reserve list's
+    /// first row stands higher than a line's and reaches up to it.</summary>
+    private const int ToolsTop = SlotsTop - 14;
     private const int ButtonsHeight = 170;
     private const int FiguresWidth = 620;
 
@@ -118,7 +122,7 @@ public static class LinesScreenLayout
 
         // The skill star, the face-off whistle and the auto-pick wand stand in a row, the same gap between each two.
         var tools = screen.Add(
-            new Widget().Right(Theme.Margin).Top(SlotsTop + 4).Sized(2 * ToolSize + ToolGap, ToolSize).Named("Tools")
+            new Widget().Right(Theme.Margin).Top(ToolsTop).Sized(2 * ToolSize + ToolGap, ToolSize).Named("Tools")
         );
         var faceoff = tools.Add(ToolButton(MaterialIconKind.Whistle, "Faceoff").Left());
         var autoPick = tools.Add(ToolButton(MaterialIconKind.AutoFix, "AutoPick").Right());
@@ -126,12 +130,12 @@ public static class LinesScreenLayout
         var skillToggle = screen.Add(
             new Widget()
                 .Right(Theme.Margin + 2 * (ToolSize + ToolGap))
-                .Top(SlotsTop + 4)
+                .Top(ToolsTop)
                 .Sized(420, ToolSize)
                 .Named("SkillToggle")
         );
         var mentalityRow = screen.Add(
-            new Widget().Left(Theme.Margin).Top(SlotsTop + 4).Sized(600, 100).Named("MentalityRow")
+            new Widget().Left(Theme.Margin).Top(ToolsTop).Sized(600, 100).Named("MentalityRow")
         );
         var selector = Tactics.ToggleSelectorLayout.Icons(
             mentalityRow,
@@ -148,7 +152,7 @@ public static class LinesScreenLayout
         );
         var clip = area.Add(new Panel().Fill());
         var slotParent = clip.AddChild("Slots");
-        slotParent.LocalPosition = new Vector2(0, 300);
+        slotParent.LocalPosition = new Vector2(0, 290);
         var view = clip.Attach(
             new ScrollView
             {
@@ -615,6 +619,14 @@ public static class LinesScreenLayout
                 badge = badge,
                 click = click,
                 badgeObject = badge.Attach(new Home.Notifications.NotificationObject()),
+                colourTween = face.Attach(
+                    new TweenColour
+                    {
+                        From = BLXColor.Blue,
+                        To = LineButton.Chosen,
+                        Duration = 0.15f,
+                    }
+                ),
             }
         );
     }

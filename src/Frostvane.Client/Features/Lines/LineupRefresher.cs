@@ -1,7 +1,9 @@
 using System.Numerics;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Text;
+using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Protocol.Codes;
@@ -190,8 +192,7 @@ public sealed partial class LineupRefresher : Component
         // them, as its pickers offer team boosters only.
         if (state is LineupState.ENERGY or LineupState.MORALE)
             return;
-        foreach (var button in lineButtons)
-            button.SetAlarm(state == LineupState.HEAL && LineHasInjury(button.Line));
+        PaintLineButtons(state);
         foreach (var slot in Slots)
         {
             var card = slot.currentPlayer;
@@ -235,8 +236,29 @@ public sealed partial class LineupRefresher : Component
                     break;
             }
         }
-        foreach (var view in chemistries)
-            view?.Node.Box?.Alpha = ChainAlpha;
+    }
+
+    /// <summary>
+    /// Back to the normal view every other line's button turns blue; while a heal card is chosen, the buttons of lines
+    /// holding an injured player turn red. The shown line's button keeps its colour, and goes back to the mode's one
+    /// when another line is chosen.
+    /// </summary>
+    private void PaintLineButtons(LineupState state)
+    {
+        foreach (var button in lineButtons)
+        {
+            if (!button.Node.ActiveSelf)
+                continue;
+            var colour =
+                state == LineupState.DEFAULT ? BLXColor.Blue
+                : state == LineupState.HEAL && LineHasInjury(button.Line) ? BLXColor.Red
+                : (Colour?)null;
+            if (colour is not { } paint)
+                continue;
+            if (button.Line != currentLineup)
+                button.SetColour(paint);
+            button.SetStartColour(paint);
+        }
     }
 
     /// <summary>
