@@ -54,7 +54,7 @@ public class BoostTests
         Assert.Equal([true, false, true], buttons.Select(button => button.IsEnabled));
         var team = DataCollection.TeamManager.MyTeam;
         var card = lines.Slot(10).currentPlayer!;
-        var before = card.card.energyBar!.Value;
+        var before = card.energyBar!.Value;
 
         lines.Driver.Tap(buttons[0].boostButton.Node);
         lines.Driver.Frames(2);
@@ -72,9 +72,9 @@ public class BoostTests
         // The meter fills over about a second and a half, not at once.
         var target = card.Player!.Energy;
         lines.Driver.Advance(0.5);
-        Assert.InRange(card.card.energyBar.Value, before + 0.01f, target - 0.01f);
+        Assert.InRange(card.energyBar.Value, before + 0.01f, target - 0.01f);
         lines.Driver.Advance(1.2);
-        Assert.Equal(target, card.card.energyBar.Value, 3);
+        Assert.Equal(target, card.energyBar.Value, 3);
         Assert.False(card.IsFillingBar);
         Assert.InRange(team.AverageEnergy, 0, 1);
     }

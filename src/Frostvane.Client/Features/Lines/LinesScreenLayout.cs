@@ -44,6 +44,12 @@ public static class LinesScreenLayout
     private const int ReserveMargin = 1440 / 2 - LineupRefresher.ColumnSpacing - CardLayout.Width / 2;
 
     private const int ToolSize = 100;
+
+    /// <summary>The band of the name, which the lines card's face reaches down over.</summary>
+    private const int NameStrip = 60;
+
+    /// <summary>The lines card's dark foot under the face, which holds the energy and morale bars.</summary>
+    private const int NameFootHeight = 130 - NameStrip;
     private const int ToolGap = 24;
 
     // How far the parking slots stand in from the well's left end.
@@ -303,8 +309,18 @@ public static class LinesScreenLayout
                 .Sized(CardLayout.Width, CardLayout.Height)
                 .Named("LineCard")
         );
-        var card = CardLayout.Player(holder.Node);
+        // The lines card takes the squad's card for its look and fills it itself.
+        var card = CardLayout.Player(holder.Node, twoBars: true);
+        card.DestroyComponent();
+        if (card.Node.Box is Sprite frame)
+        {
+            frame.Colour = BLXColor.JerseyWhite;
+            frame.Gradient = new Gradient(Colour.Hex("283858"), Colour.Hex("101B30"));
+        }
         var face = card.tierFace!;
+        // The name stands on the face, in the tier's ink; the dark foot keeps the bars alone.
+        face.Bottom(NameFootHeight);
+        card.playerDisplayer.Node.Require<Widget>().Bottom(28 + NameStrip);
         // The star stands apart before the rating, so that the form's colours fall on the figure alone.
         var star = face.Add(Theme.Text("", 48, FontFace.Black).Left(16).Top(26).Named("RatingStar"));
         card.generalSkillLabel.Left(70);
@@ -316,8 +332,8 @@ public static class LinesScreenLayout
         var faceoffMark = card.Node.Add(Theme.Circle(BLXColor.Yellow, 70).Right(20).Top(150).Named("FaceoffMark"));
         var faceoffTint = faceoffMark.Add(Theme.Icon(MaterialIconKind.Whistle, 44, Theme.Ink).Centre());
         faceoffMark.SetActive(false);
-        var flash = card.Node.Add(Theme.Shape(Colour.White, 18).FillWidth(12).High(70).Bottom(12).Named("BarFlash"));
-        flash.SetActive(false);
+        var energyBar = card.energyBar!;
+        var moraleBar = card.Node.FindDescendant("MoraleBar")!.Require<ProgressBar>();
         var flagHolder = card.nationalityIcon.Node.Parent!;
         var flagBackground = flagHolder.Add(
             new Sprite("flag_background_inactive") { Fit = PictureFit.Stretch }
@@ -372,13 +388,22 @@ public static class LinesScreenLayout
         return holder.Attach(
             new LineInformation
             {
-                card = card,
+                background = face,
+                backgroundFoot = card.tierFoot,
+                flag = card.nationalityIcon,
+                playerDisplayer = card.playerDisplayer,
+                energyBar = energyBar,
+                moraleBar = moraleBar,
+                energyBarFlash = energyBar.Node.FindChild("Flash")?.GetComponent<Sprite>(),
+                moraleBarFlash = moraleBar.Node.FindChild("Flash")?.GetComponent<Sprite>(),
+                playerName = card.nameLabel!,
+                position = card.positionLabel,
+                ratingValue = card.generalSkillLabel,
                 ratingStar = star,
                 injuryLabel = days,
                 faceoffIcon = faceoffMark.Node,
                 faceoffTint = faceoffTint,
                 dimmer = dimmer,
-                barFlash = flash,
                 flagBackground = flagBackground,
                 mainCardBase = card.Node,
                 iconGrid = iconGrid,
