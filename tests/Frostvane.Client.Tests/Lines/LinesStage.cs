@@ -56,8 +56,6 @@ internal sealed class LinesStage : IDisposable
         Stage.Provide(new StoredSettings());
         // Countdowns (contracts, injuries) tick on the frame hub, as in the game.
         Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
-        // The screen's delayed set-up runs on the invoker, which the game's boot puts on the stage.
-        Stage.Run(() => Frostvane.Client.Runtime.Frames.Invoker.Install());
         Stage
             .Root.AddChild("Localisation")
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });

@@ -446,6 +446,7 @@ public sealed partial class LineupRefresher : Component
     {
         // The set-up waits two frames and the end of the second, for the screen's other components to be ready.
         setUpLater?.Stop();
+        Invoker.Install();
         setUpLater = Invoker.Run(SetUp, 2, Invoker.DelayType.FramesWaitForEndOfFrame);
         DataCollection.TeamManager.OnRolesChanged.Subscribe(RolesChanged);
     }
