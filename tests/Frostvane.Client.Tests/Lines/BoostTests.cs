@@ -42,21 +42,26 @@ public class BoostTests
     private static BLXDatabase LastSent(ushort request) =>
         LinesStage.Sent.Last(message => message.DatabaseIdentifier == request);
 
-    [Fact]
-    public void TheBoostButtonsFollowTheInventoryAndTheLastEnergyBoosterTurnsItsButtonOff()
+    [Theory]
+    [InlineData(ItemType.Booster.ENERGY)]
+    [InlineData(ItemType.Booster.MORALE)]
+    public void TheBoostButtonsFollowTheInventoryAndTheLastTeamBoosterFillsItsBarsAndTurnsItsButtonOff(ushort kind)
     {
         using var lines = new LinesStage();
         EmptyInventory();
-        Hold(ItemType.BOOSTER, ItemType.Booster.ENERGY, 20, 1);
+        Hold(ItemType.BOOSTER, kind, 20, 1);
         Hold(ItemType.MEDIC, 0, 5, 1);
         lines.Refresher.UpdateBoostButtons();
         var buttons = lines.Refresher.boostButtons;
-        Assert.Equal([true, false, true], buttons.Select(button => button.IsEnabled));
+        var energy = kind == ItemType.Booster.ENERGY;
+        Assert.Equal([energy, !energy, true], buttons.Select(button => button.IsEnabled));
         var team = DataCollection.TeamManager.MyTeam;
         var card = lines.Slot(10).currentPlayer!;
-        var before = card.card.energyBar!.Value;
+        var bar = energy ? card.energyBar! : card.moraleBar!;
+        var still = energy ? card.moraleBar! : card.energyBar!;
+        var (before, stillBefore) = (bar.Value, still.Value);
 
-        lines.Driver.Tap(buttons[0].boostButton.Node);
+        lines.Driver.Tap(buttons[kind].boostButton.Node);
         lines.Driver.Frames(2);
         lines.Driver.Tap("USE CARD");
         lines.Driver.Frames(2);
@@ -65,18 +70,19 @@ public class BoostTests
         Assert.Null(sent.GetString(NET.RequestActivateItem.TARGET_IDENTIFIER));
 
         LinesStage.Reply(ServerMessageType.ACTIVATE_ITEM, ResponseCode.SUCCEEDED);
-        Assert.Empty(DataCollection.Inventory.GetEnergyBoosters());
-        Assert.False(buttons[0].IsEnabled);
-        Assert.True(buttons[0].coinSprite.ActiveSelf);
+        Assert.Empty(DataCollection.Inventory.GetItemList(ItemType.BOOSTER));
+        Assert.False(buttons[kind].IsEnabled);
+        Assert.True(buttons[kind].coinSprite.ActiveSelf);
 
-        // The meter fills over about a second and a half, not at once.
-        var target = card.Player!.Energy;
+        // The booster's bar fills over about a second and a half, not at once; the other bar stays.
+        var target = energy ? card.Player!.Energy : card.Player!.Morale;
         lines.Driver.Advance(0.5);
-        Assert.InRange(card.card.energyBar.Value, before + 0.01f, target - 0.01f);
+        Assert.InRange(bar.Value, before + 0.01f, target - 0.01f);
         lines.Driver.Advance(1.2);
-        Assert.Equal(target, card.card.energyBar.Value, 3);
+        Assert.Equal(target, bar.Value, 3);
+        Assert.Equal(stillBefore, still.Value);
         Assert.False(card.IsFillingBar);
-        Assert.InRange(team.AverageEnergy, 0, 1);
+        Assert.InRange(energy ? team.AverageEnergy : team.AverageMorale, 0, 1);
     }
 
     [Fact]
@@ -111,10 +117,10 @@ public class BoostTests
         lines.Driver.Advance(1);
         Assert.True(lines.Slot(11).currentPlayer!.dimmer!.Node.ActiveSelf);
         Assert.False(lines.Slot(15).currentPlayer!.dimmer!.Node.ActiveSelf);
-        // The chains fade with the dimmed cards while a player is picked, and come back after.
+        // Only the cards dim while a player is picked; the chains keep their look.
         float ChainAlpha() =>
-            lines.Refresher.Chemistries.OfType<EnginePlayerChemistry>().Max(view => view.Node.Box!.Alpha);
-        Assert.True(ChainAlpha() < 0.5f);
+            lines.Refresher.Chemistries.OfType<EnginePlayerChemistry>().Min(view => view.Node.Box!.Alpha);
+        Assert.Equal(1, ChainAlpha());
         lines.Shot("heal-picking");
 
         lines.Driver.Tap(lines.Slot(15).currentPlayer!.Node);

@@ -37,6 +37,7 @@ public class LinesScreenTests
         var (wing, centre) = (lines.At(10), lines.At(14));
         var (wingCard, centreCard) = (lines.Slot(10).currentPlayer!, lines.Slot(14).currentPlayer!);
         var resting = wingCard.Node.Box!.Depth;
+        Assert.Contains(true, wingCard.IconStates);
 
         // Lifted, the card draws above the line; the card it displaces goes back above that.
         var pointer = lines.Stage.Pointer;
@@ -49,16 +50,19 @@ public class LinesScreenTests
             lines.Driver.Frames();
         }
         Assert.Equal((LineInformation.DraggedDepth, 0.5f), (wingCard.Node.Box.Depth, wingCard.Node.Box.Alpha));
+        // The lifted card links with nobody: none of its icons is lit, nor its flag.
+        Assert.DoesNotContain(true, wingCard.IconStates);
+        Assert.False(wingCard.IsFlagActive);
         // Held over the centre, the see-through card leaves its texts to him, whom it would replace.
         Assert.Equal(
             (0f, 0f, 1f),
-            (wingCard.card.nameLabel!.Alpha, wingCard.ratingValue.Alpha, centreCard.card.nameLabel!.Alpha)
+            (wingCard.playerName.Alpha, wingCard.ratingValue.Alpha, centreCard.playerName.Alpha)
         );
         lines.Shot("dragging");
         lines.Driver.Frames(12);
         pointer.Release();
         lines.Driver.Frames();
-        Assert.Equal(1f, wingCard.card.nameLabel.Alpha);
+        Assert.Equal(1f, wingCard.playerName.Alpha);
         Assert.Equal(LineInformation.ReturningDepth, centreCard.Node.Box!.Depth);
         lines.Driver.Advance(1);
 
@@ -68,11 +72,13 @@ public class LinesScreenTests
         Assert.Equal((resting, resting), (wingCard.Node.Box.Depth, centreCard.Node.Box.Depth));
         lines.Shot("after-swap");
 
+        var before = LineupRefresher.LastRefusal;
         LinesStage.Answer(ResponseCode.FAILED);
         lines.Driver.Advance(1);
         Assert.Same(wing, lines.At(10));
         Assert.Same(centre, lines.At(14));
-        Assert.Equal("general.lastbatch.errorfeedback.failed", LineupRefresher.LastRefusal);
+        // The cards going back are the refusal's whole message.
+        Assert.Equal(before, LineupRefresher.LastRefusal);
     }
 
     [Theory]
@@ -168,7 +174,7 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         // The goalies' one figure ends where the box's figures end, not under the first column alone.
         var info = lines.Refresher.teamInfo;
-        var figures = info.infoContainer.Box!.WorldBounds;
+        var figures = info.labelCentering.Node.Box!.WorldBounds;
         Assert.Equal(figures.Right, info.leftRatingContainer.Node.Box!.WorldBounds.Right, 1f);
         lines.Shot("goalies");
         var goalie = lines.At(0);
@@ -180,7 +186,7 @@ public class LinesScreenTests
         lines.Refresher.SetLineup(LineupType.LINE1);
         lines.Driver.Advance(1);
         // Three figures fill the room from its left edge; the room keeps its right edge.
-        var three = info.infoContainer.Box!.WorldBounds;
+        var three = info.labelCentering.Node.Box!.WorldBounds;
         Assert.Equal(figures.Right, three.Right, 1f);
         Assert.Equal(three.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
         Assert.True(three.Width > 2.5f * figures.Width);
@@ -225,10 +231,10 @@ public class LinesScreenTests
     }
 
     [Theory]
-    [InlineData(ResponseCode.FAILED, "general.lastbatch.errorfeedback.failed")]
-    [InlineData(ResponseCode.TEAM_MATCH_LOCK, "general.match_lock.text")]
-    [InlineData(ResponseCode.TIME_OUT, null)]
-    public void ARefusedOrLostCaptaincyPutsTheCaptainBackAndARefusalSaysSo(byte code, string? told)
+    [InlineData(ResponseCode.FAILED)]
+    [InlineData(ResponseCode.TEAM_MATCH_LOCK)]
+    [InlineData(ResponseCode.TIME_OUT)]
+    public void ARefusedOrLostCaptaincyPutsTheCaptainBack(byte code)
     {
         using var lines = new LinesStage();
         var tactics = DataCollection.TeamManager.MyTeam.Tactics;
@@ -259,7 +265,7 @@ public class LinesScreenTests
         Assert.Equal(captain, tactics.TeamCaptain);
         Assert.Equal(captain, lines.At(-2)?.PlayerGUID);
         Assert.False(lines.Refresher.swapContainer.HasCards);
-        Assert.Equal(told ?? before, LineupRefresher.LastRefusal);
+        Assert.Equal(before, LineupRefresher.LastRefusal);
     }
 
     [Fact]
@@ -283,8 +289,8 @@ public class LinesScreenTests
 
         Assert.Equal((assistant, captain), (tactics.TeamCaptain, tactics.AssistantCaptain1));
         Assert.Equal(2, Roles().Count - sent);
-        Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.card.nameLabel!.Text);
-        Assert.EndsWith("(A)", lines.Slot(-3).currentPlayer!.card.nameLabel!.Text);
+        Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.playerName.Text);
+        Assert.EndsWith("(A)", lines.Slot(-3).currentPlayer!.playerName.Text);
     }
 
     [Theory]
@@ -325,7 +331,7 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         Assert.Equal(assistant, tactics.TeamCaptain);
         Assert.Equal(assistant, lines.At(-2)?.PlayerGUID);
-        Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.card.nameLabel!.Text);
+        Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.playerName.Text);
     }
 
     [Fact]
@@ -338,18 +344,18 @@ public class LinesScreenTests
                 slot.currentPlayer?.Player is { } player && !tactics.IsCaptain(player.PlayerGUID)
             )
             .currentPlayer!;
-        var name = card.card.nameLabel!.Text;
+        var name = card.playerName.Text;
 
         TacticsRequests.RequestChangeTeamCaptain(card.Player!.PlayerGUID, null);
         lines.Time.Advance(TimeSpan.FromSeconds(21));
         ConnectionRequests.RemoveExpiredRequests();
         lines.Driver.Advance(1);
-        Assert.Equal(name, card.card.nameLabel!.Text);
+        Assert.Equal(name, card.playerName.Text);
 
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
         lines.Driver.Advance(1);
         Assert.Equal(card.Player.PlayerGUID, tactics.TeamCaptain);
-        Assert.Equal(name + " (C)", card.card.nameLabel!.Text);
+        Assert.Equal(name + " (C)", card.playerName.Text);
     }
 
     [Fact]
@@ -441,6 +447,17 @@ public class LinesScreenTests
 
         lines.Refresher.SetLineup(LineupType.PP1);
         Assert.Equal(["C", "SO", "PP1", "PP2", "PK1", "PK2", "R"], Captions());
+        // The captions are the same in every language, and after a change of language.
+        foreach (var code in new[] { "sv-SE", "de-DE" })
+        {
+            IdentityStage.Speak(code);
+            lines.Driver.Frames(1);
+            Assert.Equal(["C", "SO", "PP1", "PP2", "PK1", "PK2", "R"], Captions());
+            lines.Refresher.SetLineup(LineupType.GOAL);
+            Assert.Equal(["1", "2", "3", "4", "G", "R"], Captions());
+            lines.Refresher.SetLineup(LineupType.PP1);
+        }
+        IdentityStage.Speak("en-US");
         lines.Refresher.SetLineup(LineupType.BP1);
         Assert.Equal([36, 38, 32, 33], lines.Refresher.Slots.Select(slot => slot.lineupID));
         lines.Driver.Advance(1);
@@ -449,6 +466,16 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         lines.Shot("leaders");
     }
+
+    [Theory]
+    [InlineData(LineupType.LINE1, 0, -480, -50)]
+    [InlineData(LineupType.LINE1, 4, 0, -630)]
+    [InlineData(LineupType.GOAL, 1, 0, -50)]
+    [InlineData(LineupType.RESERVE, 0, -480, 100)]
+    [InlineData(LineupType.RESERVE, 4, 0, -480)]
+    [InlineData(LineupType.RESERVE, 7, 960, -480)]
+    public void TheReserveListStandsHigherThanALine(LineupType line, int index, float x, float y) =>
+        Assert.Equal(new System.Numerics.Vector2(x, y), LineupRefresher.SlotPosition(index, line));
 
     [Fact]
     public void OnTheReservesASidewaysDragScrollsTheListAndAnUpwardOneParksTheCard()
@@ -479,7 +506,11 @@ public class LinesScreenTests
     [InlineData(30, "cold", true)]
     [InlineData(90, "hot", true)]
     [InlineData(60, "normal", false)]
-    public void AHotOrColdPlayersRatingIsRingedSoThatItReadsOnAPaleCard(byte tenths, string form, bool ringed)
+    public void AHotOrColdPlayersRatingAndPositionAreWhiteWithTheFormsGradientAndNoRing(
+        byte tenths,
+        string form,
+        bool formed
+    )
     {
         using var lines = new LinesStage();
         var card = lines.Slot(10).currentPlayer!;
@@ -490,12 +521,13 @@ public class LinesScreenTests
         card.Refresh();
         lines.Driver.Frames();
 
-        var rating = card.ratingValue;
-        Assert.Equal(ringed, rating.Effect == Engine.Text.TextEffect.Outline);
-        Assert.Equal(ringed, rating.Gradient is not null);
-        Assert.Equal(rating.Effect, card.card.positionLabel.Effect);
-        if (ringed)
-            Assert.True(rating.EffectColour.A > 0.5f && rating.EffectColour.R < 0.2f, "a dark ring");
+        foreach (var label in new[] { card.ratingValue, card.position })
+        {
+            Assert.Equal(Engine.Text.TextEffect.None, label.Effect);
+            Assert.Equal(formed, label.Gradient is not null);
+            if (formed)
+                Assert.Equal(Engine.Colour.White, label.Colour);
+        }
         lines.Shot("card-" + form);
     }
 
@@ -600,9 +632,9 @@ public class LinesScreenTests
         lines.Driver.Frames(3);
         var taker = lines.Slot(14).currentPlayer!;
         Assert.True(taker.faceoffIcon!.ActiveSelf);
-        Assert.True(taker.card.Node.LocalScale.X > 1, "the picked card swells");
+        Assert.True(taker.mainCardBase!.LocalScale.X > 1, "the picked card swells");
         lines.Driver.Advance(1);
-        Assert.Equal(1, taker.card.Node.LocalScale.X, 0.001f);
+        Assert.Equal(1, taker.mainCardBase!.LocalScale.X, 0.001f);
     }
 
     // A box-play unit's left forward is a left wing or a centre, its centre forward a centre or a right wing, as the
@@ -622,7 +654,7 @@ public class LinesScreenTests
 
         var card = lines.Slot(slot).currentPlayer!;
         Assert.Same(player, card.Player);
-        Assert.Equal(misplaced, card.card.positionLabel.Colour == card.wrongPositionColor);
+        Assert.Equal(misplaced, card.position.Colour == card.wrongPositionColor);
         Assert.Equal(misplaced, lines.Refresher.NeedsAttention(LineupType.BP1));
     }
 

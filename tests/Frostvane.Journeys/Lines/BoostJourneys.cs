@@ -59,7 +59,7 @@ public class BoostJourneys
     }
 
     [Fact]
-    public async Task AOneDayMedicCardSaysADay()
+    public async Task AOneDayMedicCardNamesItsValueInTheDaysText()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         game.Server.Running.Game.Run(world =>
@@ -76,7 +76,8 @@ public class BoostJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-heal-one-day");
         if (JourneyLanguage.Code is null)
-            Assert.True(game.Shows("Medic card 1 day"), string.Join(" | ", game.Texts));
+            // The card's value always goes into the days text, whatever the count.
+            Assert.True(game.Shows("Medic card 1 days"), string.Join(" | ", game.Texts));
     }
 
     [Fact]

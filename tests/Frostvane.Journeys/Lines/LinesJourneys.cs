@@ -38,7 +38,7 @@ public class LinesJourneys
     }
 
     [Fact]
-    public async Task ARefusedMoveOrRoleChangePutsTheCardsBackAndSaysSo()
+    public async Task ARefusedMoveOrRoleChangePutsTheCardsBackWithoutAMessage()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         await OpenLinesAsync(game);
@@ -46,12 +46,14 @@ public class LinesJourneys
         game.Refuse(ClientRequests.MOVE_LINEUP, ResponseCode.FAILED);
 
         await game.DragAsync("LW", "C");
-        await game.WaitForTextAsync("That did not work. Please try again.");
+        await game.WaitUntilAsync(
+            () => (NameIn(game, "LW"), NameIn(game, "C")) == (wing, centre),
+            "the cards back in their places"
+        );
         await game.PlayAsync(2);
-        Assert.Equal((wing, centre), (NameIn(game, "LW"), NameIn(game, "C")));
+        // The cards going back are the refusal's whole message.
+        Assert.False(game.Shows("That did not work. Please try again."));
         await game.ShotAsync("lines/journey-refused");
-        await game.TapAsync("CloseMessage");
-        await game.PlayAsync(1);
 
         // The captain and an assistant swapped, the server keeps them as they were.
         await game.TapAsync("LEADERS");
@@ -60,14 +62,15 @@ public class LinesJourneys
         var held = Held(game, club => club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1));
         game.Refuse(ClientRequests.CHANGE_STRATEGY, ResponseCode.FAILED);
         await game.DragAsync("Captain", "Assistant1");
-        await game.WaitForTextAsync("That did not work. Please try again.");
+        await game.WaitUntilAsync(
+            () => (NameIn(game, "Captain"), NameIn(game, "Assistant1")) == (captain, assistant),
+            "the leaders back in their places"
+        );
         await game.PlayAsync(2);
         Assert.Equal((captain, assistant), (NameIn(game, "Captain"), NameIn(game, "Assistant1")));
         Assert.Equal(held, Held(game, club => club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)));
-        await game.ShotAsync("lines/journey-role-refused");
-        await game.TapAsync("CloseMessage");
-        await game.PlayAsync(1);
         Assert.False(game.Shows("That did not work. Please try again."));
+        await game.ShotAsync("lines/journey-role-refused");
 
         // The captain takes the assistant's role and gives up the captaincy; the assistant, whose contract has run
         // out meanwhile, is refused it. The captaincy stands empty on both sides, and nobody holds two roles.
@@ -78,12 +81,10 @@ public class LinesJourneys
                 world.Now.AddDays(-1)
         );
         await game.DragAsync("Captain", "Assistant1");
-        await game.WaitForTextAsync("That did not work. Please try again.");
+        await game.WaitUntilAsync(() => Leaders(game) == ((string?)null, captainId), "the half-refused change");
         await game.PlayAsync(2);
         Assert.Equal(((string?)null, captainId), Leaders(game));
         Assert.Equal(("", captain.Replace("(C)", "(A)")), (NameIn(game, "Captain"), NameIn(game, "Assistant1")));
-        await game.TapAsync("CloseMessage");
-        await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-role-half-refused");
     }
 

@@ -112,8 +112,10 @@ public sealed class EnginePlayerChemistry : Component
         SetDepth(100);
     }
 
-    /// <summary>Draws the chains above the cards beside them.</summary>
-    public void SetDepth(int depth) => Node.SetAsLastSibling();
+    /// <summary>
+    /// The view and everything in it draw at this depth, above the cards beside it, each part in its child order.
+    /// </summary>
+    public void SetDepth(int depth) => Node.Box?.Depth = depth;
 
     public void Clear() => grid.SetNumberOfItems(0);
 }

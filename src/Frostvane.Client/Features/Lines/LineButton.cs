@@ -1,6 +1,6 @@
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -11,11 +11,9 @@ namespace Frostvane.Client.Features.Lines;
 /// <summary>One of the line buttons along the bottom of the lines screen.</summary>
 public sealed class LineButton : Component
 {
-    private static readonly Gradient Idle = new(BLXColor.TopGradientShopBlue, BLXColor.Blue);
-    private static readonly Gradient Chosen = new(Colour.Hex("FFD45C"), BLXColor.Yellow);
-    private static readonly Gradient Alarm = new(Colour.Hex("F0585E"), BLXColor.Red);
+    /// <summary>The colour of the shown line's button, to which its tween runs from the start colour.</summary>
+    public static readonly Colour Chosen = BLXColor.Yellow;
     private bool selected;
-    private bool alarm;
 
     public required Sprite face { get; init; }
 
@@ -29,22 +27,23 @@ public sealed class LineButton : Component
     /// <summary>Sends the button's line to the screen when it is pressed.</summary>
     public required Development.HeadOffice.ToggleClick click { get; init; }
 
+    /// <summary>Runs the face from its start colour to <see cref="Chosen"/> as the button is chosen, and back.</summary>
+    public required TweenColour colourTween { get; init; }
+
     public LineupType Line { get; private set; }
 
     public bool IsSelected => selected;
 
-    public bool IsAlarmed => alarm;
+    /// <summary>Whether the button is painted red, or goes back to red when another line is chosen.</summary>
+    public bool IsAlarmed => colourTween.From == BLXColor.Red;
 
-    /// <summary>Whether the button is painted red.</summary>
-    public bool ShowsAlarm => face.Gradient == Alarm;
+    /// <summary>Whether the button shows red.</summary>
+    public bool ShowsAlarm => face.Colour == BLXColor.Red;
 
-    /// <summary>
-    /// Gives the button its line and caption. A caption that is a text key ("G", "PK1") shows the language's letters
-    /// for it and follows a change of language; a number shows itself.
-    /// </summary>
+    /// <summary>Gives the button its line and caption; the caption is the same in every language.</summary>
     public void Bind(string text, LineupType line)
     {
-        caption.GetOrAttach<TranslationLabel>().SetKey(text);
+        caption.Text = text;
         Line = line;
         click.index = (int)line;
     }
@@ -56,31 +55,26 @@ public sealed class LineButton : Component
             box.Width = width;
     }
 
-    public void SetSelected(bool on)
-    {
-        selected = on;
-        Paint();
-    }
-
-    /// <summary>Red while a heal card is chosen and the line holds an injured player.</summary>
-    public void SetAlarm(bool on)
-    {
-        alarm = on;
-        Paint();
-    }
-
     /// <summary>Binds the dot to the line's chemistry badge, which the lines screen raises while the line needs a
     /// look.</summary>
     public void BindBadge() => badgeObject.SetIdentifier(LineupRefresher.ChemistryBadgeId(Line));
 
-    private void Paint()
+    /// <summary>The toggle: on, the face runs to the chosen colour; off, back to its start colour.</summary>
+    public void SetSelected(bool on)
     {
-        face.Colour = Colour.White;
-        // The shown line's button keeps its own colour while its line is alarmed.
-        face.Gradient =
-            alarm && !selected ? Alarm
-            : selected ? Chosen
-            : Idle;
-        caption.Colour = selected ? Theme.Ink : Colour.White;
+        selected = on;
+        colourTween.To = Chosen;
+        colourTween.Play(on);
+        caption.Colour = on ? Theme.Ink : Colour.White;
     }
+
+    /// <summary>Paints the face at once, as a mode of the screen asks.</summary>
+    public void SetColour(Colour colour)
+    {
+        colourTween.Stop();
+        face.Colour = colour;
+    }
+
+    /// <summary>The colour that the face goes back to when the button is no longer chosen.</summary>
+    public void SetStartColour(Colour colour) => colourTween.From = colour;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Controls;
@@ -8,6 +7,7 @@ using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Teams;
 
@@ -21,13 +21,36 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     private Vector2? moveTarget;
     private PlayerCardSlot? moveSlot;
 
-    public required PlayerCard card { get; init; }
+    /// <summary>The big form's face, in the gradient of the player's tier.</summary>
+    public required Sprite background { get; init; }
+
+    /// <summary>Squares off the face where it meets the card's dark foot, in the gradient's lower colour.</summary>
+    public Sprite? backgroundFoot { get; init; }
+
+    public required Sprite flag { get; init; }
+
+    /// <summary>The jersey drawing, or the player's own picture.</summary>
+    public required Players.Identity.PlayerDisplayer playerDisplayer { get; init; }
+
+    public ProgressBar? energyBar { get; init; }
+
+    public ProgressBar? moraleBar { get; init; }
+
+    /// <summary>Flashes over the energy bar while a booster fills it.</summary>
+    public Sprite? energyBarFlash { get; init; }
+
+    /// <summary>Flashes over the morale bar while a booster fills it.</summary>
+    public Sprite? moraleBarFlash { get; init; }
+
+    public required Label playerName { get; init; }
+
+    public required Label position { get; init; }
+
+    /// <summary>The rating, or the targeted skill's value.</summary>
+    public required Label ratingValue { get; init; }
 
     /// <summary>The star before the rating: blue while a skill is targeted, pink for an academy player.</summary>
     public Label? ratingStar { get; init; }
-
-    /// <summary>The rating, or the targeted skill's value.</summary>
-    public Label ratingValue => card.generalSkillLabel;
 
     /// <summary>Marks the face-off taker.</summary>
     public Node? faceoffIcon { get; init; }
@@ -80,12 +103,6 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     public void SetActiveFlag(bool active) =>
         flagBackground?.SpriteName = "flag_background_" + (active ? "active" : "inactive");
 
-    /// <summary>Flashes over the meters while a booster fills them.</summary>
-    public Sprite? barFlash { get; init; }
-
-    /// <summary>The morale that the card shows, as a fraction.</summary>
-    public float shownMorale { get; private set; }
-
     private BarRun? barRun;
 
     private sealed class BarRun(bool energy, float total)
@@ -95,10 +112,10 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         public float Remaining { get; set; } = total;
     }
 
-    /// <summary>Fills the energy or morale meter to the new value in about 1.5 seconds; a fuller meter stays.</summary>
+    /// <summary>Fills the energy or morale bar to the new value in about 1.5 seconds; a fuller bar stays.</summary>
     public void AnimateBar(bool energy, float target)
     {
-        var shown = energy ? card.energyBar?.Value ?? target : shownMorale;
+        var shown = (energy ? energyBar : moraleBar)?.Value ?? target;
         if (shown >= target)
             return;
         barRun = new BarRun(energy, target - shown);
@@ -177,24 +194,28 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         this.showEnergyAndMorale = showEnergyAndMorale;
         playerLineIndex = lineIndex;
         barRun = null;
-        barFlash?.SetActive(false);
-        card.SetPlayerCardContent(player, useShortName: true);
-        shownMorale = player.Morale;
+        energyBarFlash?.SetActive(false);
+        moraleBarFlash?.SetActive(false);
         // Another club's player wears that club's jersey.
         ShowJerseyBack(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
-        card.SetNameLabel(CardName(player, team is null));
+        tinyJerseyNumber?.Text = player.JerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        playerName.Text = CardName(player, team is null);
+        position.Text = Players.Cards.CardTexts.PositionShortString(player.Position);
+        flag.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
         ShowTexts(true);
         ratingValue.Text = RatingText(player);
         ratingValue.Colour = player.IsInjured() ? Engine.Colour.White : Engine.Colour.Black;
         ratingStar?.Text = StarToken(player);
         var rating = LineChemistry.GetChemistryMatchRating(player);
         playerFormUI?.SetForm(player, rating);
-        tinyJerseyNumber?.Text = player.JerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         tinyPosition?.Text = Players.Cards.CardTexts.PositionShortString(player.Position);
         tinyFlag?.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
         tinyStarRating?.Text = StarToken(player) + RatingText(player);
         tinyEnergyBar?.Value = player.Energy;
-        card.energyBar?.Node.Parent?.SetActive(showEnergyAndMorale);
+        energyBar?.Value = player.Energy;
+        moraleBar?.Value = player.Morale;
+        energyBar?.Node.Parent?.SetActive(showEnergyAndMorale);
+        moraleBar?.Node.Parent?.SetActive(showEnergyAndMorale);
         tinyEnergyBar?.SetActive(showEnergyAndMorale);
         tinyMoraleLabel?.SetActive(showEnergyAndMorale);
         notificationObjectProfile?.SetIdentifier("PROFILE_" + player.PlayerGUID);
@@ -213,7 +234,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// </summary>
     private void ShowJerseyBack(PlayerData player, JerseyData jersey)
     {
-        var displayer = card.playerDisplayer;
+        var displayer = playerDisplayer;
         if (player.CustomJerseyFront is not null)
         {
             displayer.TryShowCustomJersey(player, jersey);
@@ -258,23 +279,21 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
                 Engine.Colour.White
             )
             : (look.Gradient, look.Text);
-        if (card.tierFace is { } face)
-        {
-            face.Colour = Engine.Colour.White;
-            face.Gradient = gradient;
-        }
-        card.tierFoot?.Colour = gradient?.Bottom ?? Engine.Colour.White;
-        injuryLabel?.Colour = Engine.Colour.White;
+        background.Colour = Engine.Colour.White;
+        background.Gradient = gradient;
+        backgroundFoot?.Colour = gradient?.Bottom ?? Engine.Colour.White;
+        playerName.Colour = ink;
+        injuryLabel?.Colour = ink;
         var rating = LineChemistry.GetChemistryMatchRating(player);
         initialPositionColor = ink;
         if (playerFormUI is { } form)
         {
             form.SetFormColor(ratingValue, player, ink, rating);
-            form.SetFormColor(card.positionLabel, player, ink, rating);
+            form.SetFormColor(position, player, ink, rating);
         }
         else
         {
-            ratingValue.Colour = card.positionLabel.Colour = ink;
+            ratingValue.Colour = position.Colour = ink;
         }
         faceoffTint?.Colour = ink == Engine.Colour.White ? Engine.Colour.White : Client.UI.Styling.BLXColor.Blue;
     }
@@ -307,17 +326,11 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     public void UpdatePositionColor(bool correct)
     {
         if (Player is { } player && playerFormUI is { } form && correct)
-            form.SetFormColor(
-                card.positionLabel,
-                player,
-                initialPositionColor,
-                LineChemistry.GetChemistryMatchRating(player)
-            );
+            form.SetFormColor(position, player, initialPositionColor, LineChemistry.GetChemistryMatchRating(player));
         else
         {
-            card.positionLabel.Gradient = null;
-            card.positionLabel.Effect = Engine.Text.TextEffect.None;
-            card.positionLabel.Colour = correct ? initialPositionColor : wrongPositionColor;
+            position.Gradient = null;
+            position.Colour = correct ? initialPositionColor : wrongPositionColor;
         }
     }
 
@@ -458,7 +471,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         var refresher = LineupRefresher.Instance;
         // In the tutorial the card is the one thing the player may pick up; once he has, its tooltip has done its job.
         if (refresher?.tutorialMode == true)
-            UI.Popups.PopupManager.CloseAllTooltipsNoCloseEvents();
+            UI.Popups.PopupManager.CloseAllTooltips();
         refresher?.SetTopMenuItem(1);
         EnableTinyCard(false);
         base.DragDropStart();
@@ -473,22 +486,61 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
             .ToList();
         EnableFaceoffIcon(false);
         refresher?.RefreshChemistry(Player?.PlayerGUID, false);
+        // The line is drawn without the lifted player, and his own card with nothing lit.
+        UpdateIconGrid(null, null, false);
         SetActiveFlag(false);
     }
 
-    /// <summary>Whether a tap rather than a drag ended on the card.</summary>
+    /// <summary>
+    /// Tells the server who holds the role of a slot of the leaders' or the shoot-out takers' line; the empty text
+    /// clears it. Any other slot asks nothing.
+    /// </summary>
+    public void UpdateSpecialPlayerSlot(int slotId, string playerGUID, Action<byte>? callback = null)
+    {
+        switch (slotId)
+        {
+            case -7:
+                TacticsRequests.RequestChangePenaltyTaker3(playerGUID, callback);
+                break;
+            case -6:
+                TacticsRequests.RequestChangePenaltyTaker2(playerGUID, callback);
+                break;
+            case -5:
+                TacticsRequests.RequestChangePenaltyTaker1(playerGUID, callback);
+                break;
+            case -4:
+                TacticsRequests.RequestChangeAssistantCaptain2(playerGUID, callback);
+                break;
+            case -3:
+                TacticsRequests.RequestChangeAssistantCaptain1(playerGUID, callback);
+                break;
+            case -2:
+                TacticsRequests.RequestChangeTeamCaptain(playerGUID, callback);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A tap, rather than a drag, ended on the card: while the card may be picked it lands on the pick area, else on
+    /// the tap area while that is on.
+    /// </summary>
     public void OnClick()
     {
-        if (LineupRefresher.Instance is { } refresher)
-        {
-            if (selectEnabled)
-            {
-                refresher.Select(this);
-                return;
-            }
-            refresher.animatedPlayerEntry = false;
-        }
-        if (!clickEnabled || Player is null || LineupRefresher.Instance?.tutorialMode == true)
+        if (selectEnabled)
+            Select();
+        else if (clickEnabled)
+            Clicked();
+    }
+
+    /// <summary>The pick area's action: the screen uses the card in its picking mode.</summary>
+    public void Select() => LineupRefresher.Instance?.Select(this);
+
+    /// <summary>The tap area's action: the player's information opens.</summary>
+    public void Clicked()
+    {
+        // Coming back from the panel does not replay the slide-in.
+        LineupRefresher.Instance?.animatedPlayerEntry = false;
+        if (Player is null || LineupRefresher.Instance?.tutorialMode == true)
             return;
 
         // A card that shows a club's lines pages through the player's own ordinary line of that club, a goalie
@@ -514,11 +566,9 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         base.DragDropMove(delta);
         // The lifted card is see-through, so its texts would run over those of a card under it: over another card's
         // name it leaves its texts to the player it would replace.
-        if (card.nameLabel is not { } name)
-            return;
-        var bounds = name.WorldBounds;
+        var bounds = playerName.WorldBounds;
         var over = coveredCards?.Any(other =>
-            other.card.nameLabel is { } theirs
+            other.playerName is { } theirs
             && !other.IsDestroyed
             && theirs.Node.ActiveInTree
             && theirs.WorldBounds.Overlaps(bounds)
@@ -526,17 +576,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         ShowTexts(over != true);
     }
 
-    /// <summary>The name, rating, position and meter figures of the big form.</summary>
-    private IEnumerable<Label> Texts() =>
-        new[]
-        {
-            card.nameLabel,
-            card.generalSkillLabel,
-            card.positionLabel,
-            card.energyLabel,
-            card.moraleLabel,
-            ratingStar,
-        }.OfType<Label>();
+    /// <summary>The name, rating and position of the big form.</summary>
+    private IEnumerable<Label> Texts() => new[] { playerName, ratingValue, position, ratingStar }.OfType<Label>();
 
     private void ShowTexts(bool shown)
     {
@@ -595,31 +636,19 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
             return;
         var step = Math.Min(run.Total / 1.5f * Stage.Clock.Delta, run.Remaining);
         run.Remaining -= step;
-        if (run.Energy)
+        var (bar, flash) = run.Energy ? (energyBar, energyBarFlash) : (moraleBar, moraleBarFlash);
+        bar?.Value += step;
+        if (flash is not null)
         {
-            card.energyBar?.Value += step;
-            SetPercent(card.energyLabel, card.energyBar?.Value ?? 0);
-        }
-        else
-        {
-            shownMorale += step;
-            SetPercent(card.moraleLabel, shownMorale);
-        }
-        if (barFlash is not null)
-        {
-            barFlash.SetActive(true);
-            barFlash.Alpha = Math.Max(0, 0.75f * MathF.Sin(1.5f * MathF.PI * (run.Total - run.Remaining) / run.Total));
+            flash.SetActive(true);
+            flash.Alpha = Math.Max(0, 0.75f * MathF.Sin(1.5f * MathF.PI * (run.Total - run.Remaining) / run.Total));
         }
         if (run.Remaining <= 0)
         {
             barRun = null;
-            barFlash?.SetActive(false);
+            flash?.SetActive(false);
         }
     }
-
-    private static void SetPercent(Label? label, float fraction) =>
-        label?.Text =
-            ((int)(Math.Clamp(fraction, 0, 1) * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
 
     private static PlayerCardSlot? FindSlot(Node? surface)
     {

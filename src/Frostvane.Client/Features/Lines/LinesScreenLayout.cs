@@ -23,6 +23,10 @@ public static class LinesScreenLayout
 {
     private const int InfoTop = Theme.TopBarHeight + TeamStripLayout.Height + 210;
     private const int SlotsTop = InfoTop + 250;
+
+    /// <summary>The row of the mentality, the skill and the tools, close under the rating box: the reserve list's
+    /// first row stands higher than a line's and reaches up to it.</summary>
+    private const int ToolsTop = SlotsTop - 14;
     private const int ButtonsHeight = 170;
     private const int FiguresWidth = 620;
 
@@ -40,6 +44,12 @@ public static class LinesScreenLayout
     private const int ReserveMargin = 1440 / 2 - LineupRefresher.ColumnSpacing - CardLayout.Width / 2;
 
     private const int ToolSize = 100;
+
+    /// <summary>The band of the name, which the lines card's face reaches down over.</summary>
+    private const int NameStrip = 60;
+
+    /// <summary>The lines card's dark foot under the face, which holds the energy and morale bars.</summary>
+    private const int NameFootHeight = 130 - NameStrip;
     private const int ToolGap = 24;
 
     // How far the parking slots stand in from the well's left end.
@@ -79,9 +89,11 @@ public static class LinesScreenLayout
         var info = screen.Add(Theme.Card(220, Colour.Hex("EEF3F8")).CentreX().Top(InfoTop).Named("TeamInfo"));
         var lineTitle = info.Add(Theme.Title("", Theme.Ink).Left(50).Top(34).Named("LineTitle"));
         var lineLabel = lineTitle.Node.Attach(new TranslationLabel("team.line"));
-        var mentality = info.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
+        // The line's mentality and its figures go together on the lines that have no ratings.
+        var ratings = info.Add(new Widget().Fill().Named("Ratings"));
+        var mentality = ratings.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
         var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
-        var figures = info.Add(new Widget().Right(40).FillHeight().Wide(FiguresWidth).Named("Figures"));
+        var figures = ratings.Add(new Widget().Right(40).FillHeight().Wide(FiguresWidth).Named("Figures"));
         var (attack, attackCaption) = Figure(figures, "team.lines.attack", BLXColor.Blue);
         var (defence, _) = Figure(figures, "team.lines.defence", BLXColor.Blue);
         var (chemistry, _) = Figure(figures, "team.lines.chemistry", BLXColor.Green, withFill: false);
@@ -109,14 +121,14 @@ public static class LinesScreenLayout
                 rightGroup = defence.Node.Parent!,
                 chemistryGroup = chemistry.Node.Parent!,
                 mentalityLabel = mentalityLabel,
-                infoContainer = figures.Node,
+                infoContainer = ratings.Node,
                 labelCentering = figureCentering,
             }
         );
 
         // The skill star, the face-off whistle and the auto-pick wand stand in a row, the same gap between each two.
         var tools = screen.Add(
-            new Widget().Right(Theme.Margin).Top(SlotsTop + 4).Sized(2 * ToolSize + ToolGap, ToolSize).Named("Tools")
+            new Widget().Right(Theme.Margin).Top(ToolsTop).Sized(2 * ToolSize + ToolGap, ToolSize).Named("Tools")
         );
         var faceoff = tools.Add(ToolButton(MaterialIconKind.Whistle, "Faceoff").Left());
         var autoPick = tools.Add(ToolButton(MaterialIconKind.AutoFix, "AutoPick").Right());
@@ -124,12 +136,12 @@ public static class LinesScreenLayout
         var skillToggle = screen.Add(
             new Widget()
                 .Right(Theme.Margin + 2 * (ToolSize + ToolGap))
-                .Top(SlotsTop + 4)
+                .Top(ToolsTop)
                 .Sized(420, ToolSize)
                 .Named("SkillToggle")
         );
         var mentalityRow = screen.Add(
-            new Widget().Left(Theme.Margin).Top(SlotsTop + 4).Sized(600, 100).Named("MentalityRow")
+            new Widget().Left(Theme.Margin).Top(ToolsTop).Sized(600, 100).Named("MentalityRow")
         );
         var selector = Tactics.ToggleSelectorLayout.Icons(
             mentalityRow,
@@ -146,7 +158,7 @@ public static class LinesScreenLayout
         );
         var clip = area.Add(new Panel().Fill());
         var slotParent = clip.AddChild("Slots");
-        slotParent.LocalPosition = new Vector2(0, 300);
+        slotParent.LocalPosition = new Vector2(0, 290);
         var view = clip.Attach(
             new ScrollView
             {
@@ -297,8 +309,18 @@ public static class LinesScreenLayout
                 .Sized(CardLayout.Width, CardLayout.Height)
                 .Named("LineCard")
         );
-        var card = CardLayout.Player(holder.Node);
+        // The lines card takes the squad's card for its look and fills it itself.
+        var card = CardLayout.Player(holder.Node, twoBars: true);
+        card.DestroyComponent();
+        if (card.Node.Box is Sprite frame)
+        {
+            frame.Colour = BLXColor.JerseyWhite;
+            frame.Gradient = new Gradient(Colour.Hex("283858"), Colour.Hex("101B30"));
+        }
         var face = card.tierFace!;
+        // The name stands on the face, in the tier's ink; the dark foot keeps the bars alone.
+        face.Bottom(NameFootHeight);
+        card.playerDisplayer.Node.Require<Widget>().Bottom(28 + NameStrip);
         // The star stands apart before the rating, so that the form's colours fall on the figure alone.
         var star = face.Add(Theme.Text("", 48, FontFace.Black).Left(16).Top(26).Named("RatingStar"));
         card.generalSkillLabel.Left(70);
@@ -310,8 +332,8 @@ public static class LinesScreenLayout
         var faceoffMark = card.Node.Add(Theme.Circle(BLXColor.Yellow, 70).Right(20).Top(150).Named("FaceoffMark"));
         var faceoffTint = faceoffMark.Add(Theme.Icon(MaterialIconKind.Whistle, 44, Theme.Ink).Centre());
         faceoffMark.SetActive(false);
-        var flash = card.Node.Add(Theme.Shape(Colour.White, 18).FillWidth(12).High(70).Bottom(12).Named("BarFlash"));
-        flash.SetActive(false);
+        var energyBar = card.energyBar!;
+        var moraleBar = card.Node.FindDescendant("MoraleBar")!.Require<ProgressBar>();
         var flagHolder = card.nationalityIcon.Node.Parent!;
         var flagBackground = flagHolder.Add(
             new Sprite("flag_background_inactive") { Fit = PictureFit.Stretch }
@@ -366,13 +388,22 @@ public static class LinesScreenLayout
         return holder.Attach(
             new LineInformation
             {
-                card = card,
+                background = face,
+                backgroundFoot = card.tierFoot,
+                flag = card.nationalityIcon,
+                playerDisplayer = card.playerDisplayer,
+                energyBar = energyBar,
+                moraleBar = moraleBar,
+                energyBarFlash = energyBar.Node.FindChild("Flash")?.GetComponent<Sprite>(),
+                moraleBarFlash = moraleBar.Node.FindChild("Flash")?.GetComponent<Sprite>(),
+                playerName = card.nameLabel!,
+                position = card.positionLabel,
+                ratingValue = card.generalSkillLabel,
                 ratingStar = star,
                 injuryLabel = days,
                 faceoffIcon = faceoffMark.Node,
                 faceoffTint = faceoffTint,
                 dimmer = dimmer,
-                barFlash = flash,
                 flagBackground = flagBackground,
                 mainCardBase = card.Node,
                 iconGrid = iconGrid,
@@ -613,6 +644,14 @@ public static class LinesScreenLayout
                 badge = badge,
                 click = click,
                 badgeObject = badge.Attach(new Home.Notifications.NotificationObject()),
+                colourTween = face.Attach(
+                    new TweenColour
+                    {
+                        From = BLXColor.Blue,
+                        To = LineButton.Chosen,
+                        Duration = 0.15f,
+                    }
+                ),
             }
         );
     }

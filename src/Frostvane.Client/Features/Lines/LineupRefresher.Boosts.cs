@@ -94,7 +94,7 @@ public sealed partial class LineupRefresher
         SetTopMenuItem(2);
         selectedItem = card;
         useCardContainer?.UpdateValue(
-            " " + (Translation.Instance?.GetCountString("team.lineups.days", card.Value) ?? Value(card))
+            " " + (Translation.Instance?.GetString("team.lineups.days", ("0", Value(card))) ?? Value(card))
         );
         UpdateLineupState(LineupState.HEAL, false);
     }

@@ -9,9 +9,6 @@ namespace Frostvane.Client.Features.Lines;
 /// </summary>
 public sealed partial class LineupRefresher
 {
-    /// <summary>While a card is picked the chains step back with the dimmed cards, which they would outshine.</summary>
-    private float ChainAlpha => currentLineupState is LineupState.HEAL or LineupState.FACEOFF ? 0.35f : 1;
-
     public bool ValidateSpecialLineups()
     {
         var handler = MyTeam.LineupHandler;
@@ -205,7 +202,6 @@ public sealed partial class LineupRefresher
         }
         var view = chemistries[pair]!;
         view.Node.SetActive(true);
-        view.Node.Box?.Alpha = ChainAlpha;
         return view;
     }
 

@@ -62,7 +62,11 @@ public sealed partial class LineupRefresher
     public static Vector2 SlotPosition(int index, LineupType line)
     {
         var (column, row) = index < 6 ? (index % 3, index / 3) : (index / 2, index % 2);
-        return new(ColumnSpacing * column - ColumnSpacing, -RowSpacing * row - 50);
+        // The reserve list stands higher than a line, whose slots leave room above for the line's marks.
+        return new(
+            ColumnSpacing * column - ColumnSpacing,
+            -RowSpacing * row + (line == LineupType.RESERVE ? 100 : -50)
+        );
     }
 
     /// <summary>The name of slot i of a line, by the position that it stands for.</summary>
@@ -172,6 +176,9 @@ public sealed partial class LineupRefresher
                 lineLabel.SetKey("team.tactics.leaders");
                 break;
             case LineupType.PENALTY_TAKERS:
+                // A placeholder text until the key's own is found.
+                if (lineLabel.Label is { } shown)
+                    shown.Text = "<Shootouts>";
                 lineLabel.SetKey("team.lineups.penalty_takers");
                 break;
         }

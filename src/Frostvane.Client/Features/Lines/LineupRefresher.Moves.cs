@@ -161,7 +161,7 @@ public sealed partial class LineupRefresher
                 // The role that he leaves goes to the other player once the server has given him the new one, so
                 // that a refusal of either leaves the roles as the server holds them.
                 if (IsRoleSlot(target.lineupID))
-                    UpdateSpecialPlayerSlot(
+                    card.UpdateSpecialPlayerSlot(
                         target.lineupID,
                         player.PlayerGUID,
                         code =>
@@ -171,13 +171,17 @@ public sealed partial class LineupRefresher
                                 OnLineupChanged(code, parked);
                                 return;
                             }
-                            UpdateSpecialPlayerSlot(own.lineupID, otherGUID, next => OnLineupChanged(next, parked));
+                            card.UpdateSpecialPlayerSlot(
+                                own.lineupID,
+                                otherGUID,
+                                next => OnLineupChanged(next, parked)
+                            );
                             card.Refresh();
                             other?.Refresh();
                         }
                     );
                 else if (IsRoleSlot(own.lineupID))
-                    UpdateSpecialPlayerSlot(own.lineupID, otherGUID, code => OnLineupChanged(code, parked));
+                    card.UpdateSpecialPlayerSlot(own.lineupID, otherGUID, code => OnLineupChanged(code, parked));
             }
             else if (own.lineupID != target.lineupID)
                 TacticsRequests.RequestLineupChange(
@@ -299,33 +303,8 @@ public sealed partial class LineupRefresher
     /// <summary>A slot of the leaders' or the shoot-out takers' line.</summary>
     private static bool IsRoleSlot(int slotId) => slotId is >= -7 and <= -2;
 
-    public static void UpdateSpecialPlayerSlot(int slotId, string playerGUID, Action<byte>? callback = null)
-    {
-        switch (slotId)
-        {
-            case -7:
-                TacticsRequests.RequestChangePenaltyTaker3(playerGUID, callback);
-                break;
-            case -6:
-                TacticsRequests.RequestChangePenaltyTaker2(playerGUID, callback);
-                break;
-            case -5:
-                TacticsRequests.RequestChangePenaltyTaker1(playerGUID, callback);
-                break;
-            case -4:
-                TacticsRequests.RequestChangeAssistantCaptain2(playerGUID, callback);
-                break;
-            case -3:
-                TacticsRequests.RequestChangeAssistantCaptain1(playerGUID, callback);
-                break;
-            case -2:
-                TacticsRequests.RequestChangeTeamCaptain(playerGUID, callback);
-                break;
-        }
-    }
-
     /// <summary>The answer to a change of the lines or of a role: a refused or lost one puts back what the server
-    /// holds, and a refused one says so.</summary>
+    /// holds.</summary>
     private void OnLineupChanged(byte code, LineInformation? parked)
     {
         if (code != ResponseCode.SUCCEEDED)
@@ -335,15 +314,12 @@ public sealed partial class LineupRefresher
                 swapContainer.RemovePlayer(player);
             RefreshLineups(false);
             ShowRestingTopMenu();
-            // A lost answer is the connection's to tell of.
-            if (code != ResponseCode.TIME_OUT)
-                Feedback.ShowKey(LastRefusal = RefusedChangeKey(code));
         }
         ValidateSpecialLineups();
         UpdateTeamInfo();
     }
 
-    /// <summary>The text that tells of a change that the server refused.</summary>
+    /// <summary>The text that tells of a change of the leaders on the ice that the server refused.</summary>
     public static string RefusedChangeKey(byte code) =>
         code switch
         {

@@ -58,22 +58,22 @@ public sealed partial class LineupRefresher
         return null;
     }
 
+    /// <summary>How far above the slot the replace tooltip stands.</summary>
+    public const float ReplaceTooltipRise = 150;
+
     /// <summary>Points at the parked player: drag him onto a player of the line to replace him.</summary>
     private static void ShowReplaceTooltip(PlayerCardSlot slot)
     {
         if (slot.IsDestroyed || !slot.Node.ActiveInTree || PopupManager.CreateToolTip() is not { } tooltip)
             return;
-        // The slot is lifted rather than its card: a card still on its way lands in its slot, and so in sight. The
-        // parking row runs along the top of the screen, so the bubble hangs below it rather than above.
+        // The slot is lifted rather than its card: a card still on its way lands in its slot, and so in sight.
         var offset = EngineUtilities.GetObjectOffset(slot.Node);
-        var below = (slot.Node.Box?.WorldBounds.Height ?? 0) / 2f + 10;
         tooltip.SetupToolTip(
             Translation.Instance?.GetString("tooltip.tutorial.lineup_replace") ?? "tooltip.tutorial.lineup_replace",
-            new Vector2(offset.X, offset.Y - below),
+            new Vector2(offset.X, offset.Y + ReplaceTooltipRise),
             new ToolTipSettings
             {
                 targetedObject = slot.Node,
-                flip = true,
                 borderMargin = 30,
                 tutorialInputBlock = true,
                 tutorialInputBlockDefaultClickAction = false,

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Text;
+using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Protocol.Codes;
@@ -32,7 +35,20 @@ public sealed partial class LineupRefresher : Component
     private int chemistryIndex;
     private bool scrollAfterSlide;
 
-    public static LineupRefresher? Instance => instance is { IsDestroyed: false } ? instance : null;
+    /// <summary>
+    /// The screen's controller. One that has not woken yet, on a screen never shown, is found among the scene
+    /// manager's children, hidden ones included, and kept.
+    /// </summary>
+    public static LineupRefresher? Instance
+    {
+        get
+        {
+            if (instance is { IsDestroyed: false })
+                return instance;
+            instance = UI.Scenes.FVXSceneManager.Instance?.Node.GetComponentInChildren<LineupRefresher>(true);
+            return instance;
+        }
+    }
 
     public static bool IsInstantiated => Instance is not null;
 
@@ -160,11 +176,7 @@ public sealed partial class LineupRefresher : Component
     public void RefreshLineupsIfChanged(bool animate)
     {
         const ushort viewTeam = MissionCriterionType.VIEW_TEAM;
-        if (
-            DataCollection.ObjectiveManager.Missions.Values.Any(mission =>
-                mission.Criteria.Keys.Any(kind => kind.BaseType == viewTeam)
-            )
-        )
+        if (DataCollection.ObjectiveManager.ContainsCriterion(viewTeam))
             ObjectivesRequests.RequestMissionUpdate(viewTeam, null);
         RefreshLineups(animate);
     }
@@ -180,8 +192,7 @@ public sealed partial class LineupRefresher : Component
         // them, as its pickers offer team boosters only.
         if (state is LineupState.ENERGY or LineupState.MORALE)
             return;
-        foreach (var button in lineButtons)
-            button.SetAlarm(state == LineupState.HEAL && LineHasInjury(button.Line));
+        PaintLineButtons(state);
         foreach (var slot in Slots)
         {
             var card = slot.currentPlayer;
@@ -225,8 +236,29 @@ public sealed partial class LineupRefresher : Component
                     break;
             }
         }
-        foreach (var view in chemistries)
-            view?.Node.Box?.Alpha = ChainAlpha;
+    }
+
+    /// <summary>
+    /// Back to the normal view every other line's button turns blue; while a heal card is chosen, the buttons of lines
+    /// holding an injured player turn red. The shown line's button keeps its colour, and goes back to the mode's one
+    /// when another line is chosen.
+    /// </summary>
+    private void PaintLineButtons(LineupState state)
+    {
+        foreach (var button in lineButtons)
+        {
+            if (!button.Node.ActiveSelf)
+                continue;
+            var colour =
+                state == LineupState.DEFAULT ? BLXColor.Blue
+                : state == LineupState.HEAL && LineHasInjury(button.Line) ? BLXColor.Red
+                : (Colour?)null;
+            if (colour is not { } paint)
+                continue;
+            if (button.Line != currentLineup)
+                button.SetColour(paint);
+            button.SetStartColour(paint);
+        }
     }
 
     /// <summary>
@@ -349,7 +381,7 @@ public sealed partial class LineupRefresher : Component
         }
         else
         {
-            teamInfo.UpdateTitleOnly(currentLineup);
+            teamInfo.EnableInfo(false);
         }
     }
 
@@ -413,12 +445,19 @@ public sealed partial class LineupRefresher : Component
     protected override void OnEnable()
     {
         // The set-up waits two frames and the end of the second, for the screen's other components to be ready.
-        StopTasklet(SetUpName);
-        StartTasklet(SetUpName, SetUpLater());
+        setUpLater?.Stop();
+        Invoker.Install();
+        setUpLater = Invoker.Run(SetUp, 2, Invoker.DelayType.FramesWaitForEndOfFrame);
         DataCollection.TeamManager.OnRolesChanged.Subscribe(RolesChanged);
     }
 
-    protected override void OnDisable() => DataCollection.TeamManager.OnRolesChanged.Desubscribe(RolesChanged);
+    protected override void OnDisable()
+    {
+        // A screen hidden before its set-up ran sets up when it shows again.
+        setUpLater?.Stop();
+        setUpLater = null;
+        DataCollection.TeamManager.OnRolesChanged.Desubscribe(RolesChanged);
+    }
 
     /// <summary>An answer moved a role, as one that comes after its time-out does: the leaders' and the penalty
     /// takers' lines show their holders again, and the cards of any other line their leader's marks.</summary>
@@ -448,15 +487,7 @@ public sealed partial class LineupRefresher : Component
         HideSlidOutMenuItems();
     }
 
-    private const string SetUpName = "SetUp";
-
-    private IEnumerator<Frostvane.Engine.Tasklets.Wait> SetUpLater()
-    {
-        yield return Frostvane.Engine.Tasklets.Wait.Frame;
-        yield return Frostvane.Engine.Tasklets.Wait.Frame;
-        yield return Frostvane.Engine.Tasklets.Wait.WaitForEndOfFrame;
-        SetUp();
-    }
+    private Frostvane.Engine.Tasklets.Tasklet? setUpLater;
 
     private void SetUp()
     {

@@ -38,7 +38,8 @@ public sealed class TeamInfo : Component
     /// <summary>Centres the shown captions and ratings as one group.</summary>
     public required LabelCentering labelCentering { get; init; }
 
-    public bool animate { get; private set; }
+    /// <summary>Whether rating changes glow; the lines screen clears it before each rebuild's figures.</summary>
+    public bool animate { get; set; }
 
     /// <summary>The screen's scrolling area of slots and cards.</summary>
     public Node? scrollContainer { get; set; }
@@ -88,20 +89,6 @@ public sealed class TeamInfo : Component
         mentalityLabel.SetKey("team.lines.goalie_pair");
         labelCentering.CenterLabelPair();
         animate = true;
-    }
-
-    /// <summary>Lines without ratings keep the box for their name and a hint.</summary>
-    public void UpdateTitleOnly(LineupType line)
-    {
-        EnableInfo(false);
-        mentalityLabel.SetKey(
-            line switch
-            {
-                LineupType.RESERVE => "team.lines.reserve_hint",
-                LineupType.LEADERS => "team.lines.leaders_hint",
-                _ => "team.lines.penalty_hint",
-            }
-        );
     }
 
     private void SetMentality(LineupType line)

@@ -292,6 +292,10 @@ public sealed partial class NotificationManager
             () =>
             {
                 GoToPlayer(player);
+                // The lines screen shows the player's line even where no button of the shown set stands for it.
+                Lines.LineupRefresher.Instance?.SetLineupIndex(
+                    (int)DataCollection.TeamManager.MyTeam.LineupHandler.GetLineupFromPlayer(player, true)
+                );
                 // Without a list of its own the panel steps through the line that the lines screen now shows, the
                 // player's own, as it does when his card there is tapped.
                 var list = playerList ?? ShownLine(player) ?? [player];

@@ -86,12 +86,11 @@ public sealed partial class NotificationManager
     private static Node? ReserveTarget(LineupRefresher lines)
     {
         var pick = PickReservePlayer(DataCollection.TeamManager.MyTeam.GetReservePlayers());
-        // A card that the shown page does not hold cannot be pointed at; one below the edge is scrolled to.
-        return lines
-            .Slots.FirstOrDefault(slot =>
-                pick is not null && slot.currentPlayer?.Player?.PlayerGUID == pick.PlayerGUID && slot.Node.ActiveInTree
-            )
-            ?.Node;
+        // The card's slot is the target: a card that the shown page does not hold cannot be pointed at, and one below
+        // the edge is scrolled to.
+        return pick is not null && lines.FindPlayerCard(pick) is { } card
+            ? card.GetComponent<LineInformation>()?.currentSlot?.Node ?? card.Parent
+            : null;
     }
 
     private static void ShowLineupPickUp(Node slot) =>

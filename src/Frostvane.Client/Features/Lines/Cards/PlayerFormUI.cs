@@ -1,6 +1,5 @@
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Players;
 
@@ -18,9 +17,6 @@ public sealed class PlayerFormUI : Component
     public Colour coldTop { get; init; } = new(0.62f, 0.831f, 0.886f, 1);
 
     public Colour coldBottom { get; init; } = new(0.808f, 0.961f, 1, 1);
-
-    /// <summary>Rings the form's pale gradients, so that they read on the light faces of the silver and gold cards.</summary>
-    public Colour formOutline { get; init; } = Colour.Hex("0F1B33").WithAlpha(0.85f);
 
     public enum Form
     {
@@ -53,12 +49,7 @@ public sealed class PlayerFormUI : Component
     {
         if (label is null)
             return;
-        var form = GetForm(player, rating);
-        label.Effect = form == Form.Normal ? TextEffect.None : TextEffect.Outline;
-        label.EffectColour = formOutline;
-        // A small position letter needs as thick a ring as the rating beside it to read on a light face.
-        label.EffectDistance = Math.Max(4, label.FontSize / 16f);
-        switch (form)
+        switch (GetForm(player, rating))
         {
             case Form.Hot:
                 label.Colour = Colour.White;

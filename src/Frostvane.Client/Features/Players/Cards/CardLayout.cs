@@ -3,6 +3,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
@@ -21,8 +22,11 @@ public static class CardLayout
     private const int Strip = 130;
     private const int Corner = 28;
 
-    /// <summary>A player card; with skills it grows a row for each of the three best.</summary>
-    public static PlayerCard Player(Node parent, bool withSkills = false)
+    /// <summary>
+    /// A player card; with skills it grows a row for each of the three best. With two bars its foot shows energy and
+    /// morale as two filling bars, each with a flash over it, in place of their figures.
+    /// </summary>
+    public static PlayerCard Player(Node parent, bool withSkills = false, bool twoBars = false)
     {
         var height = Height + (withSkills ? 3 * SkillRowHeight + 20 : 0);
         var card = parent.Add(Frame(height, "PlayerCard"));
@@ -49,13 +53,28 @@ public static class CardLayout
                 .Top(height - Strip - (height - Height) + 8)
                 .Named("Name")
         );
-        var meters = card.Add(new Widget().FillWidth(18).High(50).Top(height - Strip - (height - Height) + 68));
-        // The foot has room for "100%" twice: each figure keeps a clear gap to the bar and the icon before it.
+        var meters = card.Add(
+            new Widget().FillWidth(18).High(50).Top(height - Strip - (height - Height) + 68).Named("Meters")
+        );
         meters.Add(Theme.Icon(MaterialIconKind.LightningBolt, 34, Energy).Left().CentreY());
-        var bar = meters.Add(Theme.Bar(Energy, height: 14).Left(40).Right(216).CentreY());
-        var energy = meters.Add(Theme.Text("", 30, FontFace.Bold, White).Right(128).CentreY().Named("Energy"));
-        meters.Add(Theme.Icon(MaterialIconKind.EmoticonHappyOutline, 34, Morale).Right(84).CentreY());
-        var morale = meters.Add(Theme.Text("", 30, FontFace.Bold, White).Right().CentreY().Named("Morale"));
+        ProgressBar bar;
+        Label? energy = null;
+        Label? morale = null;
+        if (twoBars)
+        {
+            // Each half of the foot holds an icon and its bar.
+            bar = meters.Add(MeterBar(Energy, "EnergyBar").Left(40).Right(188));
+            meters.Add(Theme.Icon(MaterialIconKind.EmoticonHappyOutline, 34, Morale).Right(148).CentreY());
+            meters.Add(MeterBar(Morale, "MoraleBar").Left(236).Right(0));
+        }
+        else
+        {
+            // The foot has room for "100%" twice: each figure keeps a clear gap to the bar and the icon before it.
+            bar = meters.Add(Theme.Bar(Energy, height: 14).Left(40).Right(216).CentreY());
+            energy = meters.Add(Theme.Text("", 30, FontFace.Bold, White).Right(128).CentreY().Named("Energy"));
+            meters.Add(Theme.Icon(MaterialIconKind.EmoticonHappyOutline, 34, Morale).Right(84).CentreY());
+            morale = meters.Add(Theme.Text("", 30, FontFace.Bold, White).Right().CentreY().Named("Morale"));
+        }
 
         var titles = new List<TranslationLabel>();
         var values = new List<Label>();
@@ -102,6 +121,15 @@ public static class CardLayout
                 skillValueLabels = [.. values],
             }
         );
+    }
+
+    /// <summary>A bar of the foot, with a white flash over it that a booster's fill lights.</summary>
+    private static ProgressBar MeterBar(Colour tint, string name)
+    {
+        var bar = Theme.Bar(tint, height: 14).CentreY().Named(name);
+        var flash = bar.Node.Add(Theme.Shape(White, 14).Fill().Named("Flash"));
+        flash.SetActive(false);
+        return bar;
     }
 
     /// <summary>A coach's card: photo, name, age, flag and first special ability.</summary>
