@@ -25,8 +25,7 @@ public sealed class SeasonData
             FirstMatchStartTime = source.GetDateTime(Key.FIRST_MATCH_START_TIME) ?? default,
             SeasonId = source.GetString(Key.SEASON_ID),
         };
-        // A cycle of no length would keep the season in its first round for ever with every window on the first.
-        if (source.TryGetInt64(Key.GAME_ROUND_CYCLE_LENGTH, out var cycle) && cycle > 0)
+        if (source.TryGetInt64(Key.GAME_ROUND_CYCLE_LENGTH, out var cycle))
             season.CycleTime = TimeSpan.FromTicks(cycle);
         if (source.TryGetInt64(Key.MATCH_WINDOW_TIME_SPAN, out var window))
             season.MatchWindowTimeSpan = TimeSpan.FromTicks(window);
