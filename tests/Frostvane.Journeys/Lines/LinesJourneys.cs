@@ -22,12 +22,9 @@ public class LinesJourneys
         await game.DragAsync("LW", "C");
         await game.PlayAsync(2);
         Assert.Equal((centre, wing), (NameIn(game, "LW"), NameIn(game, "C")));
-        // Out of position both lose their links, and the line's chemistry and ratings fall with them.
+        // Out of position both lose their links, and the line's ratings fall with them.
         var swapped = Figures(game);
-        Assert.True(
-            swapped.Chemistry < placed.Chemistry && swapped.Attack < placed.Attack && swapped.Defence < placed.Defence,
-            $"{placed} then {swapped}"
-        );
+        Assert.True(swapped.Attack < placed.Attack && swapped.Defence < placed.Defence, $"{placed} then {swapped}");
         await game.ShotAsync("lines/journey-after-swap");
 
         await game.RestartAsync();
@@ -391,13 +388,13 @@ public class LinesJourneys
     private static Frostvane.Engine.Nodes.Node? Slot(Game game, string name) =>
         game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);
 
-    /// <summary>The rating box's attack, defence and chemistry figures, in that order.</summary>
-    private static (float Attack, float Defence, float Chemistry) Figures(Game game)
+    /// <summary>The rating box's attack and defence figures, in that order.</summary>
+    private static (float Attack, float Defence) Figures(Game game)
     {
         var figures = Slot(game, "Figures")!
             .Subtree()
             // A language with a decimal comma writes 46,0.
-            .Select(node => node.GetComponent<Label>()?.Text.TrimEnd('%').Replace(',', '.'))
+            .Select(node => node.GetComponent<Label>()?.Text.Replace(',', '.'))
             .Select(text =>
                 float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
                     ? value
@@ -405,7 +402,7 @@ public class LinesJourneys
             )
             .OfType<float>()
             .ToArray();
-        return (figures[0], figures[1], figures[2]);
+        return (figures[0], figures[1]);
     }
 
     internal static string NameIn(Game game, string slot) =>

@@ -79,24 +79,19 @@ public static class LinesScreenLayout
         var info = screen.Add(Theme.Card(220, Colour.Hex("EEF3F8")).CentreX().Top(InfoTop).Named("TeamInfo"));
         var lineTitle = info.Add(Theme.Title("", Theme.Ink).Left(50).Top(34).Named("LineTitle"));
         var lineLabel = lineTitle.Node.Attach(new TranslationLabel("team.line"));
+        // The shown line's mentality, named by the tactics selector.
         var mentality = info.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
-        var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
+        var mentalityLabel = mentality.Node.Attach(new TranslationLabel());
         var figures = info.Add(new Widget().Right(40).FillHeight().Wide(FiguresWidth).Named("Figures"));
         var (attack, attackCaption) = Figure(figures, "team.lines.attack", BLXColor.Blue);
-        var (defence, _) = Figure(figures, "team.lines.defence", BLXColor.Blue);
-        var (chemistry, _) = Figure(figures, "team.lines.chemistry", BLXColor.Green, withFill: false);
-        // The figures shown stand as one group, three side by side or goalkeeping alone, centred in a room as wide as
-        // they are, which keeps to the box's right edge: a lone figure ends where the three end.
+        var (defence, defenceCaption) = Figure(figures, "team.lines.defence", BLXColor.Blue);
+        // The figures shown stand as one group, both side by side or goalkeeping alone, centred in a room as wide as
+        // they are, which keeps to the box's right edge: a lone figure ends where the two end.
         var figureCentering = figures.Attach(
             new LabelCentering
             {
                 resizeThisWidget = true,
-                widgetList =
-                [
-                    attack.Node.Parent!.Require<Widget>(),
-                    defence.Node.Parent!.Require<Widget>(),
-                    chemistry.Node.Parent!.Require<Widget>(),
-                ],
+                widgetList = [attack.Node.Parent!.Require<Widget>(), defence.Node.Parent!.Require<Widget>()],
             }
         );
         var teamInfo = info.Attach(
@@ -104,11 +99,8 @@ public static class LinesScreenLayout
             {
                 leftRatingContainer = attack.Node.Parent!.GetComponent<SkillRatingContainer>()!,
                 rightRatingContainer = defence.Node.Parent!.GetComponent<SkillRatingContainer>()!,
-                chemistryRating = chemistry,
                 leftLabel = attackCaption,
-                rightGroup = defence.Node.Parent!,
-                chemistryGroup = chemistry.Node.Parent!,
-                mentalityLabel = mentalityLabel,
+                rightLabel = defenceCaption,
                 infoContainer = figures.Node,
                 labelCentering = figureCentering,
             }
@@ -134,7 +126,13 @@ public static class LinesScreenLayout
         var selector = Tactics.ToggleSelectorLayout.Icons(
             mentalityRow,
             100,
-            (button, centering) => new Tactics.TacticsSelector { buttonArchetype = button, labelCentering = centering }
+            (button, centering) =>
+                new Tactics.TacticsSelector
+                {
+                    buttonArchetype = button,
+                    labelCentering = centering,
+                    valueLabel = mentalityLabel,
+                }
         );
 
         var area = screen.Add(
@@ -542,12 +540,7 @@ public static class LinesScreenLayout
     }
 
     /// <summary>One figure of the rating box; a rated one gets a fill out of 99 and glows green or red on a change.</summary>
-    private static (Label Value, TranslationLabel Caption) Figure(
-        Widget figures,
-        string key,
-        Colour colour,
-        bool withFill = true
-    )
+    private static (Label Value, TranslationLabel Caption) Figure(Widget figures, string key, Colour colour)
     {
         // Placed side by side by the box's centring of its figures.
         var group = figures.Add(new Widget().FillHeight().Wide(FiguresWidth / 3));
@@ -557,21 +550,18 @@ public static class LinesScreenLayout
             Theme.Text("", Theme.TitleSize, FontFace.Black, colour).Aligned(TextAlignment.Center).FillWidth().Top(22)
         );
         var caption = group.Add(Theme.Caption("").Aligned(TextAlignment.Center).FillWidth().Top(136));
-        if (withFill)
-        {
-            var bar = group.Add(Theme.FillBar(colour, 12).FillWidth(40).Top(112));
-            group.Attach(
-                new SkillRatingContainer
-                {
-                    fillSprite = (Sprite)bar.fillImage!,
-                    ratingLabel = value,
-                    glowSprite = glow,
-                    glowTime = 0.8f,
-                    increaseColor = BLXColor.Green,
-                    decreaseColor = BLXColor.Red,
-                }
-            );
-        }
+        var bar = group.Add(Theme.FillBar(colour, 12).FillWidth(40).Top(112));
+        group.Attach(
+            new SkillRatingContainer
+            {
+                fillSprite = (Sprite)bar.fillImage!,
+                ratingLabel = value,
+                glowSprite = glow,
+                glowTime = 0.8f,
+                increaseColor = BLXColor.Green,
+                decreaseColor = BLXColor.Red,
+            }
+        );
         return (value, caption.Node.Attach(new TranslationLabel(key)));
     }
 
