@@ -216,6 +216,10 @@ public static class LinesScreenLayout
         };
         preparation.Refresher = refresher;
         screen.Attach(preparation);
+        // The form loader of the cards' hot and cold checks: a load starts each time the screen opens, and does
+        // nothing while the club has played no game since the last one.
+        var form = screen.Node.AddChild("HotCold").Attach(new HotColdManager());
+        screen.Attach(new FormLoad { loader = form });
         Match.Lock.MatchLockLayout.Blocker(screen.Node, Theme.TopBarHeight);
         return refresher;
     }
@@ -732,5 +736,18 @@ public static class LinesScreenLayout
                 infoLabel = info.Node.Attach(new TranslationLabel()),
             }
         );
+    }
+
+    /// <summary>Starts a load of the form loader whenever the lines screen opens for a logged-in club.</summary>
+    private sealed class FormLoad : Component
+    {
+        public required HotColdManager loader { get; init; }
+
+        protected override void OnEnable()
+        {
+            // Without a club there are no games to ask for.
+            if (!string.IsNullOrEmpty(State.DataCollection.TeamManager.MyTeam.TeamGUID))
+                loader.LoadMatches();
+        }
     }
 }
