@@ -101,6 +101,7 @@ internal static class LineupRoutes
         var (club, now) = (OwnClub(request), request.World.Now);
         var tactics = club.Tactics;
         byte? first = null;
+        var changed = false;
         foreach (var (key, field) in request.Message)
         {
             if (key > INTO_ZONE || key == FACE_OFF_POSITIONS)
@@ -109,6 +110,7 @@ internal static class LineupRoutes
             if (ClubTactics.RoleTypes.Contains(type))
             {
                 var holder = request.Message.GetString(key) ?? throw Refusal.Malformed();
+                changed |= tactics.RoleHolder(type) != (holder.Length == 0 ? null : holder);
                 if (holder.Length == 0)
                     tactics.Roles.Remove(type);
                 else
@@ -123,11 +125,14 @@ internal static class LineupRoutes
                 var value = request.Message.GetByte(key) ?? throw Refusal.Malformed();
                 var (least, most) = Choices[type];
                 Refusal.Unless(value >= least && value <= most);
+                changed |= !tactics.Settings.TryGetValue(type, out var held) || held != value;
                 tactics.Settings[type] = value;
             }
             first ??= type;
         }
         Refusal.Unless(first is not null, ResponseCode.MALFORMED);
+        if (changed)
+            request.World.Raise(new TacticsChanged(request));
 
         var ratings = ClubRatings.Ratings(club, now);
         request

@@ -29,13 +29,16 @@ public static class MissionFeature
         routes.On(ClientRequests.MISSION_UPDATE, ServerMessageType.MISSION_INFORMATION, Reported);
         world.On<TeamAnswering>(Describe);
         world.On<RequestServed>(Served);
+        world.On<TacticsChanged>(changed => Count(world, changed.Request.ClubId, Criterion.CHANGE_TACTICS));
         world.On<MatchFinished>(finished => Played(world, finished.FixtureId));
     }
 
-    /// <summary>The criteria that a manager's own successful request counts for.</summary>
+    /// <summary>
+    /// The criteria that a manager's own successful request counts for. A change of tactics counts only where it
+    /// changes one (<see cref="TacticsChanged"/>).
+    /// </summary>
     private static readonly Dictionary<ushort, ushort> CountedRequests = new()
     {
-        [ClientRequests.CHANGE_STRATEGY] = Criterion.CHANGE_TACTICS,
         [ClientRequests.MOVE_LINEUP] = Criterion.ADD_PLAYER_TO_LINEUP,
         [ClientRequests.PERFORM_TRAINING] = Criterion.ASSIGN_TRAINING,
         [ClientRequests.TEAM_STATISTICS_VIEWED] = Criterion.VIEW_TEAM_STATISTICS,

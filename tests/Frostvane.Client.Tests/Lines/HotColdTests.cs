@@ -6,6 +6,7 @@ using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Players;
+using static Frostvane.State.Model.Lineups.LineupHandler;
 
 namespace Frostvane.Client.Tests.Lines;
 
@@ -69,6 +70,20 @@ public class HotColdTests
         // No recent ratings are neither hot nor cold.
         Assert.False(left.IsCold(0));
     }
+
+    // A line or power-play unit has three forward slots and two defender slots, a box-play unit two of each.
+    [Theory]
+    [InlineData(LineupType.LINE2, 2, true, true)]
+    [InlineData(LineupType.PP1, 2, true, true)]
+    [InlineData(LineupType.PP2, 4, true, false)]
+    [InlineData(LineupType.BP1, 2, true, false)]
+    [InlineData(LineupType.BP2, 1, true, true)]
+    [InlineData(LineupType.BP1, 4, false, false)]
+    [InlineData(LineupType.LINE1, 5, false, false)]
+    [InlineData(LineupType.LINE1, -1, false, false)]
+    [InlineData(LineupType.GOAL, 0, false, false)]
+    public void ASlotIndexIsAForwardOrADefenderSlotByItsLine(LineupType line, int index, bool classed, bool forward) =>
+        Assert.Equal((classed, forward), (LineChemistry.TryGetPositionIsForwardOrDefender(index, line, out var f), f));
 
     // A load whose three league games are all cached brings no game answer: the question that waited for the load is
     // answered as the load ends, not only after a later one that fetches a game.

@@ -30,6 +30,35 @@ public class LinesScreenTests
         lines.Shot("line1");
     }
 
+    // The box rates a line with captions and both figures, the goalie pair with its rating alone, and nothing else.
+    [Theory]
+    [InlineData(LineupType.LINE2, true, true, true)]
+    [InlineData(LineupType.BP1, true, true, true)]
+    [InlineData(LineupType.GOAL, true, false, false)]
+    [InlineData(LineupType.RESERVE, false, false, false)]
+    [InlineData(LineupType.PENALTY_TAKERS, false, false, false)]
+    public void TheRatingBoxShowsALinesTwoRatingsTheGoaliePairsAloneAndNothingElse(
+        LineupType line,
+        bool shown,
+        bool captions,
+        bool right
+    )
+    {
+        using var lines = new LinesStage();
+        var info = lines.Refresher.teamInfo;
+        lines.Refresher.SetLineup(line);
+        Assert.Equal(shown, info.infoContainer.ActiveSelf);
+        if (shown)
+            Assert.Equal(
+                (captions, captions, right),
+                (
+                    info.leftLabel.Node.ActiveSelf,
+                    info.rightLabel.Node.ActiveSelf,
+                    info.rightRatingContainer.Node.ActiveSelf
+                )
+            );
+    }
+
     [Fact]
     public void DraggingTheLeftWingOntoTheCentreSwapsAtOnceAndARefusalPutsThemBack()
     {
@@ -185,11 +214,11 @@ public class LinesScreenTests
 
         lines.Refresher.SetLineup(LineupType.LINE1);
         lines.Driver.Advance(1);
-        // Three figures fill the room from its left edge; the room keeps its right edge.
-        var three = info.labelCentering.Node.Box!.WorldBounds;
-        Assert.Equal(figures.Right, three.Right, 1f);
-        Assert.Equal(three.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
-        Assert.True(three.Width > 2.5f * figures.Width);
+        // Two figures fill the room from its left edge; the room keeps its right edge.
+        var two = info.labelCentering.Node.Box!.WorldBounds;
+        Assert.Equal(figures.Right, two.Right, 1f);
+        Assert.Equal(two.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
+        Assert.True(two.Width > 1.5f * figures.Width);
         var wing = lines.At(10);
         // The dragged skater fits a parking place, but the goalie parked there would land on the wing.
         lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);

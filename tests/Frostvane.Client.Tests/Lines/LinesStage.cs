@@ -70,6 +70,9 @@ internal sealed class LinesStage : IDisposable
             Squad = SquadScreenLayout.Build(Stage.Root.Add(new Panel().Named("Squad")));
         Stage.Root.Add(PopupManagerLayout.Build());
         Driver.Frames(3);
+        // The lines screen asks for the club's games as it opens, for its form loader: none have been played.
+        if (world.Sent.LastOrDefault(message => message.DatabaseIdentifier == ClientRequests.MATCH_HISTORY) is { } ask)
+            world.Reply(ServerMessageType.MATCH_HISTORY, to: ask);
         Driver.Advance(1.5);
     }
 

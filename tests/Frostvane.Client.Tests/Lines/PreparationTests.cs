@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Lines.Preparation;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Client.Tests.Registration;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -118,6 +119,42 @@ public class PreparationTests
         lines.Driver.Advance(0.5);
         Assert.Equal(resting, energy.Depth);
         Assert.Equal(resting, morale.Depth);
+    }
+
+    // A row's tooltip is about the row; the preparation's, opened by a tap on its bar, about the bar.
+    [Fact]
+    public void EachTooltipTargetsWhatItExplainsAndTheBarOpensThePreparations()
+    {
+        using var lines = new LinesStage();
+        var grid = Open(lines);
+        var popups = Frostvane.Client.UI.Popups.PopupManager.Instance!;
+        lines.Driver.Tap(grid.energyContainer!.tooltipButton.Node);
+        lines.Driver.Advance(0.5);
+        var row = Assert.Single(popups.OpenTooltips);
+        Assert.Same(grid.energyContainer.Node, row.settings.targetedObject);
+        lines.Stage.Run(row.Close);
+        lines.Driver.Advance(0.5);
+
+        lines.Driver.Tap(grid.preparationBar.Node);
+        lines.Driver.Advance(0.5);
+        var preparation = Assert.Single(popups.OpenTooltips);
+        Assert.Same(grid.preparationBar.Node, preparation.settings.targetedObject);
+        Assert.Contains(RegistrationWorld.Text("tooltip.preparation_screen.preparation"), lines.Driver.Texts());
+    }
+
+    // The time to full energy is written in the bar's colour, or in white where the bar is green.
+    [Theory]
+    [InlineData(0.9f, "[FFFFFF]")]
+    [InlineData(0.2f, "[")]
+    public void TheTimeToFullEnergyIsWhiteWhereTheBarIsGreen(float energy, string prefix)
+    {
+        using var lines = new LinesStage();
+        foreach (var player in DataCollection.TeamManager.MyTeam.GetActivePlayers())
+            player.Energy = energy;
+        var grid = Open(lines);
+        var timer = grid.energyContainer!.timerLabel!.Text;
+        Assert.StartsWith(prefix, timer);
+        Assert.Equal(prefix == "[FFFFFF]", grid.currentEnergyTimerColorHex == PreparationGrid.FullEnergyColour);
     }
 
     // The training row's button is narrower than the other yellow buttons and can't grow: its caption filled it to

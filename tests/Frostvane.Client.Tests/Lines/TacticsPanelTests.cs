@@ -8,6 +8,7 @@ using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using static Frostvane.State.Model.Lineups.LineupHandler;
 using Key = Frostvane.Protocol.Identifiers.NET.ResponseTeam.Tactics;
 
 namespace Frostvane.Client.Tests.Lines;
@@ -110,13 +111,13 @@ public class TacticsPanelTests
     }
 
     [Fact]
-    public void ThePulledGoalieDisablesItsOwnButtonAndAStoredChoiceIsNotSentAgain()
+    public void ThePulledGoalieDisablesItsOwnButtonAndTheStoredChoiceIsSentAgainAtStart()
     {
         using var lines = new LinesStage(tactics: true);
         var pull = lines.Tactics!.pullGoalie!;
         const ushort pullKey = Key.PULL_GOALIE_AT_MINUTES_LEFT;
         Assert.Equal(PullGoalieContainer.ButtonState.Never, pull.state);
-        Assert.DoesNotContain(LinesStage.Sent, message => message.Has(pullKey));
+        Assert.Equal((byte?)0, Assert.Single(LinesStage.Sent, message => message.Has(pullKey)).GetByte(pullKey));
         var sent = CountStrategyChanges();
 
         pull.TwoMinutesButtonClicked();
@@ -147,11 +148,28 @@ public class TacticsPanelTests
         // Per stage, one correction is sent by each ice-time panel before any answer.
         var first = corrections();
         Assert.All(first, levels => Assert.Equal([2, 0, 0, 0], levels));
+        // The pulled goalie's choice, sent when its container starts, took the one pending entry of strategy changes,
+        // so that answer completes no correction; the panel's corrections are tried again once it is answered.
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        lines.Tactics!.iceTime!.ContainLineupTactics();
+        Assert.Equal([2, 0, 0, 0], corrections()[^1]);
 
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
         Assert.Equal([0, 2, 0, 0], corrections()[^1]);
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
         Assert.Equal([0, 0, 1, 0], corrections()[^1]);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+
+        // A refused level goes back off the row: the team still plays the level that its tactics hold.
+        var row = lines.Tactics.iceTime.toggleSelectorLine2;
+        row.toggleButtons[2].Set(true);
+        Assert.Equal((byte)3, row.GetCurrentOption<byte>(0));
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        Assert.Equal(
+            (MinutesOnIceSliderHandler.IceTime(LineupType.LINE2), false),
+            (row.GetCurrentOption<byte>(9), row.toggleButtons[2].Value)
+        );
     }
 
     [Theory]

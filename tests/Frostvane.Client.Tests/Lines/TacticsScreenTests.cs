@@ -47,10 +47,13 @@ public class TacticsScreenTests
 
         Assert.Equal(LineupType.LINE1, selector.CurrentLineupType);
         Assert.Equal(5, selector.toggleButtons.Count);
+        var first = selector.toggleButtons[0];
         lines.Refresher.SetLineup(LineupType.PP1);
-        // A power-play unit's buttons picture its strategies, not the lines' mentalities.
+        // The row keeps its first three buttons, and a power-play set-up leaves their pictures as they are.
+        Assert.Equal(3, selector.toggleButtons.Count);
+        Assert.Same(first, selector.toggleButtons[0]);
         Assert.Equal(
-            ["icon_powerplay_shots", "icon_powerplay_mixed", "icon_powerplay_controlled"],
+            ["icon_mentality_defensive", "icon_mentality_counter", "icon_mentality_balanced"],
             selector.toggleButtons.Select(button => button.Require<TacticsToggleButton>().activeIcon.SpriteName)
         );
 

@@ -280,9 +280,9 @@ public class PreviewTests
     }
 
     [Theory]
-    [InlineData(1f, false)]
-    [InlineData(0.6f, true)]
-    public void TheEnergyCardsBoostRestsWhileTheLineUpIsFull(float energy, bool enabled)
+    [InlineData(1f, "team_preparation.full_energy")]
+    [InlineData(0.6f, "team_preparation.full_energy_timer")]
+    public void TheEnergyCardNamesAFullLineUpOrItsTimeToFullAndKeepsItsBoostEither(float energy, string key)
     {
         var stage = new HomeStage();
         using var _ = stage;
@@ -302,7 +302,8 @@ public class PreviewTests
         screen.GoToPage(MatchScreen.MatchPanelState.PREMATCH);
         stage.Driver.Frames(3);
         var card = root.GetComponentsInChildren<Frostvane.Client.Features.Lines.Preparation.EnergyWidget>().Single();
-        Assert.Equal(enabled, card.boosterButton!.IsEnabled);
+        Assert.Equal((key, true), (card.energyTimer.keyString, card.boosterButton!.IsEnabled));
+        Assert.Equal(energy, card.energyBar.Value, 3);
     }
 
     [Fact]

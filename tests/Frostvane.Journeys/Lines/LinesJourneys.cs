@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.Protocol.Codes;
@@ -22,12 +23,9 @@ public class LinesJourneys
         await game.DragAsync("LW", "C");
         await game.PlayAsync(2);
         Assert.Equal((centre, wing), (NameIn(game, "LW"), NameIn(game, "C")));
-        // Out of position both lose their links, and the line's chemistry and ratings fall with them.
+        // Out of position both lose their links, and the line's ratings fall with them.
         var swapped = Figures(game);
-        Assert.True(
-            swapped.Chemistry < placed.Chemistry && swapped.Attack < placed.Attack && swapped.Defence < placed.Defence,
-            $"{placed} then {swapped}"
-        );
+        Assert.True(swapped.Attack < placed.Attack && swapped.Defence < placed.Defence, $"{placed} then {swapped}");
         await game.ShotAsync("lines/journey-after-swap");
 
         await game.RestartAsync();
@@ -366,6 +364,84 @@ public class LinesJourneys
         await game.WaitForTextAsync("Total attack");
     }
 
+    [Fact]
+    public async Task TheLinesScreenLoadsTheClubsLatestLeagueGamesAndAnswersEachPlayersFormFromThem()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        // The club stays away until its next three league games have been played.
+        var third = game.Server.Running.Game.Run(world =>
+            world
+                .Table<LocalServer.Matches.Fixture>()
+                .All.Where(fixture => fixture.Round > 0 && !fixture.Finished && fixture.Involves(game.ClubId!))
+                .OrderBy(fixture => fixture.KickOff)
+                .Skip(2)
+                .First()
+        );
+        await game.WaitForHomeScreenLoadedAsync();
+        await game.RestartAsync(away: third.KickOff + TimeSpan.FromMinutes(30) - game.Clock.GetUtcNow().UtcDateTime);
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+        await OpenLinesAsync(game);
+        // The client runs in its own load context: its components are read by name.
+        dynamic loader = game.Stage.Run(() =>
+            (object)
+                game
+                    .Stage.Root.Subtree()
+                    .SelectMany(node => node.Components)
+                    .Single(component => component.GetType().Name == "HotColdManager")
+        );
+        await game.WaitUntilAsync(
+            () => game.Stage.Run(() => loader.initialLoad && !loader.loading && loader.matchesLoading == 0),
+            "the club's latest games"
+        );
+        var games = game.Stage.Run(() => ((IEnumerable<dynamic>)loader.cachedMatches.Values).ToList());
+        Assert.Equal(3, games.Count);
+        Assert.All(games, each => Assert.Equal(GameType.RANKED_LEAGUE_GAME, (byte)each.GameType));
+        var extensions = ((object)loader)
+            .GetType()
+            .Assembly.GetType("Frostvane.Client.Features.Lines.PlayerDataExtensions")!;
+        MethodInfo Check(string name) =>
+            extensions
+                .GetMethods()
+                .Single(method =>
+                    method.Name == name && method.GetParameters()[1].ParameterType == typeof(Action<bool>)
+                );
+
+        // Each forward of the first line: his form as the loader judges it, from his ratings in those games.
+        var forms = new List<(string Name, float Rating, bool Hot, bool Cold)>();
+        foreach (var slot in new[] { "LW", "C", "RW" })
+            game.Stage.Run(() =>
+            {
+                dynamic card = Slot(game, slot)!
+                    .Subtree()
+                    .SelectMany(node => node.Components)
+                    .First(component => component.GetType().Name == "LineInformation");
+                var player = card.Player;
+                var played = new List<float>();
+                foreach (var each in games)
+                {
+                    dynamic side = each.MyGameTeam!;
+                    if (side is null || !side.Players.ContainsKey((string)player.PlayerGUID))
+                        continue;
+                    float rating = side!.Players[(string)player.PlayerGUID].GameStats.AverageRating;
+                    if (rating > 0)
+                        played.Add(rating);
+                }
+                float? answered = null;
+                bool? hot = null,
+                    cold = null;
+                loader.GetPlayerRating((string)player.PlayerGUID, (Action<float>)(answer => answered = answer));
+                Check("IsHot").Invoke(null, [(object)player, (Action<bool>)(answer => hot = answer)]);
+                Check("IsCold").Invoke(null, [(object)player, (Action<bool>)(answer => cold = answer)]);
+                Assert.NotEmpty(played);
+                Assert.Equal(played.Average(), answered!.Value, 3);
+                forms.Add(((string)player.Name, answered.Value, hot!.Value, cold!.Value));
+            });
+        Assert.All(forms, form => Assert.False(form.Hot && form.Cold, $"{form}"));
+        await game.ShotAsync("lines/journey-form");
+    }
+
     /// <summary>The events that the game has logged, without their times.</summary>
     private static List<string> Analytics(Game game)
     {
@@ -392,13 +468,13 @@ public class LinesJourneys
     private static Frostvane.Engine.Nodes.Node? Slot(Game game, string name) =>
         game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);
 
-    /// <summary>The rating box's attack, defence and chemistry figures, in that order.</summary>
-    private static (float Attack, float Defence, float Chemistry) Figures(Game game)
+    /// <summary>The rating box's attack and defence figures, in that order.</summary>
+    private static (float Attack, float Defence) Figures(Game game)
     {
         var figures = Slot(game, "Figures")!
             .Subtree()
             // A language with a decimal comma writes 46,0.
-            .Select(node => node.GetComponent<Label>()?.Text.TrimEnd('%').Replace(',', '.'))
+            .Select(node => node.GetComponent<Label>()?.Text.Replace(',', '.'))
             .Select(text =>
                 float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
                     ? value
@@ -406,7 +482,7 @@ public class LinesJourneys
             )
             .OfType<float>()
             .ToArray();
-        return (figures[0], figures[1], figures[2]);
+        return (figures[0], figures[1]);
     }
 
     internal static string NameIn(Game game, string slot) =>

@@ -91,6 +91,18 @@ public class MissionTests
         Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(104)));
         Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(999)));
 
+        // The pulled goalie's choice as the club holds it, which a panel sends as it opens, changes no tactics.
+        client.Pushes.Clear();
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.CHANGE_STRATEGY).Add(StrategyType.PULL_GOALIE_AT_MINUTES_LEFT, (byte)2)
+            )
+        );
+        await client.AskAsync(new(ClientRequests.PING));
+        Assert.DoesNotContain(client.Pushes, push => push.DatabaseIdentifier == ServerMessageType.MISSION_INFORMATION);
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(104)));
+
         client.Pushes.Clear();
         Assert.Equal(
             ResponseCode.SUCCEEDED,

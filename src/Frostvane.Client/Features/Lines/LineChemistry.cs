@@ -21,30 +21,30 @@ public static class LineChemistry
             LineupType.PP2,
         ];
 
-    public static bool IsChemistryLineup(LineupType line) => line <= LineupType.BP2;
+    public static bool IsChemistryLineup(LineupType line) => LineupRefresher.IsRegularLineOrSpecialTeams(line);
 
-    /// <summary>Whether slot index i of the line is a forward (true), a defender (false), or neither (null).</summary>
-    public static bool? TryGetPositionIsForwardOrDefender(int index, LineupType line) =>
-        line switch
+    /// <summary>
+    /// Whether slot index i of the line has a class: <paramref name="forward"/> tells a forward slot (true) from a
+    /// defender slot (false); an index or line without a class gives false and leaves it false.
+    /// </summary>
+    public static bool TryGetPositionIsForwardOrDefender(int index, LineupType line, out bool forward)
+    {
+        forward = false;
+        var (forwards, defenders) = line switch
         {
-            LineupType.BP1 or LineupType.BP2 => index switch
-            {
-                0 or 1 => true,
-                2 or 3 => false,
-                _ => null,
-            },
-            <= LineupType.PP2 => index switch
-            {
-                >= 0 and <= 2 => true,
-                3 or 4 => false,
-                _ => null,
-            },
-            _ => null,
+            LineupType.BP1 or LineupType.BP2 => (2, 2),
+            <= LineupType.PP2 => (3, 2),
+            _ => (0, 0),
         };
+        if (index < 0 || index >= forwards + defenders)
+            return false;
+        forward = index < forwards;
+        return true;
+    }
 
     public static bool LinePositionsHaveConnection(int index, int other, LineupType line) =>
-        TryGetPositionIsForwardOrDefender(index, line) is { } a
-        && TryGetPositionIsForwardOrDefender(other, line) is { } b
+        TryGetPositionIsForwardOrDefender(index, line, out var a)
+        && TryGetPositionIsForwardOrDefender(other, line, out var b)
         && a == b;
 
     /// <summary>

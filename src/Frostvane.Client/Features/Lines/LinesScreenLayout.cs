@@ -89,26 +89,21 @@ public static class LinesScreenLayout
         var info = screen.Add(Theme.Card(220, Colour.Hex("EEF3F8")).CentreX().Top(InfoTop).Named("TeamInfo"));
         var lineTitle = info.Add(Theme.Title("", Theme.Ink).Left(50).Top(34).Named("LineTitle"));
         var lineLabel = lineTitle.Node.Attach(new TranslationLabel("team.line"));
-        // The line's mentality and its figures go together on the lines that have no ratings.
+        // The shown line's mentality, named by the tactics selector, and its figures go together: on the lines that
+        // have no ratings both are hidden.
         var ratings = info.Add(new Widget().Fill().Named("Ratings"));
         var mentality = ratings.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
-        var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
+        var mentalityLabel = mentality.Node.Attach(new TranslationLabel());
         var figures = ratings.Add(new Widget().Right(40).FillHeight().Wide(FiguresWidth).Named("Figures"));
         var (attack, attackCaption) = Figure(figures, "team.lines.attack", BLXColor.Blue);
-        var (defence, _) = Figure(figures, "team.lines.defence", BLXColor.Blue);
-        var (chemistry, _) = Figure(figures, "team.lines.chemistry", BLXColor.Green, withFill: false);
-        // The figures shown stand as one group, three side by side or goalkeeping alone, centred in a room as wide as
-        // they are, which keeps to the box's right edge: a lone figure ends where the three end.
+        var (defence, defenceCaption) = Figure(figures, "team.lines.defence", BLXColor.Blue);
+        // The figures shown stand as one group, both side by side or goalkeeping alone, centred in a room as wide as
+        // they are, which keeps to the box's right edge: a lone figure ends where the two end.
         var figureCentering = figures.Attach(
             new LabelCentering
             {
                 resizeThisWidget = true,
-                widgetList =
-                [
-                    attack.Node.Parent!.Require<Widget>(),
-                    defence.Node.Parent!.Require<Widget>(),
-                    chemistry.Node.Parent!.Require<Widget>(),
-                ],
+                widgetList = [attack.Node.Parent!.Require<Widget>(), defence.Node.Parent!.Require<Widget>()],
             }
         );
         var teamInfo = info.Attach(
@@ -116,11 +111,8 @@ public static class LinesScreenLayout
             {
                 leftRatingContainer = attack.Node.Parent!.GetComponent<SkillRatingContainer>()!,
                 rightRatingContainer = defence.Node.Parent!.GetComponent<SkillRatingContainer>()!,
-                chemistryRating = chemistry,
                 leftLabel = attackCaption,
-                rightGroup = defence.Node.Parent!,
-                chemistryGroup = chemistry.Node.Parent!,
-                mentalityLabel = mentalityLabel,
+                rightLabel = defenceCaption,
                 infoContainer = ratings.Node,
                 labelCentering = figureCentering,
             }
@@ -146,7 +138,13 @@ public static class LinesScreenLayout
         var selector = Tactics.ToggleSelectorLayout.Icons(
             mentalityRow,
             100,
-            (button, centering) => new Tactics.TacticsSelector { buttonArchetype = button, labelCentering = centering }
+            (button, centering) =>
+                new Tactics.TacticsSelector
+                {
+                    buttonArchetype = button,
+                    labelCentering = centering,
+                    valueLabel = mentalityLabel,
+                }
         );
 
         var area = screen.Add(
@@ -230,6 +228,10 @@ public static class LinesScreenLayout
         };
         preparation.Refresher = refresher;
         screen.Attach(preparation);
+        // The form loader of the cards' hot and cold checks: a load starts each time the screen opens, and does
+        // nothing while the club has played no game since the last one.
+        var form = screen.Node.AddChild("HotCold").Attach(new HotColdManager());
+        screen.Attach(new FormLoad { loader = form });
         Match.Lock.MatchLockLayout.Blocker(screen.Node, Theme.TopBarHeight);
         return refresher;
     }
@@ -573,12 +575,7 @@ public static class LinesScreenLayout
     }
 
     /// <summary>One figure of the rating box; a rated one gets a fill out of 99 and glows green or red on a change.</summary>
-    private static (Label Value, TranslationLabel Caption) Figure(
-        Widget figures,
-        string key,
-        Colour colour,
-        bool withFill = true
-    )
+    private static (Label Value, TranslationLabel Caption) Figure(Widget figures, string key, Colour colour)
     {
         // Placed side by side by the box's centring of its figures.
         var group = figures.Add(new Widget().FillHeight().Wide(FiguresWidth / 3));
@@ -588,21 +585,18 @@ public static class LinesScreenLayout
             Theme.Text("", Theme.TitleSize, FontFace.Black, colour).Aligned(TextAlignment.Center).FillWidth().Top(22)
         );
         var caption = group.Add(Theme.Caption("").Aligned(TextAlignment.Center).FillWidth().Top(136));
-        if (withFill)
-        {
-            var bar = group.Add(Theme.FillBar(colour, 12).FillWidth(40).Top(112));
-            group.Attach(
-                new SkillRatingContainer
-                {
-                    fillSprite = (Sprite)bar.fillImage!,
-                    ratingLabel = value,
-                    glowSprite = glow,
-                    glowTime = 0.8f,
-                    increaseColor = BLXColor.Green,
-                    decreaseColor = BLXColor.Red,
-                }
-            );
-        }
+        var bar = group.Add(Theme.FillBar(colour, 12).FillWidth(40).Top(112));
+        group.Attach(
+            new SkillRatingContainer
+            {
+                fillSprite = (Sprite)bar.fillImage!,
+                ratingLabel = value,
+                glowSprite = glow,
+                glowTime = 0.8f,
+                increaseColor = BLXColor.Green,
+                decreaseColor = BLXColor.Red,
+            }
+        );
         return (value, caption.Node.Attach(new TranslationLabel(key)));
     }
 
@@ -781,5 +775,18 @@ public static class LinesScreenLayout
                 infoLabel = info.Node.Attach(new TranslationLabel()),
             }
         );
+    }
+
+    /// <summary>Starts a load of the form loader whenever the lines screen opens for a logged-in club.</summary>
+    private sealed class FormLoad : Component
+    {
+        public required HotColdManager loader { get; init; }
+
+        protected override void OnEnable()
+        {
+            // Without a club there are no games to ask for.
+            if (!string.IsNullOrEmpty(State.DataCollection.TeamManager.MyTeam.TeamGUID))
+                loader.LoadMatches();
+        }
     }
 }

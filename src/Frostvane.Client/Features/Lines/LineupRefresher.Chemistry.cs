@@ -149,7 +149,7 @@ public sealed partial class LineupRefresher
                 current.UpdateIconGrid(states, mentality ? strategy : null, animate);
 
                 var correct = LineChemistry.IsAtCorrectPosition(slots[i].lineupID, player.Position, line);
-                if (LineChemistry.TryGetPositionIsForwardOrDefender(i, line) is { } forward)
+                if (LineChemistry.TryGetPositionIsForwardOrDefender(i, line, out var forward))
                 {
                     var group = forward ? 0 : 1;
                     shared[group] ??= player.Nationality;
@@ -173,7 +173,7 @@ public sealed partial class LineupRefresher
 
         for (var i = 0; i < slots.Count; i++)
         {
-            if (CardAt(i) is { } card && LineChemistry.TryGetPositionIsForwardOrDefender(i, line) is { } forward)
+            if (CardAt(i) is { } card && LineChemistry.TryGetPositionIsForwardOrDefender(i, line, out var forward))
                 card.SetActiveFlag(matching[forward ? 0 : 1]);
         }
         ShowChains();

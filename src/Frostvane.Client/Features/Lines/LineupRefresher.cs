@@ -345,24 +345,24 @@ public sealed partial class LineupRefresher : Component
             RefreshLineups(false);
     }
 
+    /// <summary>
+    /// The rating box rates a line or special-teams unit with its chemistry, or the goalie pair; any other list has
+    /// no ratings, and the box is switched off.
+    /// </summary>
     public void UpdateTeamInfo()
     {
         var tactics = MyTeam.Tactics;
-        if (IsRegularLineOrSpecialTeams(currentLineup) && DataCollection.Config.ChemistryConfiguration is { } config)
+        if (
+            IsRegularLineOrSpecialTeams(currentLineup)
+            && DataCollection.Config.ChemistryConfiguration is { } config
+            && MyTeam.LineupHandler.Lines.TryGetValue((byte)currentLineup, out var line)
+        )
         {
             teamInfo.EnableInfo(true);
-            if (MyTeam.LineupHandler.Lines.TryGetValue((byte)currentLineup, out var line))
-                teamInfo.UpdateInfo(
-                    currentLineup,
-                    new LineupChemistrySkillRating(
-                        line,
-                        tactics.GetTactic(currentLineup),
-                        config,
-                        DateTimeServer.UtcNow
-                    )
-                );
-            else
-                teamInfo.UpdateEmpty(currentLineup);
+            teamInfo.UpdateInfo(
+                currentLineup,
+                new LineupChemistrySkillRating(line, tactics.GetTactic(currentLineup), config, DateTimeServer.UtcNow)
+            );
         }
         else if (currentLineup == LineupType.GOAL)
         {
@@ -380,9 +380,7 @@ public sealed partial class LineupRefresher : Component
             );
         }
         else
-        {
             teamInfo.EnableInfo(false);
-        }
     }
 
     public void RefreshFaceoffIcons()

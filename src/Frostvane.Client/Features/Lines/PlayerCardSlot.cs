@@ -60,6 +60,9 @@ public sealed class PlayerCardSlot : Component
 
     public int lineupID { get; set; } = -1;
 
+    /// <summary>The card laid on the slot; the lines screen sets only <see cref="currentPlayer"/>.</summary>
+    public LineInformation? playerCard { get; set; }
+
     public LineInformation? currentPlayer { get; set; }
 
     public bool isTinySlot { get; init; }

@@ -108,13 +108,26 @@ public class ToolTipTests
         Assert.Equal(labelX, tooltip.bubbleLabel.Node.LocalPosition.X, 0.5f);
     }
 
-    [Fact]
-    public void ATargetLiftedOutOfATableKeepsItsCellAndComesBackToIt()
+    // A table that orders its cells by name, as a sheet's page does its rows, keeps the lifted cell's place as well.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATargetLiftedOutOfATableKeepsItsCellAndComesBackToIt(bool sortByName)
     {
         using var overlay = new Overlay();
         var row = overlay.Screen.Add(new Widget().Sized(900, 300).Top(600));
-        var table = row.Attach(new Table { Columns = 3, Spacing = new Vector2(20, 0) });
-        var cells = Enumerable.Range(0, 3).Select(_ => row.Add(new Widget().Sized(280, 300))).ToList();
+        var table = row.Attach(
+            new Table
+            {
+                Columns = 3,
+                Spacing = new Vector2(20, 0),
+                SortByName = sortByName,
+            }
+        );
+        var cells = Enumerable
+            .Range(0, 3)
+            .Select(i => row.Add(new Widget().Sized(280, 300).Named($"000{i}_Row")))
+            .ToList();
         overlay.Driver.Frames(2);
         var places = cells.Select(cell => cell.Node.WorldPosition).ToList();
 
@@ -131,7 +144,7 @@ public class ToolTipTests
         overlay.Driver.Frames(2);
         Assert.Equal(0, cells[0].Node.SiblingIndex);
         Assert.Equal(places, cells.Select(cell => cell.Node.WorldPosition).ToList());
-        Assert.DoesNotContain(row.Node.Children, child => child.Name == "Placeholder" && child.ActiveInTree);
+        Assert.Equal(3, row.Node.Children.Count(child => child.ActiveInTree));
     }
 
     // A page of the sheet that still slides in when its tooltip is set up: the bubble comes with its target and ends

@@ -37,7 +37,6 @@ public sealed class EnergyWidget : Component
             return;
         }
 
-        boosterButton?.IsEnabled = true;
         energyTimer.SetKey("team_preparation.full_energy_timer");
         var now = DateTimeServer.UtcNow;
         timeUntilFullEnergy = team
@@ -52,10 +51,9 @@ public sealed class EnergyWidget : Component
         StartTasklet(LabelCountdown());
     }
 
-    /// <summary>A full line-up has nothing to boost, so its button rests.</summary>
+    /// <summary>A full bar under its full-energy text.</summary>
     public void SetEnergyFull()
     {
-        boosterButton?.IsEnabled = false;
         energyBar.Value = 1;
         energyTimer.SetKey("team_preparation.full_energy");
     }
@@ -68,7 +66,7 @@ public sealed class EnergyWidget : Component
                 "0",
                 $"[{currentTimerHex}]{EngineUtilities.GetStringFromTimespan(left, false)}[-]"
             );
-            yield return Engine.Tasklets.Wait.Seconds(0.5f);
+            yield return Engine.Tasklets.Wait.Frame;
         }
 
         SetEnergyFull();

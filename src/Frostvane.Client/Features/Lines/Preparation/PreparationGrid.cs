@@ -35,8 +35,6 @@ public sealed class PreparationGrid : Component
     /// <summary>Its key carries the dynamic value "value".</summary>
     public required TranslationLabel preparationLabel { get; init; }
 
-    public required Button infoButton { get; init; }
-
     public PreparationEnergyContainer? energyContainer { get; set; }
 
     public PreparationMoraleContainer? moraleContainer { get; set; }
@@ -159,11 +157,8 @@ public sealed class PreparationGrid : Component
                 SetEnergyFull(row, false);
                 yield break;
             }
-            // A nearly full team's time is shown in the label's own colour, as the rest of the row.
-            var colour =
-                currentEnergyTimerColorHex == FullEnergyColour && row.timerLabel is { } label
-                    ? BLXColor.ColorToHex(label.Colour)
-                    : currentEnergyTimerColorHex;
+            // A nearly full team's time is written in white rather than in the bar's green.
+            var colour = currentEnergyTimerColorHex == FullEnergyColour ? "FFFFFF" : currentEnergyTimerColorHex;
             row.timerLabel?.Text = $"[{colour}]{EngineUtilities.GetStringFromTimespan(left, false)}[-]";
             yield return Wait.Frame;
         }
@@ -284,7 +279,6 @@ public sealed class PreparationGrid : Component
         moraleContainer?.tooltipButton.Clicks.Add(MoraleWidgetPressed);
         medicContainer?.tooltipButton.Clicks.Add(MedicWidgetPressed);
         trainingContainer?.tooltipButton.Clicks.Add(TrainingWidgetPressed);
-        infoButton.Clicks.Add(PreparationWidgetPressed);
         tooltipsEnabled = true;
     }
 
@@ -311,6 +305,7 @@ public sealed class PreparationGrid : Component
         var resting = bar?.Depth ?? 0;
         ShowTooltip(
             row.header.Node,
+            row.Node,
             key,
             up: true,
             flip: false,
@@ -320,10 +315,18 @@ public sealed class PreparationGrid : Component
     }
 
     public void PreparationWidgetPressed() =>
-        ShowTooltip(preparationLabel.Node, "tooltip.preparation_screen.preparation", up: false, flip: true);
+        ShowTooltip(
+            preparationLabel.Node,
+            preparationBar.Node,
+            "tooltip.preparation_screen.preparation",
+            up: false,
+            flip: true
+        );
 
+    /// <summary>A tooltip placed by the offset of <paramref name="near"/>, about <paramref name="target"/>.</summary>
     private static void ShowTooltip(
         Node near,
+        Node target,
         string key,
         bool up,
         bool flip,
@@ -337,18 +340,19 @@ public sealed class PreparationGrid : Component
         var position = up
             ? new System.Numerics.Vector2(offset.X + 75, offset.Y + 100)
             : new System.Numerics.Vector2(offset.X - 175, offset.Y - 100);
-        opened?.Invoke();
         tooltip.SetupToolTip(
             translation.GetString(key),
             position,
             new ToolTipSettings
             {
                 borderMargin = 80,
-                targetedObject = near,
+                targetedObject = target,
                 flip = flip,
                 OnClose = closed,
             }
         );
+        // Raised once the tooltip has lifted its target above the backdrop, which lays out the target's layers anew.
+        opened?.Invoke();
     }
 
     private static IEnumerator<Wait> RequestUpdatePreparationTasklet()

@@ -1,5 +1,6 @@
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.State;
 
@@ -9,6 +10,9 @@ namespace Frostvane.Client.Features.Lines.Preparation;
 public sealed class PreparationPanelCreator
 {
     private const int RowGap = 15;
+
+    /// <summary>The colour that the layout gives the popup's ground; the popup itself takes the palette's dark blue.</summary>
+    public Colour backgroundColor { get; init; } = BLXColor.DarkBlue;
 
     // The templates of the popup's top and of its rows.
     public static Func<PreparationGrid> preparationTopWidget { get; } = PreparationRowLayout.Top;

@@ -31,19 +31,13 @@ public static class PreparationRowLayout
         card.Add(Theme.Body("", Theme.MutedWhite).Aligned(TextAlignment.Left).Left(60).Top(120).Right(420).High(60))
             .Attach(new TranslationLabel("team_preparation.subtitle"));
         var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 44).FillWidth(60).Bottom(60).Named("PreparationBar"));
-        var info = card.Add(
-            Theme.Circle(Colour.White.WithAlpha(0.14f), 80).Right(60).Top(150).Named("PreparationInfo")
-        );
-        info.Add(Theme.Icon(MaterialIconKind.InformationVariant, 52, Colour.White).Centre());
         card.Attach(new PreparationTopWidget { preparationTopLabel = title, preparationValueLabel = value });
-        return card.Attach(
-            new PreparationGrid
-            {
-                preparationBar = bar,
-                preparationLabel = label,
-                infoButton = info.Attach(new Button()),
-            }
-        );
+        var grid = card.Attach(new PreparationGrid { preparationBar = bar, preparationLabel = label });
+        // A tap on the bar explains what the preparation is made of.
+        var face = bar.Node.Require<Widget>();
+        (face.Touchable, face.TouchMargin) = (true, 40);
+        bar.Node.Attach(new Button()).Clicks.Add(grid.PreparationWidgetPressed);
+        return grid;
     }
 
     public static PreparationEnergyContainer Energy()

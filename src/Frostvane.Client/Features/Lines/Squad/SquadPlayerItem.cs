@@ -6,7 +6,6 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
-using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
@@ -15,7 +14,7 @@ using Frostvane.State.Model.Players;
 namespace Frostvane.Client.Features.Lines.Squad;
 
 /// <summary>One row of the squad list: the common labels and one group of labels for each header page.</summary>
-public sealed class SquadPlayerItem : Component, IClickHandler
+public sealed class SquadPlayerItem : Component
 {
     public const int CONTRACT_LENGTH_WARNING = 10;
 
@@ -227,14 +226,6 @@ public sealed class SquadPlayerItem : Component, IClickHandler
 
     // The width-following component of a goalie row tells its row by message.
     protected override void Awake() => Listen("ResizedWidget", ResizedWidget);
-
-    public void OnClick()
-    {
-        if (player is null || SquadRefresher.Instance is not { } squad)
-            return;
-        squad.OpenedPlayer = player;
-        Players.Information.PlayerInfoInstantiate.OpenPlayerInfo(this);
-    }
 
     private static readonly Gradient AnalysedGradient = new(Colour.White, Colour.Hex("FFF4D6"));
 

@@ -252,6 +252,8 @@ public static class SquadScreenLayout
         var finance = Group(row, "Finance");
         var dynamic = Group(row, "Skills");
         var (g, s, f, d) = (Values(general, 1, 4), Values(stats, 0, 5), Values(finance, 0, 5), Values(dynamic, 0, 5));
+        // A tap on the row opens the player's popup.
+        row.Attach(new Players.Information.PlayerInfoInstantiate());
         return row.Attach(
             new SquadPlayerItem
             {

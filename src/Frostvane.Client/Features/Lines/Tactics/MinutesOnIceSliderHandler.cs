@@ -63,7 +63,11 @@ public sealed class MinutesOnIceSliderHandler : Component
         row.SetCaptions(LevelKeys);
     }
 
-    /// <summary>Sends a line's level; the answer shows the level that the client's tactics then hold.</summary>
+    /// <summary>
+    /// Sends a line's level; the answer shows the level that the client's tactics then hold. The client's copy takes
+    /// the levels only from an accepted answer, so a row left on a refused level would claim an ice time that the team
+    /// does not play: the row is rebuilt from the copy whatever the answer.
+    /// </summary>
     public void Save(LineupType line, byte priority)
     {
         TacticsRequests.RequestChangeStrategyIceTime(

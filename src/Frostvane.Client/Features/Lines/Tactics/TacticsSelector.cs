@@ -1,7 +1,5 @@
-using Frostvane.Engine.Art;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
-using Material.Icons;
 using static Frostvane.State.Model.Lineups.LineupHandler;
 
 namespace Frostvane.Client.Features.Lines.Tactics;
@@ -9,16 +7,6 @@ namespace Frostvane.Client.Features.Lines.Tactics;
 /// <summary>The strategy of one line, power-play unit or box-play unit.</summary>
 public sealed class TacticsSelector : ToggleSelector
 {
-    /// <summary>The mentality pictures, from defensive to total attack.</summary>
-    public static readonly string[] MentalitySprites =
-    [
-        "icon_mentality_defensive",
-        "icon_mentality_counter",
-        "icon_mentality_balanced",
-        "icon_mentality_offensive",
-        "icon_mentality_total_attack",
-    ];
-
     public Client.UI.Localisation.TranslationLabel? headerLabel { get; init; }
 
     public LineupType CurrentLineupType { get; private set; } = LineupType.NONE;
@@ -95,37 +83,17 @@ public sealed class TacticsSelector : ToggleSelector
         Node.SetActive(options.Length > 0);
     }
 
-    /// <summary>
-    /// A button with a picture shows its option's: a mentality on a line, a strategy on a special team; a button with
-    /// a caption names its option.
-    /// </summary>
+    /// <summary>A line's buttons picture their mentalities; a power-play or box-play set-up leaves the pictures as they are.</summary>
     public void SetupToggles(LineupType type, byte[] options)
     {
-        for (var i = 0; i < toggleButtons.Count && i < options.Length; i++)
-            if (
-                toggleButtons[i].GetComponent<TacticsToggleButton>() is { } button
-                && GetSprite(type, options[i]) is { } sprite
-            )
-                button.SetIcon(sprite);
-        SetCaptions([.. options.Select(option => GetValueKey(type, option))]);
+        if (type <= LineupType.LINE4)
+            for (var i = 0; i < toggleButtons.Count && i < options.Length; i++)
+                if (
+                    toggleButtons[i].GetComponent<TacticsToggleButton>() is { } button
+                    && LineChemistry.GetMentalitySpriteName(options[i]) is { } sprite
+                )
+                    button.SetIcon(sprite);
     }
-
-    /// <summary>
-    /// The picture of an option: the mentality of a line's, the strategy of a power-play or box-play unit's (their
-    /// buttons would otherwise keep the pictures of the mentalities, which mean nothing there).
-    /// </summary>
-    public static string? GetSprite(LineupType type, byte option) =>
-        (type, option) switch
-        {
-            (<= LineupType.LINE4, >= 1 and <= 5) => MentalitySprites[option - 1],
-            (LineupType.PP1 or LineupType.PP2, 5) => "icon_powerplay_shots",
-            (LineupType.PP1 or LineupType.PP2, 4) => "icon_powerplay_mixed",
-            (LineupType.PP1 or LineupType.PP2, 3) => "icon_powerplay_controlled",
-            (LineupType.BP1 or LineupType.BP2, 1) => "icon_boxplay_small_box",
-            (LineupType.BP1 or LineupType.BP2, 2) => "icon_boxplay_balanced",
-            (LineupType.BP1 or LineupType.BP2, 3) => "icon_boxplay_large_box",
-            _ => null,
-        };
 
     /// <summary>The header names the edited choice; the value label names the stored value.</summary>
     public void RefreshLabels()

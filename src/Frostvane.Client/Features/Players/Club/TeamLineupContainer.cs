@@ -50,6 +50,7 @@ public sealed class TeamLineupContainer : Component
                 var slot = item.currentLineupSlots[j];
                 slot.currentPlayer?.Node.Destroy();
                 slot.SetPlayer(null);
+                slot.playerCard = null;
                 var player = j < players.Count ? players[j] : null;
                 var card = player is null ? null : Card(slot, player, shown, isUserTeam, j);
                 item.currentPlayerCards.Add(card);
@@ -71,7 +72,9 @@ public sealed class TeamLineupContainer : Component
         card.EnableSelect(false);
         card.SetPlayer(player, isUserTeam, index);
         card.currentSlot = slot;
+        // A read-only view sets both of the slot's cards.
         slot.SetPlayer(card);
+        slot.playerCard = card;
         return card;
     }
 }

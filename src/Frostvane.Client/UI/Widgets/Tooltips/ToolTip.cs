@@ -283,7 +283,8 @@ public sealed class ToolTip : Component
         _siblingIndex = target.SiblingIndex;
         if (target.Parent?.GetComponent<Arrangement>() is not null && target.Box is { } size)
         {
-            _placeholder = new Widget().Sized(size.Width, size.Height).Named("Placeholder").Node;
+            // Named as the target, so that an arrangement that orders its children by name keeps the place too.
+            _placeholder = new Widget().Sized(size.Width, size.Height).Named(target.Name).Node;
             target.Parent.Add(_placeholder);
             _placeholder.SiblingIndex = _siblingIndex;
         }

@@ -36,17 +36,16 @@ public sealed class PullGoalieContainer : Component
         fiveMinButton.Clicks.Add(FiveMinutesButtonClicked);
     }
 
+    /// <summary>
+    /// Shows the stored choice and sends it again; a stored value that is no choice keeps the current state, so never
+    /// replaces it. The server counts a change of tactics only where a value changes.
+    /// </summary>
     protected override void Start()
     {
         var index = Array.IndexOf(Minutes, DataCollection.TeamManager.MyTeam.Tactics.PullGoalieAtMinutesLeft);
         if (index >= 0)
-        {
-            // The stored choice is only shown: sending it again would count as a change of tactics.
             state = (ButtonState)index;
-            Show(state);
-        }
-        else
-            ChangeButtonState(state);
+        ChangeButtonState(state);
     }
 
     public void ChangeButtonState(ButtonState newState)
