@@ -34,7 +34,7 @@ public static class OverviewLayout
 
         var cup = card.Add(new Widget().FillWidth().Top(90).High(140).Named("DailyChallenge"));
         cup.Add(Theme.Caption("").Left(60).Top(10)).Attach(new TranslationLabel("match_summary.daily_challenge"));
-        var bar = cup.Add(Theme.Bar(BLXColor.Yellow, 0, 36).Left(60).Right(260).Top(70));
+        var bar = cup.Add(Theme.ClippedBar(BLXColor.Yellow, 36).Left(60).Right(260).Top(70));
         var progress = cup.Add(Theme.Text("", 50, FontFace.Black, Theme.Ink).Right(60).Top(60));
         cup.Node.SetActive(false);
 
@@ -48,7 +48,10 @@ public static class OverviewLayout
         }
 
         var divider = card.Add(Theme.Divider().FillWidth(60).Top(470));
-        var level = card.Add(Theme.Text("", 42, FontFace.Bold, Theme.Ink).Left(60).Top(500))
+        var badge = card.Add(Theme.Circle(BLXColor.Blue, 72).Left(60).Top(485).Named("ManagerLevel"));
+        var level = badge.Add(Theme.Text("", 38, FontFace.Black, Colour.White).Centre());
+        badge
+            .Add(Theme.Text("", 42, FontFace.Bold, Theme.Ink).Left(96).CentreY())
             .Attach(new TranslationLabel("match_summary.manager_level"));
         var experience = card.Add(Theme.Text("", 42, FontFace.Black, BLXColor.Green).Right(60).Top(500));
         return root.Attach(
@@ -129,7 +132,9 @@ public static class OverviewLayout
         var ads = root.Add(Theme.Card(520, Colour.Hex("1A2740")).CentreX().Top(280).Named("EnergyOffer"));
         var recovery = ads.Add(Theme.Heading("", Colour.White).CentreX().Top(60).Aligned(TextAlignment.Center))
             .Attach(new TranslationLabel("match_summary.energy_offer"));
-        var left = ads.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(150));
+        ads.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(140))
+            .Attach(new TranslationLabel("match_summary.offers_today"));
+        var left = ads.Add(Theme.Heading("", Colour.White).CentreX().Top(190));
         left.Attach(new TranslationLabel("match_summary.offers_left"));
         // Blue: the summary's foot holds its one yellow button, to close or to play again.
         var watch = ads.Add(Theme.Button("", ButtonStyle.Normal, 600).CentreX().Bottom(60));
