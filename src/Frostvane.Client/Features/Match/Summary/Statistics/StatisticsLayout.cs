@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -37,7 +38,8 @@ public static class StatisticsLayout
         ];
         var stats = keys.Select((key, i) => MatchScreenLayout.StatRow(rows.Node, i, key, Theme.Ink)).ToArray();
         var listTop = StatsHeight + 20 + Theme.Gap;
-        var list = root.Add(new Widget().FillWidth().Top(listTop).High(1).Named("PeriodList"));
+        var list = root.Add(new Widget().Sized(CardWidth, 1).CentreX().Top(listTop).Named("PeriodList"))
+            .Attach(new ListContentSizeFitter { spacing = Theme.Gap });
         var spacer = root.Add(new Widget().FillWidth().Top(listTop).High(200).Named("Spacer"));
         return root.Attach(
             new GameStatsSummaryDialogContainer
