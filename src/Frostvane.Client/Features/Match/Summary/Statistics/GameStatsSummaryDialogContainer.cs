@@ -226,8 +226,13 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
         row.goalType.Text = strength;
         row.homeScore.Text = score.Home.ToString();
         row.guestScore.Text = score.Guest.ToString();
-        // One cell per row, shoot-out takers included.
+        // One cell per row, shoot-out takers included. The list ties a group's bottom to its height, so the group lets
+        // go of it to grow and is tied again.
+        var widget = group.Require<Widget>();
+        widget.BottomAnchor.Clear();
         group.Resize();
+        var at = periodList.children.IndexOf(widget);
+        periodList.SetAnchorRelativeWidget(widget, at > 0 ? periodList.children[at - 1] : null);
     }
 
     /// <summary>Hangs the period groups one under another and sizes the page to them.</summary>
