@@ -35,6 +35,9 @@ public sealed class TeamStatusSummary : Component
     public required Label adsLeftLabel { get; init; }
     public required SummaryBoostCard[] summaryCards { get; init; }
 
+    /// <summary>What the match did to the line-up, under the preparation bar.</summary>
+    public RewardsWidget? rewards { get; init; }
+
     private readonly List<IDisposable> subscriptions = [];
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -51,6 +54,7 @@ public sealed class TeamStatusSummary : Component
         SetCurrencyLock(false);
         Node.SetActive(true);
         UpdatePreparation();
+        rewards?.Setup(game);
         if (game.GameType == GameType.DAILY_CUP_GAME)
         {
             _ = SetupAdsOrCardsAsync(game);
