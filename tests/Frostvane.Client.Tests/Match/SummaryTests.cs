@@ -132,6 +132,52 @@ public class SummaryTests
         );
     }
 
+    // The dial glows only on an animated change, in the colour of its way, and only through its animator.
+    [Theory]
+    [InlineData(65f, false, 70f, true, "increase")]
+    [InlineData(70f, true, 70f, true, "")]
+    [InlineData(70f, true, 60f, true, "decrease")]
+    [InlineData(65f, false, 70f, false, "")]
+    public void ARatingDialGlowsOnAnAnimatedChange(
+        float first,
+        bool firstAnimated,
+        float next,
+        bool animated,
+        string glow
+    )
+    {
+        _ = new HomeStage();
+        var root = new Engine.Widgets.Widget();
+        var glowSprite = root.Add(new Engine.Widgets.Sprite());
+        glowSprite.Attach(SkillRatingContainer.GlowAnimator(glowSprite));
+        glowSprite.Node.SetActive(false);
+        var (up, down) = (Engine.Colour.Hex("11AA11"), Engine.Colour.Hex("AA1111"));
+        var dial = root.Attach(
+            new SkillRatingContainer
+            {
+                fillSprite = root.Add(new Engine.Widgets.Sprite()),
+                ratingLabel = root.Add(new Engine.Widgets.Label()),
+                glowSprite = glowSprite,
+                increaseColor = up,
+                decreaseColor = down,
+            }
+        );
+
+        dial.Setup(first, firstAnimated);
+        glowSprite.Colour = Engine.Colour.White;
+        dial.Setup(next, animated);
+
+        var expected = glow switch
+        {
+            "increase" => up,
+            "decrease" => down,
+            _ => Engine.Colour.White,
+        };
+        Assert.Equal(expected, glowSprite.Colour);
+        Assert.Equal(glow.Length > 0, glowSprite.Node.ActiveSelf);
+        Assert.Equal(next.ToString("F1", System.Globalization.CultureInfo.InvariantCulture), dial.ratingLabel.Text);
+    }
+
     // A finished match read in a summary: the server's end-of-match rating where it sent one, else the default.
     [Theory]
     [InlineData(7.8f, 7.8f)]
