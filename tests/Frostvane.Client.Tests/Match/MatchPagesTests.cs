@@ -222,6 +222,19 @@ public class MatchPagesTests
             Assert.Equal(share, plate.RightAnchor.Relative);
         }
 
+        // The plain bar anchors its home plate at the share and hides the divider as the rounded one does.
+        var plain = Client.Features.Match.Summary.VisualisationBar.Build(
+            new Engine.Widgets.Widget().Sized(400, 20),
+            new Client.Features.Match.Summary.VisualisationBar()
+        );
+        foreach (var (home, guest, shown, share) in dividers)
+        {
+            plain.updateValues(home, guest);
+            Assert.Equal(shown, plain.divider!.Node.ActiveSelf);
+            Assert.Equal(share, plain.homePlate!.RightAnchor.Relative);
+            Assert.Equal(share > 0, plain.homePlate.Node.ActiveSelf);
+        }
+
         rounded.SetupColors(Engine.Colour.White, Engine.Colour.Black);
         Assert.Equal(0.5f, rounded.HomeShare);
     }
@@ -643,16 +656,14 @@ public class MatchPagesTests
     {
         _ = new HomeStage();
         var navy = Colour.Hex("1B2A4A");
-        var bar = new Widget().Attach(
+        var bar = Client.Features.Match.Summary.VisualisationBar.Build(
+            new Widget().Sized(400, 40),
             new Client.Features.Match.Summary.VisualisationBar { LightensDarkShares = darkGround }
         );
         bar.SetupColors(navy, navy);
-        using var bitmap = new SkiaSharp.SKBitmap(400, 40);
-        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
-            bar.Draw(canvas, new SkiaSharp.SKRect(0, 0, 400, 40));
-        var (edge, middle) = (bitmap.GetPixel(100, 2), bitmap.GetPixel(100, 20));
-        Assert.Equal(middle, edge);
-        Assert.Equal(darkGround, Luminance(middle) > Luminance((SkiaSharp.SKColor)navy) * 2);
+        var plate = (SkiaSharp.SKColor)bar.homePlate!.Colour;
+        Assert.Equal(darkGround, Luminance(plate) > Luminance((SkiaSharp.SKColor)navy) * 2);
+        Assert.Equal(darkGround, bar.homePlate.Colour != navy);
     }
 
     private sealed class CountingSignageAds : Client.Services.ISignageAds

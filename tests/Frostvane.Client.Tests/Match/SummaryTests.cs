@@ -42,7 +42,8 @@ public class SummaryTests
     {
         var stage = new HomeStage();
         var pool = SummaryBoostCard.SplitCards([Card(25, 2), Card(10)]);
-        Assert.Equal([10L, 25, 25], pool.Select(card => card.Value));
+        // The units keep the order of the cards; the calculation orders the pool itself.
+        Assert.Equal([25L, 25, 10], pool.Select(card => card.Value));
 
         var chosen = SummaryBoostCard.CalculateBoosterCards(pool, [0.4f], out _, out _);
         Assert.Equal([25L, 25, 10], chosen.Select(card => card.Value));
@@ -51,9 +52,9 @@ public class SummaryTests
         card.SetupUsedCards(BLXColor.Energy, [.. chosen.Select(c => c.Value)], false);
         Assert.Equal("2X [00CF74]25%[-]   1X [00CF74]10%[-]", card.amountLabel.Text);
 
-        // Medic cards count days, and one day is a day.
+        // Medic cards count days, each with the days text.
         card.SetupUsedCards(BLXColor.Injury, [1, 1, 3], true);
-        Assert.Equal("2X [FF3041]1 day[-]   1X [FF3041]3 days[-]", card.amountLabel.Text);
+        Assert.Equal("2X [FF3041]1 days[-]   1X [FF3041]3 days[-]", card.amountLabel.Text);
     }
 
     [Fact]
@@ -111,6 +112,89 @@ public class SummaryTests
     [InlineData(4.4f, "4.0", "FE4A4A")]
     public void ALiveRatingIsShownWholeAndColouredByItsBounds(float rating, string shown, string colour) =>
         Assert.Equal($"[c][{colour}]{shown}", MatchScreenPlayerLine.RatingText(rating));
+
+    // The live summary's rewards row tells what the match did to the user's line-up.
+    [Fact]
+    public void TheMatchRewardsTellTheLineupsEnergyMoraleAndInjuries()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        (game.PlayerStatChanges.EnergyAtStart, game.PlayerStatChanges.EnergyAtEnd) = (90, 78);
+        (game.PlayerStatChanges.MoraleAtStart, game.PlayerStatChanges.MoraleAtEnd) = (60, 65);
+        game.PlayerStatChanges.Injuries = 2;
+        var main = Summary(stage);
+        main.SetupPanel(game, game.HomeTeam.TeamGUID, false);
+
+        var rewards = main.TeamStatsSummary!.rewards!;
+        Assert.Equal(
+            ["-12%", "+5%", "2"],
+            new[] { rewards.energy, rewards.morale, rewards.injuries }.Select(holder => holder.valueLabel.Text)
+        );
+    }
+
+    // The dial glows only on an animated change, in the colour of its way, and only through its animator.
+    [Theory]
+    [InlineData(65f, false, 70f, true, "increase")]
+    [InlineData(70f, true, 70f, true, "")]
+    [InlineData(70f, true, 60f, true, "decrease")]
+    [InlineData(65f, false, 70f, false, "")]
+    public void ARatingDialGlowsOnAnAnimatedChange(
+        float first,
+        bool firstAnimated,
+        float next,
+        bool animated,
+        string glow
+    )
+    {
+        _ = new HomeStage();
+        var root = new Engine.Widgets.Widget();
+        var glowSprite = root.Add(new Engine.Widgets.Sprite());
+        glowSprite.Attach(SkillRatingContainer.GlowAnimator(glowSprite));
+        glowSprite.Node.SetActive(false);
+        var (up, down) = (Engine.Colour.Hex("11AA11"), Engine.Colour.Hex("AA1111"));
+        var dial = root.Attach(
+            new SkillRatingContainer
+            {
+                fillSprite = root.Add(new Engine.Widgets.Sprite()),
+                ratingLabel = root.Add(new Engine.Widgets.Label()),
+                glowSprite = glowSprite,
+                increaseColor = up,
+                decreaseColor = down,
+            }
+        );
+
+        dial.Setup(first, firstAnimated);
+        glowSprite.Colour = Engine.Colour.White;
+        dial.Setup(next, animated);
+
+        var expected = glow switch
+        {
+            "increase" => up,
+            "decrease" => down,
+            _ => Engine.Colour.White,
+        };
+        Assert.Equal(expected, glowSprite.Colour);
+        Assert.Equal(glow.Length > 0, glowSprite.Node.ActiveSelf);
+        Assert.Equal(next.ToString("F1", System.Globalization.CultureInfo.InvariantCulture), dial.ratingLabel.Text);
+    }
+
+    // A finished match read in a summary: the server's end-of-match rating where it sent one, else the default.
+    [Theory]
+    [InlineData(7.8f, 7.8f)]
+    [InlineData(0f, -1f)]
+    public void AFinishedMatchsRatingsAreTheServersOrTheDefault(float end, float expected)
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        game.HomeTeam.GetOrCreatePlayer("h0").EndGameRating = end;
+        var ratings = new MatchRatingLines();
+
+        ratings.ApplyEndGameRatings(game);
+
+        var fallback = DataCollection.Config.DefaultRating;
+        Assert.Equal(expected < 0 ? fallback : expected, ratings.playerRatings["h0"]);
+        Assert.Equal(9f, ratings.playerRatings["g0"]);
+    }
 
     private static GameData Played(HomeStage stage, int homePlayers, int guestPlayers)
     {

@@ -580,6 +580,7 @@ public static class LinesScreenLayout
         // Placed side by side by the box's centring of its figures.
         var group = figures.Add(new Widget().FillHeight().Wide(FiguresWidth / 3));
         var glow = group.Add(Theme.Shape(Colour.White, 24).FillWidth(20).Top(14).High(90).Named("Glow"));
+        glow.Attach(SkillRatingContainer.GlowAnimator(glow, 0.8f));
         glow.Node.SetActive(false);
         var value = group.Add(
             Theme.Text("", Theme.TitleSize, FontFace.Black, colour).Aligned(TextAlignment.Center).FillWidth().Top(22)
@@ -593,8 +594,9 @@ public static class LinesScreenLayout
                 ratingLabel = value,
                 glowSprite = glow,
                 glowTime = 0.8f,
-                increaseColor = BLXColor.Green,
-                decreaseColor = BLXColor.Red,
+                // Soft, behind the figure.
+                increaseColor = BLXColor.Green.WithAlpha(0.6f),
+                decreaseColor = BLXColor.Red.WithAlpha(0.6f),
             }
         );
         return (value, caption.Node.Attach(new TranslationLabel(key)));

@@ -101,10 +101,10 @@ public sealed class ModularPanel : Component
         set => bottomBarLeftButtonFunction = value;
     }
 
-    /// <summary>Unless set, the match summary's finishing action, when there is one.</summary>
+    /// <summary>Unless set, the match summary's finishing action.</summary>
     public Action BottomBarMiddleButtonFunction
     {
-        get => bottomBarMiddleButtonFunction ??= () => PopupManager.SummaryFinishedFunction?.Invoke();
+        get => bottomBarMiddleButtonFunction ??= Features.Match.Summary.MatchSummaryCreator.SummaryFinishedFunction;
         set => bottomBarMiddleButtonFunction = value;
     }
 

@@ -34,9 +34,6 @@ public sealed partial class PopupManager : Component
     /// <summary>Completes with the manager as soon as there is one.</summary>
     public static Task<PopupManager> InstanceAsync => Stage.Current.GetOrCreate<Registration>().Source.Task;
 
-    /// <summary>Run by a panel's default middle bottom-bar button, when set.</summary>
-    public static Action? SummaryFinishedFunction { get; set; }
-
     // The parts of the overlay, made by its layout.
     public required Node moveParent { get; init; }
     public required ScrollView baseScrollView { get; init; }

@@ -122,7 +122,11 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
         homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         guestGoalie = game.GuestTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         liveEvent?.OnMatchStart(game);
-        liveRating?.ApplyGame(game);
+        // A match without events has nothing to move the ratings: they stand at the server's end-of-match figures.
+        if (game.ContainsFullData && game.GameEvents.Count == 0)
+            liveRating?.ApplyEndGameRatings(game);
+        else
+            liveRating?.ApplyGame(game);
         gameTypeParameter =
             game.GameType == GameType.RANKED_LEAGUE_GAME
                 ? Analytics.Strings.Game.GameTypes.League

@@ -327,6 +327,8 @@ public static partial class MatchScreenLayout
                     fillSprite = ring,
                     ratingLabel = value,
                     glowSprite = glow,
+                    increaseColor = new Colour(0, 1, 0).WithAlpha(0.6f),
+                    decreaseColor = new Colour(1, 0, 0).WithAlpha(0.6f),
                 }
             );
         }

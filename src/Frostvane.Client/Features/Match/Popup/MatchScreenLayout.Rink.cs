@@ -199,12 +199,12 @@ public static partial class MatchScreenLayout
             .Attach(new TranslationLabel(key));
         var barBox = row.Add(new Widget().FillWidth(120).Top(56).High(22));
         // On the page's blue a light groove swallows the home share; a dark one sets both off.
-        var bar = barBox.Attach(
+        var bar = VisualisationBar.Build(
+            barBox,
             ink is null
                 ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f), LightensDarkShares = true }
                 : new VisualisationBar()
         );
-        barBox.Add(new DrawnWidget(bar.Draw).Fill());
         var stat = row.Attach(
             new MatchScreenStatSet
             {

@@ -24,9 +24,12 @@ public static class PeriodLayout
     public static PeriodObject Group(int width, bool dark, string titleKey = "match_events.period")
     {
         var ink = dark ? Colour.White : Theme.Ink;
-        var group = (dark ? new Widget() : (Box)Theme.Card(HeaderHeight + 40)).Named("PeriodGroup");
+        // A widget, so that a list can hang the groups one under another; the light card lies behind it.
+        var group = new Widget().Named("PeriodGroup");
         group.Width = width;
         group.Height = HeaderHeight + 40;
+        if (!dark)
+            group.Add(Theme.Card(HeaderHeight + 40).Fill());
         var title = group.Add(Theme.Heading("", ink).CentreX().Top(34).UpperCase().Named("PeriodTitle"));
         var label = title.Attach(new TranslationLabel(titleKey));
         var grid = group.Add(new Widget().FillWidth().Top(HeaderHeight).High(1).Named("Goals"));

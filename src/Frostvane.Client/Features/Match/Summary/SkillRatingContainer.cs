@@ -1,7 +1,6 @@
 using System.Globalization;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Match.Summary;
@@ -40,15 +39,11 @@ public sealed class SkillRatingContainer : Component
     {
         if (animate && oldRating is { } previous && previous != ratingValue)
         {
-            glowSprite.Colour = (ratingValue > previous ? increaseColor : decreaseColor).WithAlpha(0.6f);
+            glowSprite.Colour = ratingValue > previous ? increaseColor : decreaseColor;
             if (glowAnimator is { } glow)
             {
                 glowSprite.Node.SetActive(true);
                 glow.SetTrigger("Glow");
-            }
-            else
-            {
-                StartTasklet(Glow());
             }
         }
 
@@ -76,11 +71,4 @@ public sealed class SkillRatingContainer : Component
         {
             DefaultClip = "Idle",
         }.On("Glow", "Glow");
-
-    private IEnumerator<Wait> Glow()
-    {
-        glowSprite.Node.SetActive(true);
-        yield return Wait.Seconds(glowTime);
-        glowSprite.Node.SetActive(false);
-    }
 }

@@ -1,12 +1,13 @@
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using SkiaSharp;
 
 namespace Frostvane.Client.Features.Match.Summary;
 
-/// <summary>Two values side by side as one bar: the home share from the left, the guest share from the right.</summary>
+/// <summary>Two values side by side as one bar: the home plate from the left, the away plate from the right.</summary>
 public class VisualisationBar : Component
 {
     public const float Gap = 8;
@@ -14,10 +15,19 @@ public class VisualisationBar : Component
     public Label? homeValueLabel { get; init; }
     public Label? guestValueLabel { get; init; }
 
+    /// <summary>The home side's plate, whose right edge stands at the home share of the bar.</summary>
+    public Sprite? homePlate { get; set; }
+
+    /// <summary>The away side's plate, from the home plate's edge to the bar's right end.</summary>
+    public Sprite? awayPlate { get; set; }
+
+    /// <summary>The gap between the plates; a bar may have none.</summary>
+    public Sprite? divider { get; set; }
+
     public Colour homeColor { get; private set; } = Colour.Hex("00C7FB");
     public Colour guestColor { get; private set; } = Colour.Hex("FF4844");
 
-    /// <summary>The groove under both shares.</summary>
+    /// <summary>The groove's colour, which the divider shows between the plates.</summary>
     public Colour trackColor { get; init; } = Colour.White.WithAlpha(40 / 255f);
 
     /// <summary>Whether the bar lies on a dark ground, where a dark share takes a lighter shade of its colour.</summary>
@@ -29,10 +39,32 @@ public class VisualisationBar : Component
     /// <summary>Whether the gap between the two shares shows: not while one side has nothing and the other has some.</summary>
     public bool DividerShown { get; private set; } = true;
 
-    /// <summary>Takes the two sides' colours and shows them evenly split until values come.</summary>
+    /// <summary>
+    /// Puts the bar on a widget with its two rounded plates and the divider between them, as tall as the widget.
+    /// </summary>
+    public static T Build<T>(Widget box, T bar)
+        where T : VisualisationBar
+    {
+        var corner = Math.Max(1, box.Height / 2);
+        var home = box.Add(Theme.Shape(bar.homeColor, corner).FillHeight().Named("HomePlate"));
+        home.LeftAnchor.Set(box.Node, 0, 0);
+        var away = box.Add(Theme.Shape(bar.guestColor, corner).FillHeight().Named("AwayPlate"));
+        away.RightAnchor.Set(box.Node, 1, 0);
+        // The groove shows between the plates.
+        var gap = box.Add(new Sprite().Tinted(bar.trackColor).FillHeight().Named("Divider"));
+        (bar.homePlate, bar.awayPlate, bar.divider) = (home, away, gap);
+        box.Attach(bar);
+        bar.updateValues(bar.HomeShare, 1 - bar.HomeShare);
+        return bar;
+    }
+
+    /// <summary>Colours the two plates and shows them evenly split until values come.</summary>
     public virtual void SetupColors(Colour home, Colour guest)
     {
         (homeColor, guestColor) = (home, guest);
+        var (shownHome, shownGuest) = LightensDarkShares ? OnDarkGround(home, guest) : (home, guest);
+        homePlate?.Colour = shownHome;
+        awayPlate?.Colour = shownGuest;
         updateValues("1", "1");
     }
 
@@ -52,22 +84,31 @@ public class VisualisationBar : Component
         _ = float.TryParse(home, System.Globalization.CultureInfo.InvariantCulture, out var h);
         _ = float.TryParse(guest, System.Globalization.CultureInfo.InvariantCulture, out var g);
         DividerShown = !((h == 0 && g > 0) || (g == 0 && h > 0));
+        divider?.Node.SetActive(DividerShown);
         updateValues(h, g);
     }
 
-    /// <summary>Gives the home side its share of the bar.</summary>
+    /// <summary>Anchors the home plate's right edge at the home share of the bar, and the away plate beside it.</summary>
     public virtual void updateValues(float home, float guest)
     {
         HomeShare = Share(home, guest);
-        Redraw();
-    }
-
-    /// <summary>Asks the drawn widgets that show the bar to draw it again; nothing else on screen need be drawn.</summary>
-    protected void Redraw()
-    {
-        foreach (var drawn in GetComponentsInChildren<DrawnWidget>(includeInactive: true))
+        var half = DividerShown && divider is not null ? (int)(Gap / 2) : 0;
+        if (homePlate is not null)
         {
-            drawn.Redraw();
+            homePlate.RightAnchor.Set(Node, HomeShare, -half);
+            homePlate.Node.SetActive(HomeShare > 0);
+        }
+
+        if (awayPlate is not null)
+        {
+            awayPlate.LeftAnchor.Set(Node, HomeShare, half);
+            awayPlate.Node.SetActive(HomeShare < 1);
+        }
+
+        if (divider is not null)
+        {
+            divider.LeftAnchor.Set(Node, HomeShare, -half);
+            divider.RightAnchor.Set(Node, HomeShare, half);
         }
     }
 
@@ -200,33 +241,6 @@ public class VisualisationBar : Component
         static float Linear(float channel) =>
             channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
         return 0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B);
-    }
-
-    /// <summary>The drawing, for a <see cref="DrawnWidget"/> of the bar's size.</summary>
-    public void Draw(SKCanvas canvas, SKRect box)
-    {
-        var radius = box.Height / 2;
-        using var paint = new SKPaint { IsAntialias = true, Color = trackColor };
-        canvas.DrawRoundRect(box, radius, radius, paint);
-        var (home, guest) = LightensDarkShares ? OnDarkGround(homeColor, guestColor) : (homeColor, guestColor);
-        var gap = DividerShown ? Gap : 0;
-        var split = box.Left + (box.Width - gap) * HomeShare;
-        if (HomeShare > 0)
-        {
-            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), home, paint);
-        }
-
-        if (HomeShare < 1)
-        {
-            DrawShare(canvas, new SKRect(split + gap, box.Top, box.Right, box.Bottom), guest, paint);
-        }
-    }
-
-    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint)
-    {
-        var radius = share.Height / 2;
-        paint.Color = colour;
-        canvas.DrawRoundRect(share, radius, radius, paint);
     }
 }
 

@@ -80,7 +80,9 @@ public sealed class ClubInformationPanel : Component
     public void ShowGameSummary(GameData summaryGame)
     {
         var shown = ClubOfSummary(summaryGame, Team?.TeamGUID);
-        if (PopupManager.CreateMatchSummaryPanels(true, panel, null) is not { } summary)
+        // One summary panel serves every game of the history; it is filled again for each.
+        var summary = gameSummaryPanel.OrNull() ?? PopupManager.CreateMatchSummaryPanels(true, panel, null);
+        if (summary is null)
             return;
         gameSummaryPanel = summary;
         summary.BackFunction = () => PopupManager.SetCurrentPanel(panel);

@@ -34,7 +34,7 @@ public static class OverviewLayout
 
         var cup = card.Add(new Widget().FillWidth().Top(90).High(140).Named("DailyChallenge"));
         cup.Add(Theme.Caption("").Left(60).Top(10)).Attach(new TranslationLabel("match_summary.daily_challenge"));
-        var bar = cup.Add(Theme.Bar(BLXColor.Yellow, 0, 36).Left(60).Right(260).Top(70));
+        var bar = cup.Add(Theme.ClippedBar(BLXColor.Yellow, 36).Left(60).Right(260).Top(70));
         var progress = cup.Add(Theme.Text("", 50, FontFace.Black, Theme.Ink).Right(60).Top(60));
         cup.Node.SetActive(false);
 
@@ -48,7 +48,10 @@ public static class OverviewLayout
         }
 
         var divider = card.Add(Theme.Divider().FillWidth(60).Top(470));
-        var level = card.Add(Theme.Text("", 42, FontFace.Bold, Theme.Ink).Left(60).Top(500))
+        var badge = card.Add(Theme.Circle(BLXColor.Blue, 72).Left(60).Top(485).Named("ManagerLevel"));
+        var level = badge.Add(Theme.Text("", 38, FontFace.Black, Colour.White).Centre());
+        badge
+            .Add(Theme.Text("", 42, FontFace.Bold, Theme.Ink).Left(96).CentreY())
             .Attach(new TranslationLabel("match_summary.manager_level"));
         var experience = card.Add(Theme.Text("", 42, FontFace.Black, BLXColor.Green).Right(60).Top(500));
         return root.Attach(
@@ -111,14 +114,15 @@ public static class OverviewLayout
 
     public static TeamStatusSummary Status()
     {
-        var root = new Widget().Sized(Stage.Width, 1060).Named("TeamStatusSummary");
-        var card = root.Add(Theme.Card(230).CentreX().Top(20).Named("SummaryPreparation"));
+        var root = new Widget().Sized(Stage.Width, 1160).Named("TeamStatusSummary");
+        var card = root.Add(Theme.Card(330).CentreX().Top(20).Named("SummaryPreparation"));
         var label = card.Add(Theme.Text("", 44, FontFace.Bold, Theme.Ink).Left(60).Top(40))
             .Attach(new TranslationLabel("match_summary.preparation"));
         var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 36).FillWidth(60).Top(130));
         var barButton = card.Node.Attach(new Button { Target = null });
+        var rewards = MatchRewards(card.Node);
 
-        var cards = root.Add(new Widget().FillWidth().Top(280).High(760).Named("BoostCards"));
+        var cards = root.Add(new Widget().FillWidth().Top(380).High(760).Named("BoostCards"));
         SummaryBoostCard[] boost =
         [
             BoostCard(cards.Node, 0, SummaryBoostCard.CardType.ENERGY),
@@ -126,10 +130,12 @@ public static class OverviewLayout
             BoostCard(cards.Node, 2, SummaryBoostCard.CardType.INJURY),
         ];
 
-        var ads = root.Add(Theme.Card(520, Colour.Hex("1A2740")).CentreX().Top(280).Named("EnergyOffer"));
+        var ads = root.Add(Theme.Card(520, Colour.Hex("1A2740")).CentreX().Top(380).Named("EnergyOffer"));
         var recovery = ads.Add(Theme.Heading("", Colour.White).CentreX().Top(60).Aligned(TextAlignment.Center))
             .Attach(new TranslationLabel("match_summary.energy_offer"));
-        var left = ads.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(150));
+        ads.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(140))
+            .Attach(new TranslationLabel("match_summary.offers_today"));
+        var left = ads.Add(Theme.Heading("", Colour.White).CentreX().Top(190));
         left.Attach(new TranslationLabel("match_summary.offers_left"));
         // Blue: the summary's foot holds its one yellow button, to close or to play again.
         var watch = ads.Add(Theme.Button("", ButtonStyle.Normal, 600).CentreX().Bottom(60));
@@ -148,10 +154,38 @@ public static class OverviewLayout
                 energyRecoveryLabel = recovery,
                 adsLeftLabel = left,
                 summaryCards = boost,
+                rewards = rewards,
             }
         );
         barButton.SetClick(() => status.onPreparationPressed?.Invoke());
         return status;
+    }
+
+    private static readonly string[] RewardNames = ["EnergyChange", "MoraleChange", "Injuries"];
+
+    /// <summary>The match's effect on the line-up under the preparation bar: energy, morale and injuries.</summary>
+    private static RewardsWidget MatchRewards(Node card)
+    {
+        var row = card.Add(new Widget().FillWidth(60).Top(200).High(90).Named("MatchRewards"));
+        GameSummaryPlayerUpdateCardContainer Holder(int index)
+        {
+            var (_, icon, tint) = Kinds[index];
+            var cell = row.Add(new Widget().FillHeight().Named(RewardNames[index]));
+            cell.LeftAnchor.Set(row.Node, index / 3f, 0);
+            cell.RightAnchor.Set(row.Node, (index + 1) / 3f, 0);
+            cell.Add(Theme.Icon(icon, 64, tint).Left().CentreY());
+            var value = cell.Add(Theme.Text("", 46, FontFace.Black, Theme.Ink).Left(80).CentreY());
+            return cell.Attach(new GameSummaryPlayerUpdateCardContainer { valueLabel = value });
+        }
+
+        return row.Attach(
+            new RewardsWidget
+            {
+                energy = Holder(0),
+                morale = Holder(1),
+                injuries = Holder(2),
+            }
+        );
     }
 
     private static readonly (string Key, MaterialIconKind Icon, Colour Tint)[] Kinds =

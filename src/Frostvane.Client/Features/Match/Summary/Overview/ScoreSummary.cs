@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Widgets.Progress;
@@ -25,10 +26,10 @@ public sealed class ScoreSummary : Component
     public required List<Label> pointHeaders { get; init; }
     public required List<Label> pointValueLabels { get; init; }
     public required Node cupContainer { get; init; }
-    public required Engine.Controls.ProgressBar cupSlider { get; init; }
+    public required VUIProgressBar cupSlider { get; init; }
     public required Label cupProgressLabel { get; init; }
     public required Label managerScoreChangeLabel { get; init; }
-    public required TranslationLabel managerLevelLabel { get; init; }
+    public required Label managerLevelLabel { get; init; }
 
     /// <summary>The card and its divider, which close up under the point lines that are written.</summary>
     public Widget? card { get; init; }
@@ -46,7 +47,7 @@ public sealed class ScoreSummary : Component
     {
         queuedAnimation = null;
         ResetPointLabels();
-        managerLevelLabel.SetDynamicValue("value", DataCollection.Account.Level.ToString()).UpdateLabel();
+        managerLevelLabel.Text = DataCollection.Account.Level.ToString(CultureInfo.InvariantCulture);
         managerScoreChangeLabel.Text = Signed(DataCollection.Config.ExperienceRewardType3);
         var home = game.HomeTeam.TeamGUID == targetTeamID;
         var rewards = home ? game.HomeGameRewards : game.GuestGameRewards;
@@ -74,7 +75,7 @@ public sealed class ScoreSummary : Component
         leagueOutcomeContainer.SetActive(false);
         cupContainer.SetActive(true);
         var wins = DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager.ActiveChallenge.Wins;
-        cupSlider.Value = Math.Clamp(wins / (float)REQUIRED_WINS, 0, 1);
+        cupSlider.FillValue = Math.Clamp(wins / (float)REQUIRED_WINS, 0, 1);
         cupProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", wins, REQUIRED_WINS);
         var (cupName, cupType) = DataCollection.ChallengeManager.TryGetChallenge(game.GameTag, out var cup)
             ? (ServerNames.Of(cup.Name), cup.Type)
@@ -148,7 +149,8 @@ public sealed class ScoreSummary : Component
 
         var bottom = FirstPointLineTop + currentPointIndex * PointLineHeight;
         divider.Top(bottom + 10);
-        managerLevelLabel.Require<Box>().Top(bottom + 40);
+        // The level sits in its badge, which carries the caption beside it.
+        (managerLevelLabel.Node.Parent?.Box ?? managerLevelLabel.Require<Box>()).Top(bottom + 25);
         managerScoreChangeLabel.Top(bottom + 40);
         card.Height = bottom + 140;
         if (Node.Box is { } root)

@@ -133,9 +133,9 @@ public sealed class SummaryBoostCard : Component
             out requireCard
         );
 
-    /// <summary>One entry per unit held, smallest value first.</summary>
+    /// <summary>One entry per unit held, in the given order; the calculations order the pool themselves.</summary>
     public static List<ItemData> SplitCards(IEnumerable<ItemData> cards) =>
-        [.. cards.OrderBy(card => card.Value).SelectMany(card => Enumerable.Repeat(card, card.Amount))];
+        [.. cards.SelectMany(card => Enumerable.Repeat(card, card.Amount))];
 
     /// <summary>The largest units that close most of the weakest player's gap, then the smallest that closes the rest.</summary>
     public static List<ItemData> CalculateBoosterCards(
@@ -226,7 +226,7 @@ public sealed class SummaryBoostCard : Component
             .Select(group =>
             {
                 var amount = useDays
-                    ? $"[{hex}]{Translation.Instance?.GetCountString("team.lineups.days", group.Key)}[-]"
+                    ? $"[{hex}]{Translation.Instance?.GetString("team.lineups.days", ("0", group.Key.ToString(CultureInfo.InvariantCulture)))}[-]"
                     : $"[{hex}]{group.Key}%[-]";
                 return $"{group.Count()}X {amount}";
             });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Features.Ads.Rewarded;
 using Frostvane.Client.Features.Home.Settings;
 using Frostvane.Client.Session.RemoteConfig;
@@ -34,6 +35,9 @@ public sealed class TeamStatusSummary : Component
     public required Label adsLeftLabel { get; init; }
     public required SummaryBoostCard[] summaryCards { get; init; }
 
+    /// <summary>What the match did to the line-up, under the preparation bar.</summary>
+    public RewardsWidget? rewards { get; init; }
+
     private readonly List<IDisposable> subscriptions = [];
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -50,6 +54,7 @@ public sealed class TeamStatusSummary : Component
         SetCurrencyLock(false);
         Node.SetActive(true);
         UpdatePreparation();
+        rewards?.Setup(game);
         if (game.GameType == GameType.DAILY_CUP_GAME)
         {
             _ = SetupAdsOrCardsAsync(game);
@@ -149,11 +154,7 @@ public sealed class TeamStatusSummary : Component
 
         ads.SetActive(true);
         cards.SetActive(false);
-        adsLeftLabel
-            .Require<TranslationLabel>()
-            .SetDynamicValue("0", response.AvailableRewards.ToString())
-            .SetDynamicValue("1", response.MaximumAvailableRewards.ToString())
-            .UpdateLabel();
+        ShowOffersLeft(response.AvailableRewards, response.MaximumAvailableRewards);
         var clicked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         adsButton.SetClick(() => clicked.TrySetResult());
         var first = await Task.WhenAny(timeout, destroyed.Task, clicked.Task);
@@ -288,6 +289,22 @@ public sealed class TeamStatusSummary : Component
         top.LockCoins(locked);
         top.LockExperience(locked);
     }
+
+    /// <summary>The offers left today over the daily maximum, as "%{0}/%{1}" in every language.</summary>
+    public void ShowOffersLeft(int available, int maximum)
+    {
+        var (left, most) = (
+            available.ToString(CultureInfo.InvariantCulture),
+            maximum.ToString(CultureInfo.InvariantCulture)
+        );
+        // The label keeps its key; the values stay with it, so a change of language writes the same counts.
+        adsLeftLabel.GetComponent<TranslationLabel>()?.SetDynamicValue("0", left).SetDynamicValue("1", most);
+        adsLeftLabel.Text = OffersLeftTemplate
+            .Replace(TranslationLabel.GetKey("0"), left, StringComparison.Ordinal)
+            .Replace(TranslationLabel.GetKey("1"), most, StringComparison.Ordinal);
+    }
+
+    public const string OffersLeftTemplate = "%{0}/%{1}";
 
     protected override void OnDestroy()
     {

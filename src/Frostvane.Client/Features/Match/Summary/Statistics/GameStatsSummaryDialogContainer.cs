@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
@@ -19,7 +20,7 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
     public required MatchScreenStatSet statHits { get; init; }
     public required MatchScreenStatSet statPenaltyMinutes { get; init; }
     public required MatchScreenStatSet statPowerPlays { get; init; }
-    public required Widget periodList { get; init; }
+    public required ListContentSizeFitter periodList { get; init; }
     public required Func<int, PeriodObject> periodArchetype { get; init; }
     public required Widget spacer { get; init; }
 
@@ -33,7 +34,7 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
         base.SetupDialog(match, targetTeam, history);
         ApplyStats(match);
         Periods = [];
-        periodList.Node.DestroyChildren();
+        periodList.ClearChildren();
         SetupGoals(match, Periods);
         ReAnchor();
     }
@@ -215,7 +216,7 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
         if (!periods.TryGetValue(period, out var group))
         {
             group = periodArchetype(period);
-            periodList.Node.Add(group.Node);
+            periodList.AddChild(group.Require<Widget>());
             periods[period] = group;
         }
 
@@ -225,21 +226,21 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
         row.goalType.Text = strength;
         row.homeScore.Text = score.Home.ToString();
         row.guestScore.Text = score.Guest.ToString();
-        // One cell per row, shoot-out takers included.
+        // One cell per row, shoot-out takers included. The list ties a group's bottom to its height, so the group lets
+        // go of it to grow and is tied again.
+        var widget = group.Require<Widget>();
+        widget.BottomAnchor.Clear();
         group.Resize();
+        var at = periodList.children.IndexOf(widget);
+        periodList.SetAnchorRelativeWidget(widget, at > 0 ? periodList.children[at - 1] : null);
     }
 
-    /// <summary>Stacks the period groups in period order and sizes the page to them.</summary>
+    /// <summary>Hangs the period groups one under another and sizes the page to them.</summary>
     public void ReAnchor()
     {
-        var top = 0;
-        foreach (var group in Periods.OrderBy(entry => entry.Key).Select(entry => entry.Value))
-        {
-            group.Require<Box>().CentreX().Top(top);
-            top += group.Require<Box>().Height + Theme.Gap;
-        }
-
-        periodList.Height = Math.Max(1, top);
+        periodList.ReAnchor();
+        var gap = periodList.TopSpacing ? periodList.spacing : 0;
+        var top = periodList.children.Sum(group => group.Height + gap);
         spacer.Require<Box>().Top(listTop + top).High(200);
         Require<Box>().Height = listTop + top + 200;
         Panel?.UpdateTablesNextUpdate(true);

@@ -1,5 +1,6 @@
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 
@@ -29,6 +30,17 @@ public sealed class MatchTeamStatsButtons : Component
         Span(statsButton, 0.25f, 0.5f);
         Span(advancedButton, 0.5f, 0.75f);
         Span(goalkeepersButton, 0.75f, 1);
+    }
+
+    public const float FadeSeconds = 0.15f;
+
+    /// <summary>Fades a tab's lit face in (forward) or out (in reverse), with its caption's colour.</summary>
+    public static void Fade(StyledButton button, bool lit)
+    {
+        foreach (var tween in button.Node.GetComponentsInChildren<Tweener>(includeInactive: true))
+        {
+            tween.Play(lit);
+        }
     }
 
     /// <summary>The gap between two buttons, on each side of one.</summary>

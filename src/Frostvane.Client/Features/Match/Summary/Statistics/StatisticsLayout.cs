@@ -2,8 +2,10 @@ using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -37,7 +39,8 @@ public static class StatisticsLayout
         ];
         var stats = keys.Select((key, i) => MatchScreenLayout.StatRow(rows.Node, i, key, Theme.Ink)).ToArray();
         var listTop = StatsHeight + 20 + Theme.Gap;
-        var list = root.Add(new Widget().FillWidth().Top(listTop).High(1).Named("PeriodList"));
+        var list = root.Add(new Widget().Sized(CardWidth, 1).CentreX().Top(listTop).Named("PeriodList"))
+            .Attach(new ListContentSizeFitter { spacing = Theme.Gap });
         var spacer = root.Add(new Widget().FillWidth().Top(listTop).High(200).Named("Spacer"));
         return root.Attach(
             new GameStatsSummaryDialogContainer
@@ -81,6 +84,27 @@ public static class StatisticsLayout
             var button = strip.Add(Theme.Button("", ButtonStyle.Quiet, 300, 110).CentreY().Named(name));
             button.Caption.Attach(new TranslationLabel(key));
             button.Caption.FontSize = 40;
+            // The chosen tab's blue face fades in over the quiet one, and its caption turns white with it.
+            var lit = button.Face.Add(Theme.Shape(Colour.White).Fill().Named("Lit"));
+            lit.Gradient = ButtonStyle.Normal.Face;
+            lit.Node.SiblingIndex = 0;
+            lit.Alpha = 0;
+            lit.Attach(
+                new TweenAlpha
+                {
+                    From = 0,
+                    To = 1,
+                    Duration = MatchTeamStatsButtons.FadeSeconds,
+                }
+            );
+            button.Caption.Attach(
+                new TweenColour
+                {
+                    From = ButtonStyle.Quiet.Ink,
+                    To = ButtonStyle.Normal.Ink,
+                    Duration = MatchTeamStatsButtons.FadeSeconds,
+                }
+            );
             return button;
         }
 

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Players;
@@ -222,17 +224,37 @@ public sealed class TeamStatsSummaryDialogContainer : SummaryDialogContainer
         {
             var chosen = i == (int)panel;
             tabs[i].Content.SetActive(chosen);
-            tabs[i].Button?.SetStyle(chosen ? ButtonStyle.Normal : ButtonStyle.Quiet);
+            if (tabs[i].Button is { } button && (chosen || button.Node.ActiveSelf))
+                MatchTeamStatsButtons.Fade(button, chosen);
         }
 
         homeTeamButton.Node.Parent?.SetActive(panel != PanelState.THREE_STAR_PANEL);
-        if (scrollView is { } view)
-        {
-            // The goalies fit on the page and stay put; the other tabs scroll.
-            view.Enabled = panel != PanelState.GOALKEEPERS_PANEL;
-            view.ResetPosition();
-        }
+        if (scrollView is not { } view)
+            return;
+        goalkeepersSettle?.Stop();
+        goalkeepersSettle = null;
+        view.Enabled = true;
+        if (panel != PanelState.GOALKEEPERS_PANEL)
+            return;
+        // The goalies fit on the page and stay put, once their table has been laid out.
+        goalkeepersSettle = Invoker.Run(
+            () =>
+            {
+                goalkeepersSettle = null;
+                if (IsDestroyed || !goalkeepersPanel.ActiveSelf)
+                    return;
+                GetComponentInParent<UI.Dialogs.ModularDialog>()?.m_Table.Reposition();
+                view.ResetPosition();
+                view.Enabled = false;
+            },
+            GoalkeepersSettleFrames,
+            Invoker.DelayType.Frames
+        );
     }
+
+    public const int GoalkeepersSettleFrames = 3;
+
+    private Tasklet? goalkeepersSettle;
 
     public static string[] BasicValues(PlayerSeasonStatsData.Stats stats, PlayerData player) =>
         [
