@@ -737,7 +737,7 @@ public static class LinesScreenLayout
             new UseCardContainer
             {
                 card = picture,
-                faceOffIcon = faceoff.Node,
+                faceOffIcon = faceoff,
                 valueLabel = value.Node.Attach(new TranslationLabel()),
                 infoLabel = info.Node.Attach(new TranslationLabel()),
             }
