@@ -174,8 +174,6 @@ public static class LinesScreenLayout
         );
 
         var dragRoot = screen.AddChild("DragRoot");
-        var navigator = TeamStripLayout.Build(screen, 0);
-        _ = navigator;
 
         var refresher = screen.Attach(
             new LineupRefresher

@@ -56,7 +56,7 @@ public static partial class MatchScreenLayout
         menu.scrollTable?.Node.LocalPosition = new System.Numerics.Vector2(-(Stage.Width - RatingsButtonWidth) / 2f, 0);
         var ratingsButton = tabs.Add(
             Theme
-                .Button("", ButtonStyle.Quiet, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
+                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
                 .Right(10)
                 .CentreY()
                 .Named("RatingsButton")
@@ -111,7 +111,7 @@ public static partial class MatchScreenLayout
         // The ratings hide the row of tabs: their way back to the rink stands where the row would.
         var ratingsBack = ratingsPanel.Add(
             Theme
-                .Button("", ButtonStyle.Quiet, 300, ScrollMenuLayout.Height - 20)
+                .Button("", ButtonStyle.Normal, 300, ScrollMenuLayout.Height - 20)
                 .Left()
                 .Top(-ScrollMenuLayout.Height - 10)
                 .Named("RatingsBack")
