@@ -23,8 +23,9 @@ public class SkillViewerTests
         Assert.True(viewer.categoryList[1].IsSelected);
         Assert.False(viewer.categoryList[0].IsSelected);
         // Defence has four skills: the other two buttons stay empty and do nothing.
-        Assert.False(viewer.skillList[5].Node.ActiveSelf);
-        viewer.SelectSkill(5);
+        Assert.True(viewer.skillList[5].Node.ActiveSelf);
+        Assert.Equal("", viewer.skillList[5].label.Label!.Text);
+        lines.Driver.Tap(viewer.skillList[5].Node);
         Assert.True(viewer.IsOpen);
         lines.Shot("skill-viewer");
 

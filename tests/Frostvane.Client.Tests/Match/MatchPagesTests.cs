@@ -21,20 +21,53 @@ public class MatchPagesTests
         stage.Driver.Advance(0.5);
         Assert.True(screen.gameMenu.buttons[0].GetComponent<Toggle>()!.Value, "the rink's tab is marked");
 
-        foreach (var tab in new[] { 2, 1, 2, 0 })
+        foreach (var tab in new[] { 1, 0, 1, 0 })
         {
             screen.gameMenu.SelectMenuItem(tab);
             stage.Driver.Advance(0.3);
             var strip = screen.gameMenu.Node.Box!.WorldBounds;
             var tabs = screen.gameMenu.buttons.Select(button => button.Box!.WorldBounds).ToList();
-            Assert.Equal(3, tabs.Count);
+            Assert.Equal(2, tabs.Count);
             Assert.Equal(strip.Left, tabs[0].Left, 1);
-            Assert.Equal(strip.Right, tabs[2].Right, 1);
+            Assert.Equal(strip.Right, tabs[1].Right, 1);
             Assert.Equal(
                 System.Numerics.Vector2.Zero,
                 screen.gameMenu.Node.GetComponentInChildren<ScrollView>()!.Position
             );
         }
+    }
+
+    // The game strip has the rink and the events; the ratings are the row's button and come back by their own. The
+    // ratings hide the row, and no page shows the line-energy area or the next button.
+    [Fact]
+    public void TheRatingsAreTheRowsButtonAndEveryPageHidesTheLineEnergyAreaAndTheNextButton()
+    {
+        var (stage, screen, root) = OnTheGamePage();
+        stage.Driver.Frames(2);
+        Node Named(string name) => root.Node.Subtree(true).Single(node => node.Name == name);
+        var table = new (Action Go, MatchScreen.MatchPanelState Page, bool Row)[]
+        {
+            (() => screen.OnGameMenu(1), MatchScreen.MatchPanelState.EVENTSPANEL, true),
+            (() => stage.Driver.Tap(Named("RatingsButton")), MatchScreen.MatchPanelState.RATINGSPANEL, false),
+            (() => stage.Driver.Tap(Named("RatingsBack")), MatchScreen.MatchPanelState.GAME, true),
+            (() => screen.OnGameMenu(2), MatchScreen.MatchPanelState.GAME, true),
+            (() => screen.GoToPage(MatchScreen.MatchPanelState.PREMATCH), MatchScreen.MatchPanelState.PREMATCH, false),
+            (() => screen.GoToPage(MatchScreen.MatchPanelState.DEFAULT), MatchScreen.MatchPanelState.DEFAULT, false),
+        };
+        foreach (var (go, page, row) in table)
+        {
+            go();
+            stage.Driver.Frames(2);
+            Assert.Equal(page, screen.CurrentPage);
+            Assert.True(row == screen.gameButtons.ActiveInTree, $"{page}: row shown {!row}");
+            Assert.False(screen.lineEnergyContainer.ActiveInTree, $"{page}: line energy");
+            Assert.False(screen.nextButton!.ActiveInTree, $"{page}: next");
+            Assert.Equal(
+                page == MatchScreen.MatchPanelState.RATINGSPANEL,
+                screen.eventHandler.ratingsPanel!.ActiveInTree
+            );
+        }
+        Assert.Equal(2, screen.gameMenu.buttons.Count);
     }
 
     // The line-ups, the events and the ratings hide the board and move their tabs and panel up into its room; the

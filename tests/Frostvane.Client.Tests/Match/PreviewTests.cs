@@ -227,45 +227,33 @@ public class PreviewTests
             Assert.Equal(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
     }
 
-    // The tactics go back to the top once the preview's entry has played, which comes a little later the busier the
-    // machine is. A scroll under way then, such as the tutorial's walk to the ice times, is left to arrive.
-    [Fact]
-    public void TheTacticsGoBackToTheTopOnlyWhenNothingScrollsThem()
-    {
-        var (screen, stage) = Open(GameTag.NO_TAG, showTeamStrength: false);
-        using var _ = stage;
-        var view = screen.pregameTacticsScrollView;
-        var arrived = false;
-        view.ScrollTo(screen.minutesOnIce.Node, onArrived: () => arrived = true);
-        stage.Driver.Stage.Run(() => screen.ResetTacticsScrollViewAsync(1));
-        stage.Driver.Advance(2);
-        Assert.True(arrived, "the scroll to the ice times was cut off");
-
-        stage.Driver.Stage.Run(() => screen.ResetTacticsScrollViewAsync(1));
-        stage.Driver.Frames(2);
-        Assert.Equal(0, view.Progress);
-    }
-
-    // A player who scrolls the tactics before the entry has played keeps them where he scrolled them.
-    [Fact]
-    public void TheTacticsThatThePlayerScrolledStayWhenTheEntryEnds()
+    // The tactics go back to the top once the preview's entry has played, whether the player scrolled them meanwhile
+    // or a scroll is still under way; only the tutorial's walk to a row stays (see the tutorial's test).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTacticsGoBackToTheTopWhenTheEntryEnds(bool dragged)
     {
         var (screen, stage) = Open(GameTag.NO_TAG, showTeamStrength: false);
         using var _ = stage;
         var view = screen.pregameTacticsScrollView;
         stage.Driver.Stage.Run(() =>
         {
-            view.Press(true);
-            view.Drag(new System.Numerics.Vector2(0, 400));
-            view.Press(false);
+            if (dragged)
+            {
+                view.Press(true);
+                view.Drag(new System.Numerics.Vector2(0, 400));
+                view.Press(false);
+            }
+            else
+                view.ScrollTo(screen.minutesOnIce.Node);
         });
-        stage.Driver.Advance(2);
-        var scrolled = view.Progress;
-        Assert.NotEqual(0, scrolled);
+        stage.Driver.Advance(0.05);
+        Assert.NotEqual(0, view.Progress);
 
         stage.Driver.Stage.Run(() => screen.ResetTacticsScrollViewAsync(1));
         stage.Driver.Advance(2);
-        Assert.Equal(scrolled, view.Progress);
+        Assert.Equal(0, view.Progress);
     }
 
     [Fact]

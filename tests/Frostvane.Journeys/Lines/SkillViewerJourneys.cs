@@ -16,12 +16,25 @@ public class SkillViewerJourneys
         await OpenLinesAsync(game);
         var wing = NameIn(game, "LW");
 
-        // The list opens on attack, whose four skills leave two of the six buttons out.
+        // The list opens on attack, whose four skills leave two of the six buttons in place without a text.
         await game.TapAsync("SkillViewer");
         await game.WaitForTextAsync("Shooting");
         foreach (var skill in new[] { "Passing", "Technique", "Creativity", "Attack", "Defence", "General" })
             Assert.True(game.Shows(skill), skill);
-        Assert.False(Shown(game, "Skill4") || Shown(game, "Skill5"));
+        Assert.True(Shown(game, "Skill4") && Shown(game, "Skill5"));
+        Assert.Equal(
+            ["", ""],
+            game.Stage.Run(() =>
+                new[] { "Skill4", "Skill5" }
+                    .Select(name =>
+                        game.Stage.Root.Subtree()
+                            .First(node => node.Name == name)
+                            .GetComponentInChildren<Frostvane.Engine.Widgets.Label>()!
+                            .Text
+                    )
+                    .ToList()
+            )
+        );
         await game.ShotAsync("lines/journey-skill-viewer");
 
         // Physique fills all six, goalies' balance and agility among them.

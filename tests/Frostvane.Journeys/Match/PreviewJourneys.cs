@@ -87,8 +87,9 @@ public class PreviewJourneys
         await game.DragAsync(new Vector2(0, -700), new Vector2(0, 300));
         await game.PlayAsync(1);
         await game.ShotAsync("match/preview-cup-billboard");
-        // The buttons come in once the board has stood for its moment and the figures are in.
-        await game.WaitForTextAsync("CLOSE");
+        // A drawn cup game's preview offers no close button: only the corner's cross leaves it.
+        await game.PlayAsync(4);
+        Assert.False(game.Shows("CLOSE"));
     }
 
     // The tracker fills the page again at the start; the page still says that the match loads until the rink comes.

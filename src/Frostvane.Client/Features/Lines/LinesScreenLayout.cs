@@ -184,8 +184,6 @@ public static class LinesScreenLayout
         );
 
         var dragRoot = screen.AddChild("DragRoot");
-        var navigator = TeamStripLayout.Build(screen, 0);
-        _ = navigator;
 
         var refresher = screen.Attach(
             new LineupRefresher
@@ -772,7 +770,7 @@ public static class LinesScreenLayout
             new UseCardContainer
             {
                 card = picture,
-                faceOffIcon = faceoff.Node,
+                faceOffIcon = faceoff,
                 valueLabel = value.Node.Attach(new TranslationLabel()),
                 infoLabel = info.Node.Attach(new TranslationLabel()),
             }

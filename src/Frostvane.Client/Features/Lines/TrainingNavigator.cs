@@ -1,107 +1,110 @@
 using System.Numerics;
 using Frostvane.Client.Features.Lines.Squad;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Transitions;
 using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
 using Frostvane.State;
 using LineupType = Frostvane.State.Model.Lineups.LineupHandler.LineupType;
 
 namespace Frostvane.Client.Features.Lines;
 
 /// <summary>
-/// The team screens' four tabs as one navigator: jumps to a tab, also asked for before any team screen exists, and
-/// the analysis bar on the squad tab.
+/// The four tabs above the team screens: line-up, leaders, tactics and squad. It switches the screens, tells the lines
+/// screen which group to show, carries the analysis bar on the squad tab, and takes jumps to a tab, also those asked
+/// for before it existed.
 /// </summary>
-public static class TrainingNavigator
+public sealed class TrainingNavigator : Component
 {
     public const string sceneStringLineup = "Prepare_Team_Screen_Portrait";
     public const string sceneStringTactics = "Tactics_Screen_Portrait";
     public const string sceneStringStats = "Squad_Screen_Portrait";
 
-    /// <summary>Jumps asked for before a team screen started; they run once, at its start.</summary>
+    /// <summary>The navigator of the running game, from when it is loaded.</summary>
+    public static TrainingNavigator? Instance =>
+        Stage.CurrentOrNull?.Find<TrainingNavigator>() is { IsDestroyed: false } navigator ? navigator : null;
+
+    /// <summary>Jumps asked for before the navigator existed; they run once, when it starts.</summary>
     public static Action? onActivate
     {
-        get => Held?.OnActivate;
-        set => Stage.Current.GetOrCreate<Holder>().OnActivate = value;
+        get => Stage.CurrentOrNull?.Find<Queued>()?.Actions;
+        set => Stage.Current.GetOrCreate<Queued>().Actions = value;
     }
+
+    /// <summary>What waits for the navigator in one game.</summary>
+    private sealed class Queued
+    {
+        public Action? Actions { get; set; }
+    }
+
+    /// <summary>The tab strip.</summary>
+    public required ScrollMenu scrollMenu { get; init; }
+
+    public IFVXScene? sceneLineup { get; private set; }
+    public IFVXScene? sceneTactics { get; private set; }
+    public IFVXScene? sceneStats { get; private set; }
 
     /// <summary>0 line-up, 1 leaders, 2 tactics, 3 squad.</summary>
-    public static int currentSelection
+    public int currentSelection { get; private set; }
+
+    /// <summary>The squad tab, whose bar shows while a player's potential is being analysed; none until the strip has
+    /// made its tabs.</summary>
+    public ScrollMenuButton? analyzeButton { get; private set; }
+
+    public bool IsAnalyzeBarShown { get; private set; }
+
+    public const int SquadTab = 3;
+
+    protected override void Awake()
     {
-        get => Held?.Selection ?? 0;
-        internal set => Stage.Current.GetOrCreate<Holder>().Selection = value;
+        Stage.Provide(this);
+        FindScenes();
+        scrollMenu.onItemSelected = MenuChanged;
     }
 
-    public static bool IsAnalyzeBarShown
-    {
-        get => Held?.AnalyzeBar ?? false;
-        private set => Stage.Current.GetOrCreate<Holder>().AnalyzeBar = value;
-    }
-
-    private static Holder? Held => Stage.CurrentOrNull?.Find<Holder>();
-
-    /// <summary>What the navigator keeps for one game.</summary>
-    private sealed class Holder
-    {
-        public Action? OnActivate { get; set; }
-        public int Selection { get; set; }
-        public bool AnalyzeBar { get; set; }
-    }
-
-    /// <summary>The tab strip of the team screen on show; each team screen carries its own.</summary>
-    public static UI.Bars.ScrollMenu? scrollMenu =>
-        TeamNavigator.All.Select(navigator => navigator.scrollMenu).FirstOrDefault(menu => menu.Node.ActiveInTree);
-
-    /// <summary>Whether a team screen has been built, so that a jump can happen now.</summary>
-    public static bool Exists => TeamNavigator.Any;
-
-    public static void SetToLineup() => SetTo(0);
-
-    public static void SetToCaptains() => SetTo(1);
-
-    public static void SetToTactics() => SetTo(2);
-
-    public static void SetToStats() => SetTo(3);
-
-    internal static void Started()
+    protected override void Start()
     {
         var queued = onActivate;
         onActivate = null;
         queued?.Invoke();
-        ShowAnalyzeBar();
+        EnableAnalyzeBar();
     }
 
-    public static void EnableAnalyzeBar()
+    // The team tab of the main bar brings back whichever team screen was last shown: the strip marks that one.
+    protected override void Update()
+    {
+        if (Shows(currentSelection) || ShownTab() is not { } shown)
+            return;
+        currentSelection = shown;
+        scrollMenu.MarkMenuItem(shown);
+    }
+
+    public void SetToLineup() => ClickTab(0);
+
+    public void SetToCaptains() => ClickTab(1);
+
+    public void SetToTactics() => ClickTab(2);
+
+    public void SetToStats() => ClickTab(3);
+
+    public void EnableAnalyzeBar()
     {
         if (DataCollection.TeamManager.MyTeam.CurrentAnalyzedPlayer is null)
             return;
         IsAnalyzeBarShown = true;
-        ShowAnalyzeBar();
+        analyzeButton?.EnableAnalyzeBar();
     }
 
-    public static void DisableAnalyzeBar()
+    public void DisableAnalyzeBar()
     {
         IsAnalyzeBarShown = false;
-        ShowAnalyzeBar();
+        analyzeButton?.DisableAnalyzeBar();
         SquadRefresher.Instance?.DisableAnalyzeBar();
     }
 
-    private static void ShowAnalyzeBar()
-    {
-        foreach (var navigator in TeamNavigator.All)
-            navigator.ShowAnalyzeBar(IsAnalyzeBarShown);
-    }
-
-    private static void SetTo(int tab) => TeamNavigator.Show(tab);
-
-    public static IFVXScene? sceneLineup => FVXSceneManager.Instance?.GetScene(sceneStringLineup);
-
-    public static IFVXScene? sceneTactics => FVXSceneManager.Instance?.GetScene(sceneStringTactics);
-
-    public static IFVXScene? sceneStats => FVXSceneManager.Instance?.GetScene(sceneStringStats);
-
     /// <summary>A tab of the strip was chosen: 0 line-up, 1 leaders, 2 tactics, anything else the squad.</summary>
-    public static void MenuChanged(int selection)
+    public void MenuChanged(int selection)
     {
         switch (selection)
         {
@@ -120,39 +123,62 @@ public static class TrainingNavigator
         }
     }
 
-    public static void OnLineupToggle() => ToLines(0, LineupType.LINE1);
+    public void OnLineupToggle() => ToLines(0, LineupType.LINE1);
 
-    public static void OnSpecialToggle() => ToLines(1, LineupType.LEADERS);
+    public void OnSpecialToggle() => ToLines(1, LineupType.LEADERS);
 
     /// <summary>Tactics slides in from the right, or from the left when coming back from the squad.</summary>
-    public static void OnTacticsToggle()
+    public void OnTacticsToggle()
     {
-        if (IsCurrent(2, sceneTactics))
+        if (IsCurrent(2))
             return;
         var fromSquad = currentSelection == 3;
         currentSelection = 2;
         FVXSceneManager.Instance?.SetActiveScene(sceneStringTactics, Slide(fromSquad ? 1 : -1));
     }
 
-    public static void OnStatsToggle()
+    public void OnStatsToggle()
     {
-        if (IsCurrent(3, sceneStats))
+        if (IsCurrent(3))
             return;
         currentSelection = 3;
         FVXSceneManager.Instance?.SetActiveScene(sceneStringStats, Slide(-1));
     }
 
-    // Between the line-up and leaders tabs no screen changes: only the lines screen's group does.
-    private static void ToLines(int selection, LineupType line)
+    /// <summary>The strip's tabs are there: the squad tab gets its analysis bar, and the shown screen's tab its mark.</summary>
+    internal void OnMenuPopulated()
     {
-        if (IsCurrent(selection, sceneLineup))
+        analyzeButton = null;
+        if (scrollMenu.buttons.Count > SquadTab)
+        {
+            var squad = scrollMenu.buttons[SquadTab];
+            analyzeButton = squad.GetComponent<ScrollMenuButton>();
+            analyzeButton?.analyzeBar = TeamStripLayout.AnalyzeBar(squad);
+        }
+
+        if (IsAnalyzeBarShown)
+            analyzeButton?.EnableAnalyzeBar();
+        scrollMenu.MarkMenuItem(currentSelection);
+    }
+
+    // As a tap on the tab would: the tab is selected and reports itself.
+    private void ClickTab(int index)
+    {
+        if (IsCurrent(index) || scrollMenu.scrollTable is not { } table || index >= table.Node.Children.Count)
+            return;
+        Stage.Pointer.Click(table.Node.Children[index]);
+    }
+
+    // Between the line-up and leaders tabs no screen changes: only the lines screen's group does.
+    private void ToLines(int selection, LineupType line)
+    {
+        if (IsCurrent(selection))
             return;
         var switching = currentSelection > 1 || sceneLineup is { Active: false };
-        // Set first: the strip of the screen that comes in marks its tab from it.
         currentSelection = selection;
         if (switching)
             FVXSceneManager.Instance?.SetActiveScene(sceneStringLineup, Slide(1));
-        TeamNavigator.MarkAll(selection);
+        scrollMenu.MarkMenuItem(selection);
         if (LineupRefresher.Instance is { } refresher)
         {
             refresher.SetLineup(line);
@@ -160,9 +186,39 @@ public static class TrainingNavigator
         }
     }
 
-    // The tab counts as current only while its screen shows, so that a jump from elsewhere is never swallowed.
-    private static bool IsCurrent(int selection, IFVXScene? scene) =>
-        currentSelection == selection && scene is { Active: true };
+    // A tab counts as current only while its screen shows, so that a jump from elsewhere is never swallowed.
+    private bool IsCurrent(int selection) => currentSelection == selection && Shows(selection);
+
+    private bool Shows(int selection) =>
+        (
+            selection switch
+            {
+                0 or 1 => sceneLineup,
+                2 => sceneTactics,
+                _ => sceneStats,
+            }
+        )
+            is { Active: true };
+
+    // The tab of the team screen on show, the leaders' when the lines screen shows its special lines.
+    private int? ShownTab()
+    {
+        if (sceneLineup is { Active: true })
+            return LineupRefresher.Instance is { isSpecialLineup: true } ? 1 : 0;
+        if (sceneTactics is { Active: true })
+            return 2;
+        if (sceneStats is { Active: true })
+            return 3;
+        return null;
+    }
+
+    private void FindScenes()
+    {
+        var manager = FVXSceneManager.Instance;
+        sceneLineup = manager?.GetScene(sceneStringLineup);
+        sceneTactics = manager?.GetScene(sceneStringTactics);
+        sceneStats = manager?.GetScene(sceneStringStats);
+    }
 
     private static FVXSceneTransitionSlide Slide(float x) => new(0.25f, new Vector2(x, 0));
 }

@@ -9,7 +9,7 @@ public sealed class UseCardContainer : Component
 {
     public required Sprite card { get; init; }
 
-    public required Node faceOffIcon { get; init; }
+    public required Sprite faceOffIcon { get; init; }
 
     public required TranslationLabel valueLabel { get; init; }
 
@@ -38,7 +38,7 @@ public sealed class UseCardContainer : Component
 
         var faceoff = state == LineupState.FACEOFF;
         card.Node.SetActive(!faceoff);
-        faceOffIcon.SetActive(faceoff);
+        faceOffIcon.Node.SetActive(faceoff);
         if (!faceoff)
             card.SpriteName = sprite;
         valueLabel.SetKey(value);

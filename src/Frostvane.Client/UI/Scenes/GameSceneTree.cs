@@ -86,7 +86,7 @@ public static class GameSceneTree
             Scene(LeaderboardsScreen, SocialLeagueTeamScenes),
             Scene(ChatScreen, SocialLeagueTeamScenes),
             Group(TeamScenes, GameScenes, [TeamNavigator, LinesScreen, TacticsScreen, SquadScreen], loadParent: true),
-            Scene(TeamNavigator, TeamScenes),
+            Scene(TeamNavigator, TeamScenes, stayActive: true),
             Scene(LinesScreen, TeamScenes, startActive: true),
             Scene(TacticsScreen, TeamScenes),
             Scene(SquadScreen, TeamScenes),

@@ -93,7 +93,7 @@ public static class GameScenes
             (GameSceneTree.SocialGroupScreen, Features.Social.Groups.GroupPageLayout.Factory),
             (GameSceneTree.LeaderboardsScreen, Features.Social.Leaderboards.SocialLeaderboardLayout.Factory),
             (GameSceneTree.ChatScreen, Features.Social.Chat.SocialChatLayout.Factory),
-            (GameSceneTree.TeamNavigator, PlaceholderScreen.Empty(GameSceneTree.TeamNavigator)),
+            (GameSceneTree.TeamNavigator, Features.Lines.TeamStripLayout.Factory),
             (GameSceneTree.LinesScreen, Features.Lines.LinesScreenLayout.Factory),
             (GameSceneTree.TacticsScreen, Features.Lines.Tactics.TacticsScreenLayout.Factory),
             (GameSceneTree.SquadScreen, Features.Lines.Squad.SquadScreenLayout.Factory),

@@ -116,11 +116,16 @@ public sealed class LineupChemistrySkillRating
             .. slots.Where(slot => slot.Role > TeamLineupRole.RIGHT_DEFENDER).Chunk(1),
         ];
         foreach (var group in groups)
-            CalculateSkillRatingSynergies([.. group.OrderBy(slot => slot.Role)], configuration, currentTime);
+            CalculateSkillRatingSynergies(strategy, [.. group.OrderBy(slot => slot.Role)], configuration, currentTime);
     }
 
-    /// <summary>Links a chain of neighbouring slots and rates each of them.</summary>
+    /// <summary>Links a chain of neighbouring slots and rates each of them. The line's strategy is passed in by its
+    /// callers, but the rating always follows the strategy this line holds, so that one line is never rated under
+    /// two strategies at once.</summary>
     public List<LineupPositionChemistry> CalculateSkillRatingSynergies(
+#pragma warning disable IDE0060 // The line's own strategy rates it; see above.
+        byte lineStrategy,
+#pragma warning restore IDE0060
         IReadOnlyList<ILineupPosition> positions,
         IChemistryConfiguration configuration,
         DateTime currentTime

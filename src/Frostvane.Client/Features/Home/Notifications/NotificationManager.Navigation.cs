@@ -222,13 +222,13 @@ public sealed partial class NotificationManager
 
     public void GoToTactics()
     {
-        TabLater(Lines.TrainingNavigator.SetToTactics);
+        TabLater(() => Lines.TrainingNavigator.Instance?.SetToTactics());
         TeamTabStep();
     }
 
     public void GoToCaptains()
     {
-        TabLater(Lines.TrainingNavigator.SetToCaptains);
+        TabLater(() => Lines.TrainingNavigator.Instance?.SetToCaptains());
         TeamTabStep();
     }
 
@@ -341,12 +341,12 @@ public sealed partial class NotificationManager
         TeamTabStep();
     }
 
-    private void LineupStep() => TabLater(Lines.TrainingNavigator.SetToLineup);
+    private void LineupStep() => TabLater(() => Lines.TrainingNavigator.Instance?.SetToLineup());
 
     // The team screens take their tab 0.5 s after the team tab opens, or when they start for the first time.
     private void TabLater(Action jump)
     {
-        if (Lines.TrainingNavigator.Exists)
+        if (Lines.TrainingNavigator.Instance is not null)
             After(Wait.Seconds(ScreenDelay), jump);
         else
             Lines.TrainingNavigator.onActivate += jump;

@@ -44,7 +44,7 @@ public sealed class TimedBackgroundFunctions : Component, ITimedEventHandler
                 )
                 {
                     MainNavigator.Instance?.TeamToggle?.GetComponent<NavigatorButton>()?.DisableAnalyzeBar();
-                    Lines.TrainingNavigator.DisableAnalyzeBar();
+                    Lines.TrainingNavigator.Instance?.DisableAnalyzeBar();
                 }
                 Players.Information.PlayerInformationScreen.Instance?.Refresh();
             }

@@ -61,16 +61,13 @@ public sealed class SkillViewer : Component
         for (var i = 0; i < skillList.Count; i++)
         {
             var label = skillList[i].label;
+            // A button past the category's skills stays in place without a text; choosing it does nothing.
             if (i < currentSkills.Count)
-            {
-                skillList[i].Node.SetActive(true);
                 label.SetKey(EnginePlayerSkill.GetSkillKey(currentSkills[i]));
-            }
             else
             {
                 label.SetKey("");
                 label.Label?.Text = "";
-                skillList[i].Node.SetActive(false);
             }
         }
     }

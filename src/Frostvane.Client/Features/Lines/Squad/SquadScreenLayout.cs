@@ -93,7 +93,6 @@ public static class SquadScreenLayout
 
         var empty = screen.Add(Theme.EmptyState(MaterialIconKind.AccountOff, "").CentreY(-200));
         empty.Node.Children[1].Attach(new TranslationLabel("squad.empty"));
-        TeamStripLayout.Build(screen, 3);
 
         screen.Add(filters);
         // Each list's options are as wide as the half of the filter row that its field takes.

@@ -73,7 +73,6 @@ public static class TacticsScreenLayout
         var pull = PullGoalie(list);
 
         Leaders(list);
-        TeamStripLayout.Build(screen, 2);
         return screen.Attach(
             new TacticsScreen
             {

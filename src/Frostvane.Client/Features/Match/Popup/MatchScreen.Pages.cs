@@ -28,10 +28,6 @@ public sealed partial class MatchScreen
         {
             GoToPage(MatchPanelState.EVENTSPANEL);
         }
-        else if (index == 2)
-        {
-            OnRatingsToggle();
-        }
     }
 
     public void OnPreGameMenu(int index)
@@ -97,8 +93,6 @@ public sealed partial class MatchScreen
     {
         CurrentPage = page;
         var live = page is MatchPanelState.GAME or MatchPanelState.EVENTSPANEL;
-        // The ratings hide the page's views but keep the tabs, the way back to the rink.
-        var ratings = page == MatchPanelState.RATINGSPANEL;
         var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
         // The line-ups, the events and the ratings give the board's room to their panel.
         var boardShown = pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.GAME;
@@ -112,19 +106,12 @@ public sealed partial class MatchScreen
         {
             ShowTab(preGameMenu, page == MatchPanelState.PREMATCH ? 0 : 1);
         }
-        else if (page is MatchPanelState.GAME or MatchPanelState.EVENTSPANEL or MatchPanelState.RATINGSPANEL)
+        else if (live)
         {
-            ShowTab(
-                gameMenu,
-                page switch
-                {
-                    MatchPanelState.GAME => 0,
-                    MatchPanelState.EVENTSPANEL => 1,
-                    _ => 2,
-                }
-            );
+            ShowTab(gameMenu, page == MatchPanelState.GAME ? 0 : 1);
         }
-        gameButtons.SetActive(live || ratings);
+        gameButtons.SetActive(live);
+        nextButton?.SetActive(false);
         rinkPanel.SetActive(page == MatchPanelState.GAME);
         statsContainer.SetActive(page == MatchPanelState.GAME);
         eventPanel.SetActive(page == MatchPanelState.EVENTSPANEL);
@@ -145,7 +132,7 @@ public sealed partial class MatchScreen
             SetupTeamTacticsLabel(game.HomeTeam, preMatchHomeTeamContent.TacticsLabel);
             SetupTeamTacticsLabel(game.GuestTeam, preMatchGuestTeamContent.TacticsLabel);
         }
-        lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
+        lineEnergyContainer.SetActive(false);
         // The arena board is drawn on the preview's first tab only, and never in the tutorial's game; the pages
         // without views of their own leave it as it is.
         if (

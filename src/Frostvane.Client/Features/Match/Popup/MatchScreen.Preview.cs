@@ -240,13 +240,13 @@ public sealed partial class MatchScreen
         }
 
         minutesOnIce.Setup();
-        if (IsRegularChallengeGame(match) && !match.IsStarted)
+        if (IsRegularChallengeGame(match))
         {
             await RevealOpponentAsync(match);
             return;
         }
 
-        // The preview's way out is its own button row, which comes in once the columns stand.
+        closeButton.SetActive(!tutorial);
         var tasks = new List<Task>();
         foreach (var column in new[] { preMatchHomeTeamContent, preMatchGuestTeamContent })
         {
@@ -500,10 +500,8 @@ public sealed partial class MatchScreen
         }
     }
 
-    /// <summary>
-    /// Scrolls the preview back to its top after some frames, once its rows have their heights, unless the view is
-    /// already on its way somewhere: the tutorial's walk to a row, or the player's drag, is not cut off.
-    /// </summary>
+    /// <summary>Scrolls the preview's tactics back to their top after some frames, once their rows have their
+    /// heights.</summary>
     public async Task ResetTacticsScrollViewAsync(int waitForNextFrameCount)
     {
         for (var i = 0; i < waitForNextFrameCount; i++)
@@ -516,18 +514,18 @@ public sealed partial class MatchScreen
             await frames.WaitUntilNextFrameAsync();
         }
 
-        // The entry comes later the busier the machine is: tactics that the player has scrolled meanwhile stay.
-        if (!IsDestroyed && !pregameTacticsScrollView.IsMoving && tacticsScrolledFor != game?.GameGUID)
+        // The one exception: the tutorial's walk to a row that its bubble describes and that the player must change
+        // to go on. The entry ends later the busier the machine is; resetting after the walk would leave the bubble
+        // pointing at a row out of sight, and the tutorial stuck.
+        if (!IsDestroyed && tutorialScrolledFor != game?.GameGUID)
         {
             pregameTacticsScrollView.ResetPosition();
         }
     }
 
-    // The game whose tactics the player has scrolled by hand, or the tutorial has brought to a row.
-    private string? tacticsScrolledFor;
-
-    private void OnTacticsDragged() => tacticsScrolledFor = game?.GameGUID;
+    // The game whose tactics the tutorial has brought to a row.
+    private string? tutorialScrolledFor;
 
     /// <summary>The tutorial brings a row of the tactics into sight: an entry that ends after it leaves them there.</summary>
-    public void KeepTacticsScrolled() => OnTacticsDragged();
+    public void KeepTacticsScrolled() => tutorialScrolledFor = game?.GameGUID;
 }

@@ -82,6 +82,9 @@ public sealed partial class MatchScreen : Component
     /// <summary>Brings the preview's buttons in once the columns stand; its clip is "ShowAnimation".</summary>
     public required Animator preGameButtonAnimator { get; init; }
     public required Node gameButtons { get; init; }
+
+    /// <summary>A button of the page that every page hides.</summary>
+    public Node? nextButton { get; init; }
     public required Node closeButton { get; init; }
 
     /// <summary>The cross in the corner, shown on every page; the back key presses it.</summary>
@@ -175,7 +178,6 @@ public sealed partial class MatchScreen : Component
         }
 
         eventHandler.OnLastEventDisplayed += delayEnd;
-        pregameTacticsScrollView.DragStarted += OnTacticsDragged;
         preMatchHomeTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(HomeTeamClicked);
         preMatchGuestTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(GuestTeamClicked);
         preGameButtons.SetActive(true);
@@ -272,7 +274,7 @@ public sealed partial class MatchScreen : Component
         if (code != ResponseCode.SUCCEEDED)
         {
             loadingIndicator.SetActive(false);
-            closeButton.SetActive(true);
+            ShowCloseButton();
             return;
         }
 
@@ -292,6 +294,8 @@ public sealed partial class MatchScreen : Component
             case GameType.DAILY_CUP_GAME:
                 jumbotron.SetGameTitle("general.cup.cup_game");
                 break;
+            // A ranked game that the server gave no round (number 0, in a season of no length) would read
+            // "Round 0 of 0", which is plainly wrong: it is named a league match instead.
             case GameType.RANKED_LEAGUE_GAME when match.SeasonGameNumber == 0:
                 jumbotron.SetGameTitle("general.match.ranked_match");
                 break;
@@ -508,8 +512,17 @@ public sealed partial class MatchScreen : Component
         else
         {
             Debug.Log("Failed to setup sequences");
-            closeButton.SetActive(true);
+            ShowCloseButton();
         }
+    }
+
+    /// <summary>The way out of a match that cannot be shown: the close button stands in the row of the pre-game
+    /// buttons, which shows for it whatever the page hid before.</summary>
+    private void ShowCloseButton()
+    {
+        closeButton.SetActive(true);
+        preGameButtons.SetActive(true);
+        preGameButtons.Require<Box>().Alpha = 1;
     }
 
     private IEnumerator<Wait> FadeOutPreMatch()

@@ -36,6 +36,9 @@ public static partial class MatchScreenLayout
     {
         public required Animator ButtonAnimator { get; init; }
 
+        /// <summary>The page's close button, in the row of the pre-game buttons.</summary>
+        public required Node Close { get; init; }
+
         public required TeamHeading Heading { get; init; }
     }
 
@@ -121,8 +124,10 @@ public static partial class MatchScreenLayout
             .ToList();
         panel.Node.SetActive(false);
 
-        var buttons = pre.Add(new Widget().FillWidth().Bottom(80).High(160).Named("PreGameButtons"));
-        var back = buttons.Add(Theme.Button("").CentreX());
+        // The row stands on the page itself, not on the preview's layer, so that the page's close button in it is
+        // there also when the match cannot be loaded.
+        var buttons = root.Add(new Widget().FillWidth().Bottom(80).High(160).Named("PreGameButtons"));
+        var back = buttons.Add(Theme.Button("").CentreX().Named("CloseMatch"));
         // The buttons rise into place once the columns stand.
         buttons.Alpha = 0;
         var buttonsIn = buttons.Attach(
@@ -138,10 +143,12 @@ public static partial class MatchScreenLayout
         );
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
         back.Node.Attach(new PopupCloser());
+        back.Node.SetActive(false);
         pre.Attach(new MatchScreenPreview());
         pre.Node.SetActive(false);
         return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics, entrance)
         {
+            Close = back.Node,
             ButtonAnimator = buttonsIn,
             Heading = heading,
         };
@@ -387,6 +394,7 @@ public static partial class MatchScreenLayout
                 GoalKeeperRatingContainer = goalie,
                 TacticsLabel = tactics,
                 ToolTipTarget = ratingsTarget.Node,
+                RatingLabel = rating,
                 StarPlayerWidget = star.Attach(
                     new StarPlayerWidget
                     {

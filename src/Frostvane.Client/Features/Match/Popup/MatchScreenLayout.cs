@@ -30,6 +30,8 @@ public static partial class MatchScreenLayout
     private const float ArenaAlpha = 0.55f;
 
     /// <summary>Where the tabs stand while the board is hidden: just below the page's close button.</summary>
+    private const int RatingsButtonWidth = 300;
+
     public const int FreeTabsTop = BoardTop + 80;
     public const int FreeContentTop = FreeTabsTop + ScrollMenuLayout.Height + 20;
 
@@ -47,11 +49,19 @@ public static partial class MatchScreenLayout
         root.Add(Theme.Background());
         var board = Scoreboard(root);
         var tabs = root.Add(new Widget().FillWidth().Top(TabsTop).High(ScrollMenuLayout.Height).Named("GameButtons"));
-        var menu = ScrollMenuLayout.Build(
-            tabs.Node,
-            ["match.tabs.rink", "match.tabs.events", "match.tabs.ratings"],
-            71
+        // The strip holds the rink and the events; the ratings are a button of the row, right of it.
+        var strip = tabs.Add(new Widget().Left().Right(RatingsButtonWidth).Top().Bottom().Named("GameTabs"));
+        var menu = ScrollMenuLayout.Build(strip.Node, ["match.tabs.rink", "match.tabs.events"], 71);
+        // The tabs start at the narrower strip's left edge.
+        menu.scrollTable?.Node.LocalPosition = new System.Numerics.Vector2(-(Stage.Width - RatingsButtonWidth) / 2f, 0);
+        var ratingsButton = tabs.Add(
+            Theme
+                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
+                .Right(10)
+                .CentreY()
+                .Named("RatingsButton")
         );
+        ratingsButton.Caption.Attach(new TranslationLabel("match.tabs.ratings"));
         var eventsTarget = tabs.Add(new Widget().Sized(10, 10).CentreX().Bottom().Named("EventsTarget"));
         eventsTarget.SetActive(false);
 
@@ -82,11 +92,13 @@ public static partial class MatchScreenLayout
         var guestGoal = rinkPanel.Add(GoalFlash(Guest).Bottom(60)).Named("GuestGoal").Node;
         _ = goalFlash;
 
-        var energy = root.Add(
-            new Widget().FillWidth().Top(ContentTop + RinkHeight / 2).High(RinkHeight / 2).Named("LineEnergy")
-        );
-        var homeBars = EnergyBars(energy.Node, true);
-        var guestBars = EnergyBars(energy.Node, false);
+        // The bars stand on the rink's lower half and go with it; the page's line-energy area, under the rink,
+        // shows on no page.
+        var bars = rinkPanel.Add(new Widget().FillWidth().Top(RinkHeight / 2).High(RinkHeight / 2).Named("EnergyBars"));
+        var homeBars = EnergyBars(bars.Node, true);
+        var guestBars = EnergyBars(bars.Node, false);
+        var energy = root.Add(new Widget().FillWidth().Top(ContentTop + RinkHeight).High(40).Named("LineEnergy"));
+        energy.SetActive(false);
 
         var stats = root.Add(new Widget().FillWidth(Theme.Margin).Top(StatsTop).High(4 * 110).Named("Stats"));
         var statGoals = StatRow(stats.Node, 0, "match.stats.goals");
@@ -96,13 +108,18 @@ public static partial class MatchScreenLayout
 
         var (eventPanel, list, eventHeading) = EventPanel(root.Node);
         var (ratingsPanel, ratings, ratingsHeading) = RatingsPanel(root.Node);
+        // The ratings hide the row of tabs: their way back to the rink stands where the row would.
+        var ratingsBack = ratingsPanel.Add(
+            Theme
+                .Button("", ButtonStyle.Normal, 300, ScrollMenuLayout.Height - 20)
+                .Left()
+                .Top(-ScrollMenuLayout.Height - 10)
+                .Named("RatingsBack")
+        );
+        ratingsBack.Caption.Attach(new TranslationLabel("match.tabs.rink"));
         var preview = Preview(root.Node);
         var loading = root.Add(Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading"));
         loading.Attach(new TranslationLabel("match.loading"));
-        var close = root.Add(Theme.Button("").CentreX().Top(ContentTop + 460).Named("CloseMatch"));
-        close.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
-        close.Node.Attach(new PopupCloser());
-        close.Node.SetActive(false);
         var leave = root.Add(
             Theme
                 .IconButton(MaterialIconKind.Close, Theme.MutedWhite, 80)
@@ -111,6 +128,10 @@ public static partial class MatchScreenLayout
                 .Named("LeaveMatch")
         );
         leave.Node.Attach(new PopupCloser());
+        // The rink page's way on, which no page shows.
+        var next = root.Add(Theme.Button("", ButtonStyle.Quiet, 300, 120).CentreX().Bottom(200).Named("NextMatchPage"));
+        next.Caption.Node.Attach(new TranslationLabel("onboarding.next"));
+        next.Node.SetActive(false);
         // Skipping is not offered: no page shows this button, and a tap on it would do nothing.
         var skip = root.Add(Theme.Button("", ButtonStyle.Quiet, 300, 120).CentreX().Bottom(60).Named("SkipMatch"));
         skip.Caption.Node.Attach(new TranslationLabel("onboarding.skip"));
@@ -200,7 +221,8 @@ public static partial class MatchScreenLayout
                 guestStarPlayerWidget = preview.Guest.StarPlayerWidget,
                 changeTacticsScrollTarget = preview.Tactics.ScrollTarget,
                 gameButtons = tabs.Node,
-                closeButton = close.Node,
+                nextButton = next.Node,
+                closeButton = preview.Close,
                 leaveButton = leave.Node,
                 skipButton = skip.Node,
                 gameMenu = menu,
@@ -212,6 +234,9 @@ public static partial class MatchScreenLayout
             }
         );
         skip.WhenClicked(screen.OnSkip);
+        next.WhenClicked(screen.OnGameToggle);
+        ratingsButton.WhenClicked(screen.OnRatingsToggle);
+        ratingsBack.WhenClicked(screen.OnGameToggle);
         screen
             .pageRoom.Add(tabs.Node, TabsTop, FreeTabsTop)
             .Add(eventPanel, ContentTop, FreeContentTop)

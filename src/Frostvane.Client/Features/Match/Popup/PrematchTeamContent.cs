@@ -39,6 +39,9 @@ public sealed class PrematchTeamContent : Component
     public required TranslationLabel TacticsLabel { get; init; }
     public required StarPlayerWidget StarPlayerWidget { get; init; }
 
+    /// <summary>The column's rating: the star player's, which the star card fills.</summary>
+    public Label? RatingLabel { get; init; }
+
     /// <summary>Where the tutorial's tooltips about this side point.</summary>
     public Node? ToolTipTarget { get; init; }
 

@@ -147,7 +147,7 @@ public sealed class AnalyzePlayerPotential : Component
                 }
                 playerInfoRefreshCallback?.Invoke();
                 MainNavigator.Instance?.TeamToggle?.GetComponent<NavigatorButton>()?.EnableAnalyzeBar();
-                Lines.TrainingNavigator.EnableAnalyzeBar();
+                Lines.TrainingNavigator.Instance?.EnableAnalyzeBar();
             }
         );
     }
@@ -169,7 +169,7 @@ public sealed class AnalyzePlayerPotential : Component
                         playerInfoRefreshCallback?.Invoke();
                         // The analysis has ended with this answer: its bars go now, not at the end time it had.
                         MainNavigator.Instance?.TeamToggle?.GetComponent<NavigatorButton>()?.DisableAnalyzeBar();
-                        Lines.TrainingNavigator.DisableAnalyzeBar();
+                        Lines.TrainingNavigator.Instance?.DisableAnalyzeBar();
                     }
                 ),
             "general.confirm_purchase"
