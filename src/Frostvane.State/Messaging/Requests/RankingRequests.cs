@@ -99,7 +99,10 @@ public static class RankingRequests
         new BLXDatabase(ClientRequests.DIVISION_TEAM_PLACEMENT)
             .Add(NET.RequestDivisionTeamPlacement.TEAM_ID, teamID)
             .Add(NET.RequestDivisionTeamPlacement.DIVISION_ID, divisionID)
-            .Send(ServerMessageType.DIVISION_TEAM_PLACEMENT, callback, "Division placement");
+            .Send(
+                ServerMessageType.DIVISION_TEAM_PLACEMENT,
+                Sending.Pending(callback, "Division placement").With("teamGUID", teamID)
+            );
 
     public static void RequestSetFavouriteTeam(string teamName, Action<byte>? callback) =>
         new BLXDatabase(ClientRequests.SET_FAVOURITE_TEAM).Send(
