@@ -331,6 +331,37 @@ public sealed class CompetitionTests : WorldTest
         );
     }
 
+    // An invitations key that holds no objects leaves the cup's invitations as they were; an absent key empties them.
+    [Fact]
+    public void A_cups_invitations_stay_through_an_empty_array_and_go_when_the_key_is_absent()
+    {
+        static BLXDatabase Cup(BLXArray? invitations)
+        {
+            var cup = new BLXDatabase(0).Add(NET.ResponseChallengeLoginInfo.Challenge.CHALLENGE_ID, (byte)3);
+            if (invitations is not null)
+                cup.Add(invitations);
+            return cup;
+        }
+        const ushort key = NET.ResponseChallengeLoginInfo.Challenge.TOURNAMENT_INVITATION_REWARDS;
+        var one = BLXArray.From(
+            key,
+            ["T1"],
+            (reward, id) =>
+            {
+                Money(reward, RewardType.TOURNAMENT_INVITATION, 1);
+                reward.Add(new BLXString(NET.Rewards.TournamentInvitationReward.TOURNAMENT_ID, id));
+            }
+        );
+        var properties = new ChallengeProperties();
+
+        Assert.True(properties.UpdateFrom(Cup(one)));
+        Assert.Equal(["T1"], properties.TournamentInvitationRewards.Select(reward => reward.TournamentID));
+        Assert.True(properties.UpdateFrom(Cup(BLXArray.From(key, Array.Empty<int>(), (_, _) => { }))));
+        Assert.Equal(["T1"], properties.TournamentInvitationRewards.Select(reward => reward.TournamentID));
+        Assert.True(properties.UpdateFrom(Cup(null)));
+        Assert.Empty(properties.TournamentInvitationRewards);
+    }
+
     // Each game's win, big win and shutout earn a puck; a claimed pack's cost is spent. A definitions answer without
     // roads keeps them.
     [Fact]

@@ -44,7 +44,7 @@ public sealed class ChallengeProperties : IBLXObjectDeserializable
         PrizeList = RewardFactory.Instance.CreatePrizeList(source.GetArrayList(Key.REWARDS));
         if (source.GetArray(Key.TOURNAMENT_INVITATION_REWARDS) is not { } invitations)
             TournamentInvitationRewards = [];
-        else if (invitations.TryGetObjects(out var objects))
+        else if (invitations.TryGetObjects(out var objects) && objects.Count > 0)
             TournamentInvitationRewards =
             [
                 .. RewardFactory.Instance.CreateFrom(objects).OfType<TournamentInvitationReward>(),
