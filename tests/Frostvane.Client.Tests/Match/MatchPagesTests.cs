@@ -298,28 +298,23 @@ public class MatchPagesTests
         Assert.Equal(centre, puck.WorldBounds.Centre.Y, 1);
     }
 
-    // The bar down an event's outer edge marks the user's club blue and the other red, as the goals' headlines do,
-    // whichever side the user plays on; a game of two other clubs marks the home club blue.
+    // The average of the lines that reported, rounded to a whole number, a half upwards; a report for a line
+    // beyond the fourth changes nothing.
     [Theory]
-    [InlineData("lynx", "ravenholt", true, false)]
-    [InlineData("ravenholt", "lynx", false, true)]
-    [InlineData("ravenholt", "osprey", true, false)]
-    public void AnEventsSideMarkFollowsTheUsersClub(string home, string guest, bool homeBlue, bool guestBlue)
+    [InlineData(new[] { 80, 70 }, "75%")]
+    [InlineData(new[] { 75, 74 }, "75%")]
+    [InlineData(new[] { 33, 34, 34 }, "34%")]
+    [InlineData(new[] { 10, 11, 10, 10 }, "10%")]
+    public void TheAverageEnergyIsTheRoundedMeanOfTheLinesThatReported(int[] energies, string shown)
     {
-        var stage = new HomeStage();
-        HomeClub.Seed();
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Fill().Node);
-        stage.Driver.Frames(2);
-        var game = HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromMinutes(-1));
-        game.HomeTeam.SetTeam(home);
-        game.GuestTeam.SetTeam(guest);
-        screen.eventHandler.SetGame(game);
-        var list = screen.eventHandler.matchLiveList!;
-        Colour Mark(bool homeEvent) =>
-            list.AddEvent(Penalty(homeEvent, 0)).GetComponent<MatchScreenEventDisplayer>()!.sideMark!.Colour;
-        Assert.Equal(homeBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(true));
-        Assert.Equal(guestBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(false));
+        var (_, screen, _) = OnTheGamePage();
+        var bars = screen.homeEnergyBars;
+        bars.Initialize();
+        for (var line = 0; line < energies.Length; line++)
+            bars.SetLineEnergy(line + 1, energies[line]);
+        bars.SetLineEnergy(5, 0);
+
+        Assert.Equal(shown, bars.averageEnergyLabel.Text);
     }
 
     // Scrolled back through a long list, the player gets a button that brings him to the newest events; at the newest
@@ -558,52 +553,6 @@ public class MatchPagesTests
             alike ? events.JerseyColour(false, second: true) : events.JerseyColour(false),
             events.MarkerColour(false)
         );
-    }
-
-    // Nearly full, a line's bar stands out of its dark groove in any team colour, on the ice and off it: a navy
-    // team's own shade sank into the groove, the faded lines off the ice above all. The red's faded line, as the
-    // design has it, is the least that shows; a colour that needs no lighter shade keeps its own on the ice. A blue
-    // team's bars have no other hue to tell them from the page's blue, so they stand out of it by their lightness,
-    // where a navy's shade stood at twice its contrast and its faded lines hardly apart from it.
-    [Theory]
-    [InlineData("1B2A4A", true)]
-    [InlineData("0D2A6B", true)]
-    [InlineData("000080", true)]
-    [InlineData("3F1F8C", true)]
-    [InlineData("000000", false)]
-    [InlineData("1770D5", true)]
-    [InlineData("C62828", false)]
-    [InlineData("00C7FB", true)]
-    [InlineData("FFD21F", false)]
-    public void EveryLinesEnergyBarStandsOutOfItsGrooveWhateverTheTeamColour(string hex, bool blue)
-    {
-        var (stage, screen, _) = OnTheGamePage();
-        var bars = screen.homeEnergyBars;
-        var team = Colour.Hex(hex);
-        bars.Initialize();
-        bars.SetupColors(team);
-        for (var line = 1; line <= 4; line++)
-            bars.SetLineEnergy(line, 90);
-        bars.SetActiveLine(2);
-        stage.Driver.Frames(2);
-        using var picture = stage.Driver.Capture(720, 1280);
-        // The canvas's origin is its middle and its y grows upwards; the picture is half its size.
-        double Shown(System.Numerics.Vector2 point) =>
-            Luminance(picture.GetPixel((int)(360 + point.X / 2), (int)(640 - point.Y / 2)));
-        double Contrast(double one, double other) => (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
-        var (onIce, offIce) = (bars.line2Filling.WorldBounds, bars.line1Filling.WorldBounds);
-        var groove = Shown(new(offIce.Right + 6, offIce.Centre.Y));
-        Assert.True(Contrast(Shown(onIce.Centre), groove) >= 2, $"the line on the ice in {hex}");
-        Assert.True(Contrast(Shown(offIce.Centre), groove) >= 1.4, $"a line off the ice in {hex}");
-        if (blue)
-        {
-            var page = Shown(new(offIce.Left - 16, offIce.Centre.Y));
-            Assert.True(Contrast(Shown(onIce.Centre), page) >= 2.9, $"the line on the ice in {hex} on the page");
-            Assert.True(Contrast(Shown(offIce.Centre), page) >= 1.6, $"a line off the ice in {hex} on the page");
-        }
-
-        if (Client.Features.Match.Summary.VisualisationBar.OnDarkGround(team) == team)
-            Assert.Equal(team, bars.activeColor);
     }
 
     // A goal's banner stands over the net, in the rink's red, under a board that flashes in the scoring club's

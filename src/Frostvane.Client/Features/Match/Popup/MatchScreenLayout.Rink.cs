@@ -175,6 +175,8 @@ public static partial class MatchScreenLayout
         var bars = column.Attach(
             new MatchEnergyBars
             {
+                activeColor = tint,
+                inactiveColor = tint.WithAlpha(0.6f),
                 line1Filling = fillings[0],
                 line2Filling = fillings[1],
                 line3Filling = fillings[2],
@@ -183,8 +185,6 @@ public static partial class MatchScreenLayout
                 activeLineLabel = active,
             }
         );
-        // Until the jerseys are known.
-        bars.SetupColors(tint);
         return bars;
     }
 
