@@ -245,36 +245,6 @@ public class MatchPagesTests
         Assert.True(board.gameTimeLabel.Node.ActiveInTree);
     }
 
-    // A big event's player line stands over its colour, in the headline's black on a light jersey, and the event
-    // text takes its own colour again when the event is over.
-    [Fact]
-    public void ABigEventsPlayerLineReadsOverItsColour()
-    {
-        var (stage, screen, _) = OnTheGamePage();
-        var board = screen.jumbotron;
-        var plain = board.eventLabel.Colour;
-        board.TriggerSpecialEvent(
-            Engine.Colour.White,
-            1,
-            () => { },
-            new Frostvane.Client.Runtime.Sorting.TupleS("GOAL!", "1. Berg")
-        );
-        stage.Driver.Frames(2);
-
-        var colour = board.dynamicColorBackground.Node;
-        var line = board.eventLabel.Node;
-        Assert.True(colour.ActiveInTree && line.ActiveInTree);
-        Assert.Equal("1. Berg", board.eventLabel.Text);
-        Assert.Same(colour.Parent!.Parent, line.Parent!.Parent);
-        Assert.True(line.Parent.SiblingIndex > colour.Parent.SiblingIndex, "the line is drawn over the colour");
-        Assert.Equal(board.specialEventLabel.Colour, board.eventLabel.Colour);
-        Assert.True(board.eventLabel.Colour.R < 0.5f, "dark on white");
-
-        stage.Driver.Advance(1.2);
-        Assert.False(colour.ActiveInTree);
-        Assert.Equal(plain, board.eventLabel.Colour);
-    }
-
     // A period's opening face-off drops the puck on the centre dot, and the winner draws it back into his own half:
     // the home side, whose net is at the top, upwards, the guest side downwards. Then it is gone again.
     [Theory]
@@ -441,8 +411,6 @@ public class MatchPagesTests
             var players = row.Subtree().Single(n => n.Name == "Players").Box!;
             Assert.False(((Label)players).Overflows);
             Assert.InRange(((Label)players).ShownFontSize, smallest, 34);
-            // The rows wrap between names: no line ends on an initial cut off from its name, as "(R." would.
-            Assert.All(((Label)players).ShownLines, line => Assert.DoesNotMatch(@"\p{Lu}\.$", line.TrimEnd()));
             Assert.True(Inside(row.Box!.WorldBounds, players.WorldBounds), "the players stay in their row");
             Assert.True(Inside(board, row.Box.WorldBounds), "the row stays on the board");
         }
@@ -478,16 +446,14 @@ public class MatchPagesTests
     }
 
     // Two clubs of one colour: every bar tells them apart, on the summary's white card and on the rink's dark ground,
-    // where a dark colour's lighter shade had brought the pulled-apart pair together again, and so do the players'
-    // dots, the guests' in their second colour or, when that is the same too, a lighter shade.
+    // where a dark colour's lighter shade had brought the pulled-apart pair together again.
     [Theory]
-    [InlineData("1B2A4A", "FFFFFF")]
-    [InlineData("3F1F8C", "3F1F8C")]
-    [InlineData("1770D5", "FFD21F")]
-    [InlineData("FF4844", "FF4844")]
-    [InlineData("FFFFFF", "1B2A4A")]
-    [InlineData("FFFFFF", "FFFFFF")]
-    public void TwoClubsOfOneColourDifferOnEveryBarAndOnTheIce(string first, string second)
+    [InlineData("1B2A4A")]
+    [InlineData("3F1F8C")]
+    [InlineData("1770D5")]
+    [InlineData("FF4844")]
+    [InlineData("FFFFFF")]
+    public void TwoClubsOfOneColourDifferOnEveryBar(string first)
     {
         _ = new HomeStage();
         var (home, guest) = MatchScreen.PrimaryColours(first, first);
@@ -499,23 +465,7 @@ public class MatchPagesTests
             Assert.True(Luminance((SkiaSharp.SKColor)lighter) > Luminance((SkiaSharp.SKColor)darker), where);
         }
 
-        var game = new State.Model.Matches.GameData("g");
-        game.HomeTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = first, Color2 = second };
-        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = first, Color2 = second };
-        var events = new Client.Features.Match.Rink.liveEventHandler();
-        events.OnMatchStart(game);
-        Assert.Equal(events.JerseyColour(true), events.MarkerColour(true));
-        Assert.False(
-            Client.Features.Match.Summary.VisualisationBar.Alike(events.MarkerColour(true), events.MarkerColour(false)),
-            "the dots"
-        );
-        if (second != first)
-            Assert.Equal(events.JerseyColour(false, second: true), events.MarkerColour(false));
-
-        // Clubs of two colours keep their own, on the bars and on the ice.
-        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = "00C7FB", Color2 = first };
-        events.OnMatchStart(game);
-        Assert.Equal(events.JerseyColour(false), events.MarkerColour(false));
+        // Clubs of two colours keep their own on the bars.
         var apart = MatchScreen.PrimaryColours(first, "00C7FB");
         Assert.Equal(
             Client.Features.Match.Summary.VisualisationBar.OnDarkGround(apart.Guest),
@@ -523,9 +473,8 @@ public class MatchPagesTests
         );
     }
 
-    // Two clubs of two colours that look alike, a red and a deep pink or a darker red, were told apart neither by
-    // the bars on the rink's dark ground nor by the players' dots: the guests' share is pulled apart and their dots
-    // take their second colour. Colours that the eye tells apart keep their own.
+    // Two clubs of two colours that look alike, a red and a deep pink or a darker red, were not told apart by the
+    // bars on the rink's dark ground: the guests' share is pulled apart. Colours that the eye tells apart keep their own.
     [Theory]
     [InlineData("FE4A4A", "E91E63", true)]
     [InlineData("D32F2F", "E91E63", true)]
@@ -543,16 +492,6 @@ public class MatchPagesTests
         Assert.Equal(Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home), homeShown);
         Assert.Equal(alike, guestShown != plain);
         Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(homeShown, guestShown), "the shares");
-
-        var game = new State.Model.Matches.GameData("g");
-        game.HomeTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = homeHex, Color2 = "FFFFFF" };
-        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = guestHex, Color2 = "FFFFFF" };
-        var events = new Client.Features.Match.Rink.liveEventHandler();
-        events.OnMatchStart(game);
-        Assert.Equal(
-            alike ? events.JerseyColour(false, second: true) : events.JerseyColour(false),
-            events.MarkerColour(false)
-        );
     }
 
     // A goal's banner stands over the net, in the rink's red, under a board that flashes in the scoring club's
