@@ -351,6 +351,17 @@ public class MatchPagesTests
         Assert.False(tip.IsAlive() && tip.Node.ActiveInTree, "the tooltip is gone");
     }
 
+    // A goal row's players: the scorer, then the assistants in brackets, separated by commas; without a scorer the
+    // bracket keeps its space before it.
+    [Theory]
+    [InlineData("A. Berg", new string[0], "A. Berg")]
+    [InlineData("A. Berg", new[] { "L. Lund" }, "A. Berg (L. Lund)")]
+    [InlineData("A. Berg", new[] { "L. Lund", "K. Ek" }, "A. Berg (L. Lund, K. Ek)")]
+    [InlineData(null, new[] { "L. Lund" }, " (L. Lund)")]
+    [InlineData(null, new string[0], "")]
+    public void AGoalRowNamesTheScorerAndHisAssistantsInBrackets(string? scorer, string[] assistants, string shown) =>
+        Assert.Equal(shown, Client.Features.Match.Summary.PeriodSummary.PlayersText(scorer, assistants));
+
     // Four goals, each with two assistants, on the rink's narrow break board: names of a usual length at the size of
     // text that must be read, and even very long ones within their row.
     [Theory]

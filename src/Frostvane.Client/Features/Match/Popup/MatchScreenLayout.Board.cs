@@ -151,7 +151,8 @@ public static partial class MatchScreenLayout
                 .Named("EventText")
         );
 
-        var shootOutBar = card.Add(new Widget().FillWidth(330).Top(330).High(100).Named("ShootOut"));
+        // Below the possession bar, which the shoot-out shows as well.
+        var shootOutBar = card.Add(new Widget().FillWidth(330).Top(370).High(50).Named("ShootOut"));
         var homeDots = shootOutBar
             .Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots"))
             .Attach(new MatchScreenShootOutContainer());

@@ -18,13 +18,24 @@ namespace Frostvane.Client.Features.Match.Popup;
 // The rink page: the shoot-out's shooter card, the goal flashes, the break's period board, the energy bars and the statistic rows.
 public static partial class MatchScreenLayout
 {
-    /// <summary>A player's live icon: his jersey's back, on which a long name shrinks across the shoulders.</summary>
+    /// <summary>
+    /// A player's live icon: his jersey's back, across whose shoulders a long name shrinks, or on a small icon, where
+    /// it could not shrink enough, is cut short.
+    /// </summary>
     public static liveIcon LiveIcon(Node parent, int width)
     {
         var jersey = IdentityLayout.Jersey(parent, width);
         if (jersey.nameLabel is { } backName)
         {
-            backName.Overflow = TextOverflow.Shrink;
+            if (width < 160)
+            {
+                backName.FontSize = width * 17 / 100;
+            }
+            else
+            {
+                backName.Overflow = TextOverflow.Shrink;
+            }
+
             backName.Wide(width * 88 / 100).High((int)MathF.Ceiling(backName.FontSize * 1.4f));
         }
 
@@ -32,7 +43,7 @@ public static partial class MatchScreenLayout
     }
 
     /// <summary>How wide a jersey icon stands on the rink, and how long it takes to grow in and to fade out.</summary>
-    public const int RinkIconWidth = 120;
+    public const int RinkIconWidth = 140;
     public const float MarkerGrowTime = 0.15f;
     public const float MarkerFadeTime = 0.25f;
 
