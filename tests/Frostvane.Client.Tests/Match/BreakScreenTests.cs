@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Services;
 using Frostvane.Client.Tests.Home;
 
 namespace Frostvane.Client.Tests.Match;
@@ -9,6 +10,8 @@ public class BreakScreenTests
     public void AnAdUnitSlidesDownOnlyOnceItHoldsAnAdAndKeepsItsFirstStart()
     {
         var stage = new HomeStage();
+        var ads = new ActivatingAds();
+        stage.Driver.Stage.Provide<IShowcaseAds>(ads);
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Node);
         stage.Driver.Frames(2);
@@ -19,7 +22,8 @@ public class BreakScreenTests
         var unit = controller.SelectMenuUnitScreen();
         Assert.False(controller.OpenScreenIfAvailable());
 
-        unit.IsActivated = true;
+        ads.Activate(Client.Features.Ads.Arena.MenuAdUnit.UnitId);
+        Assert.True(unit.IsAvailable);
         var slider = unit.AdvertisementScreen;
         var start = slider.ScreenWidget.Node.LocalPosition;
         Assert.True(controller.OpenScreenIfAvailable());
@@ -51,5 +55,49 @@ public class BreakScreenTests
 
         Assert.False(controller.OpenScreenIfAvailable());
         Assert.False(controller.MenuUnitScreen.Node.ActiveSelf);
+    }
+
+    // The ad service that fills a unit when the test says so.
+    private sealed class ActivatingAds : IShowcaseAds
+    {
+        public bool IsInitialized => true;
+
+        public void Activate(string unitId) => UnitActivated?.Invoke(unitId);
+
+        public void SetMainCamera(string cameraName) { }
+
+        public void SetPlatformMode(ShowcasePlatformMode mode) { }
+
+        public void SetSandboxMode(bool on) { }
+
+        public void SetLogs(bool on) { }
+
+        public void Initialize(
+            string? key,
+            ShowcasePlatformMode mode,
+            bool restrictedUserData,
+            ShowcaseUserData userData
+        ) { }
+
+        public void SetRestrictedUserData(bool restricted) { }
+
+        public void Register(IShowcaseUnit unit) { }
+
+        public void Unregister(IShowcaseUnit unit) { }
+
+        public void Interact(string unitId, System.Numerics.Vector2 position) { }
+
+        public event Action<string>? UnitActivated;
+        public event Action<string>? UnitActivationFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<string>? UnitDeactivated
+        {
+            add { }
+            remove { }
+        }
     }
 }

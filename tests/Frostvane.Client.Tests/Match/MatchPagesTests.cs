@@ -291,36 +291,6 @@ public class MatchPagesTests
         Assert.True(board.gameTimeLabel.Node.ActiveInTree);
     }
 
-    // A big event's player line stands over its colour, in the headline's black on a light jersey, and the event
-    // text takes its own colour again when the event is over.
-    [Fact]
-    public void ABigEventsPlayerLineReadsOverItsColour()
-    {
-        var (stage, screen, _) = OnTheGamePage();
-        var board = screen.jumbotron;
-        var plain = board.eventLabel.Colour;
-        board.TriggerSpecialEvent(
-            Engine.Colour.White,
-            1,
-            () => { },
-            new Frostvane.Client.Runtime.Sorting.TupleS("GOAL!", "1. Berg")
-        );
-        stage.Driver.Frames(2);
-
-        var colour = board.dynamicColorBackground.Node;
-        var line = board.eventLabel.Node;
-        Assert.True(colour.ActiveInTree && line.ActiveInTree);
-        Assert.Equal("1. Berg", board.eventLabel.Text);
-        Assert.Same(colour.Parent!.Parent, line.Parent!.Parent);
-        Assert.True(line.Parent.SiblingIndex > colour.Parent.SiblingIndex, "the line is drawn over the colour");
-        Assert.Equal(board.specialEventLabel.Colour, board.eventLabel.Colour);
-        Assert.True(board.eventLabel.Colour.R < 0.5f, "dark on white");
-
-        stage.Driver.Advance(1.2);
-        Assert.False(colour.ActiveInTree);
-        Assert.Equal(plain, board.eventLabel.Colour);
-    }
-
     // A period's opening face-off drops the puck on the centre dot, and the winner draws it back into his own half:
     // the home side, whose net is at the top, upwards, the guest side downwards. Then it is gone again.
     [Theory]
@@ -344,28 +314,23 @@ public class MatchPagesTests
         Assert.Equal(centre, puck.WorldBounds.Centre.Y, 1);
     }
 
-    // The bar down an event's outer edge marks the user's club blue and the other red, as the goals' headlines do,
-    // whichever side the user plays on; a game of two other clubs marks the home club blue.
+    // The average of the lines that reported, rounded to a whole number, a half upwards; a report for a line
+    // beyond the fourth changes nothing.
     [Theory]
-    [InlineData("lynx", "ravenholt", true, false)]
-    [InlineData("ravenholt", "lynx", false, true)]
-    [InlineData("ravenholt", "osprey", true, false)]
-    public void AnEventsSideMarkFollowsTheUsersClub(string home, string guest, bool homeBlue, bool guestBlue)
+    [InlineData(new[] { 80, 70 }, "75%")]
+    [InlineData(new[] { 75, 74 }, "75%")]
+    [InlineData(new[] { 33, 34, 34 }, "34%")]
+    [InlineData(new[] { 10, 11, 10, 10 }, "10%")]
+    public void TheAverageEnergyIsTheRoundedMeanOfTheLinesThatReported(int[] energies, string shown)
     {
-        var stage = new HomeStage();
-        HomeClub.Seed();
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Fill().Node);
-        stage.Driver.Frames(2);
-        var game = HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromMinutes(-1));
-        game.HomeTeam.SetTeam(home);
-        game.GuestTeam.SetTeam(guest);
-        screen.eventHandler.SetGame(game);
-        var list = screen.eventHandler.matchLiveList!;
-        Colour Mark(bool homeEvent) =>
-            list.AddEvent(Penalty(homeEvent, 0)).GetComponent<MatchScreenEventDisplayer>()!.sideMark!.Colour;
-        Assert.Equal(homeBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(true));
-        Assert.Equal(guestBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(false));
+        var (_, screen, _) = OnTheGamePage();
+        var bars = screen.homeEnergyBars;
+        bars.Initialize();
+        for (var line = 0; line < energies.Length; line++)
+            bars.SetLineEnergy(line + 1, energies[line]);
+        bars.SetLineEnergy(5, 0);
+
+        Assert.Equal(shown, bars.averageEnergyLabel.Text);
     }
 
     // Scrolled back through a long list, the player gets a button that brings him to the newest events; at the newest
@@ -432,6 +397,17 @@ public class MatchPagesTests
         Assert.False(tip.IsAlive() && tip.Node.ActiveInTree, "the tooltip is gone");
     }
 
+    // A goal row's players: the scorer, then the assistants in brackets, separated by commas; without a scorer the
+    // bracket keeps its space before it.
+    [Theory]
+    [InlineData("A. Berg", new string[0], "A. Berg")]
+    [InlineData("A. Berg", new[] { "L. Lund" }, "A. Berg (L. Lund)")]
+    [InlineData("A. Berg", new[] { "L. Lund", "K. Ek" }, "A. Berg (L. Lund, K. Ek)")]
+    [InlineData(null, new[] { "L. Lund" }, " (L. Lund)")]
+    [InlineData(null, new string[0], "")]
+    public void AGoalRowNamesTheScorerAndHisAssistantsInBrackets(string? scorer, string[] assistants, string shown) =>
+        Assert.Equal(shown, Client.Features.Match.Summary.PeriodSummary.PlayersText(scorer, assistants));
+
     // Four goals, each with two assistants, on the rink's narrow break board: names of a usual length at the size of
     // text that must be read, and even very long ones within their row.
     [Theory]
@@ -492,8 +468,6 @@ public class MatchPagesTests
             var players = row.Subtree().Single(n => n.Name == "Players").Box!;
             Assert.False(((Label)players).Overflows);
             Assert.InRange(((Label)players).ShownFontSize, smallest, 34);
-            // The rows wrap between names: no line ends on an initial cut off from its name, as "(R." would.
-            Assert.All(((Label)players).ShownLines, line => Assert.DoesNotMatch(@"\p{Lu}\.$", line.TrimEnd()));
             Assert.True(Inside(row.Box!.WorldBounds, players.WorldBounds), "the players stay in their row");
             Assert.True(Inside(board, row.Box.WorldBounds), "the row stays on the board");
         }
@@ -529,16 +503,14 @@ public class MatchPagesTests
     }
 
     // Two clubs of one colour: every bar tells them apart, on the summary's white card and on the rink's dark ground,
-    // where a dark colour's lighter shade had brought the pulled-apart pair together again, and so do the players'
-    // dots, the guests' in their second colour or, when that is the same too, a lighter shade.
+    // where a dark colour's lighter shade had brought the pulled-apart pair together again.
     [Theory]
-    [InlineData("1B2A4A", "FFFFFF")]
-    [InlineData("3F1F8C", "3F1F8C")]
-    [InlineData("1770D5", "FFD21F")]
-    [InlineData("FF4844", "FF4844")]
-    [InlineData("FFFFFF", "1B2A4A")]
-    [InlineData("FFFFFF", "FFFFFF")]
-    public void TwoClubsOfOneColourDifferOnEveryBarAndOnTheIce(string first, string second)
+    [InlineData("1B2A4A")]
+    [InlineData("3F1F8C")]
+    [InlineData("1770D5")]
+    [InlineData("FF4844")]
+    [InlineData("FFFFFF")]
+    public void TwoClubsOfOneColourDifferOnEveryBar(string first)
     {
         _ = new HomeStage();
         var (home, guest) = MatchScreen.PrimaryColours(first, first);
@@ -550,23 +522,7 @@ public class MatchPagesTests
             Assert.True(Luminance((SkiaSharp.SKColor)lighter) > Luminance((SkiaSharp.SKColor)darker), where);
         }
 
-        var game = new State.Model.Matches.GameData("g");
-        game.HomeTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = first, Color2 = second };
-        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = first, Color2 = second };
-        var events = new Client.Features.Match.Rink.liveEventHandler();
-        events.OnMatchStart(game);
-        Assert.Equal(events.JerseyColour(true), events.MarkerColour(true));
-        Assert.False(
-            Client.Features.Match.Summary.VisualisationBar.Alike(events.MarkerColour(true), events.MarkerColour(false)),
-            "the dots"
-        );
-        if (second != first)
-            Assert.Equal(events.JerseyColour(false, second: true), events.MarkerColour(false));
-
-        // Clubs of two colours keep their own, on the bars and on the ice.
-        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = "00C7FB", Color2 = first };
-        events.OnMatchStart(game);
-        Assert.Equal(events.JerseyColour(false), events.MarkerColour(false));
+        // Clubs of two colours keep their own on the bars.
         var apart = MatchScreen.PrimaryColours(first, "00C7FB");
         Assert.Equal(
             Client.Features.Match.Summary.VisualisationBar.OnDarkGround(apart.Guest),
@@ -574,9 +530,8 @@ public class MatchPagesTests
         );
     }
 
-    // Two clubs of two colours that look alike, a red and a deep pink or a darker red, were told apart neither by
-    // the bars on the rink's dark ground nor by the players' dots: the guests' share is pulled apart and their dots
-    // take their second colour. Colours that the eye tells apart keep their own.
+    // Two clubs of two colours that look alike, a red and a deep pink or a darker red, were not told apart by the
+    // bars on the rink's dark ground: the guests' share is pulled apart. Colours that the eye tells apart keep their own.
     [Theory]
     [InlineData("FE4A4A", "E91E63", true)]
     [InlineData("D32F2F", "E91E63", true)]
@@ -594,62 +549,6 @@ public class MatchPagesTests
         Assert.Equal(Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home), homeShown);
         Assert.Equal(alike, guestShown != plain);
         Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(homeShown, guestShown), "the shares");
-
-        var game = new State.Model.Matches.GameData("g");
-        game.HomeTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = homeHex, Color2 = "FFFFFF" };
-        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = guestHex, Color2 = "FFFFFF" };
-        var events = new Client.Features.Match.Rink.liveEventHandler();
-        events.OnMatchStart(game);
-        Assert.Equal(
-            alike ? events.JerseyColour(false, second: true) : events.JerseyColour(false),
-            events.MarkerColour(false)
-        );
-    }
-
-    // Nearly full, a line's bar stands out of its dark groove in any team colour, on the ice and off it: a navy
-    // team's own shade sank into the groove, the faded lines off the ice above all. The red's faded line, as the
-    // design has it, is the least that shows; a colour that needs no lighter shade keeps its own on the ice. A blue
-    // team's bars have no other hue to tell them from the page's blue, so they stand out of it by their lightness,
-    // where a navy's shade stood at twice its contrast and its faded lines hardly apart from it.
-    [Theory]
-    [InlineData("1B2A4A", true)]
-    [InlineData("0D2A6B", true)]
-    [InlineData("000080", true)]
-    [InlineData("3F1F8C", true)]
-    [InlineData("000000", false)]
-    [InlineData("1770D5", true)]
-    [InlineData("C62828", false)]
-    [InlineData("00C7FB", true)]
-    [InlineData("FFD21F", false)]
-    public void EveryLinesEnergyBarStandsOutOfItsGrooveWhateverTheTeamColour(string hex, bool blue)
-    {
-        var (stage, screen, _) = OnTheGamePage();
-        var bars = screen.homeEnergyBars;
-        var team = Colour.Hex(hex);
-        bars.Initialize();
-        bars.SetupColors(team);
-        for (var line = 1; line <= 4; line++)
-            bars.SetLineEnergy(line, 90);
-        bars.SetActiveLine(2);
-        stage.Driver.Frames(2);
-        using var picture = stage.Driver.Capture(720, 1280);
-        // The canvas's origin is its middle and its y grows upwards; the picture is half its size.
-        double Shown(System.Numerics.Vector2 point) =>
-            Luminance(picture.GetPixel((int)(360 + point.X / 2), (int)(640 - point.Y / 2)));
-        double Contrast(double one, double other) => (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
-        var (onIce, offIce) = (bars.line2Filling.WorldBounds, bars.line1Filling.WorldBounds);
-        var groove = Shown(new(offIce.Right + 6, offIce.Centre.Y));
-        Assert.True(Contrast(Shown(onIce.Centre), groove) >= 2, $"the line on the ice in {hex}");
-        Assert.True(Contrast(Shown(offIce.Centre), groove) >= 1.4, $"a line off the ice in {hex}");
-        if (blue)
-        {
-            var page = Shown(new(offIce.Left - 16, offIce.Centre.Y));
-            Assert.True(Contrast(Shown(onIce.Centre), page) >= 2.9, $"the line on the ice in {hex} on the page");
-            Assert.True(Contrast(Shown(offIce.Centre), page) >= 1.6, $"a line off the ice in {hex} on the page");
-        }
-
-        if (Client.Features.Match.Summary.VisualisationBar.OnDarkGround(team) == team)
-            Assert.Equal(team, bars.activeColor);
     }
 
     // A goal's banner stands over the net, in the rink's red, under a board that flashes in the scoring club's

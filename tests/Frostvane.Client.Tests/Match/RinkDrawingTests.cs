@@ -43,13 +43,13 @@ public class RinkDrawingTests
             largest = Math.Max(largest, Area(renderer.DrawnAreas));
         }
 
-        Assert.Contains(rink.layer!.Node.Subtree(), node => node.Name == "RinkMarker" && node.ActiveInTree);
+        Assert.Contains(rink.Node.Subtree(), node => node.Name == "RinkMarker" && node.ActiveInTree);
         Assert.InRange(largest, 1, Width * Height / 5);
 
         stage.Driver.Advance(5);
         renderer.DrawChanges(canvas, Width, Height);
         Assert.Empty(rink.eventCollection);
-        Assert.DoesNotContain(rink.layer.Node.Subtree(), node => node.Name is "RinkMarker" or "RinkPuck");
+        Assert.DoesNotContain(rink.Node.Subtree(), node => node.Name is "RinkMarker" or "RinkPuck");
         stage.Driver.Frames(3);
         Assert.Equal(SKRectI.Empty, renderer.DrawChanges(canvas, Width, Height));
         Assert.Empty(stage.Driver.Errors);

@@ -19,7 +19,7 @@ public class RinkShotTests
     public void APuckFliesIntoTheSaveAreaOfTheNetItsShotIsAimedAt(LiveEventType kind, bool topNet)
     {
         using var stage = new HomeStage();
-        var rink = new liveEventHandler();
+        var rink = RinkMarkerTests.Rink(stage);
 
         rink.CreateEvent(kind, new LiveEventSettings { showIcon = false });
 

@@ -69,9 +69,6 @@ public class ShootOutTests
         Assert.Equal(("GMG", "MGM"), (Row(board.homeTeamShootOut), Row(board.guestTeamShootOut)));
         Assert.True(shooterSeen, "the shooter's card skates in");
         Assert.Equal((1, 0), (screen.eventHandler.goalHome, screen.eventHandler.goalAway));
-        // The deciding goal stands in the shoot-out's pair on the board.
-        Assert.Equal(new(1, 0), screen.eventHandler.periodScores[^1]);
-        Assert.EndsWith("1-0)", board.periodScoresLabel.Text);
         Assert.Empty(stage.Driver.Errors);
     }
 
@@ -158,15 +155,15 @@ public class MatchPlayerTests
         }
 
         // The rink's markers wear the same badge: a penalty's marker shows the penalty icon with the player's energy.
-        var rink = new Client.Features.Match.Rink.liveEventHandler();
+        var rink = RinkMarkerTests.Rink(stage);
         player.Energy = 0.6f;
         rink.CreateEvent(
             Client.Features.Match.Rink.LiveEventType.GUESTPENALTY,
             new Client.Features.Match.Rink.LiveEventSettings { usePlayerLabel = true, playerReferences = [player] }
         );
-        var marker = Assert.Single(rink.eventCollection);
-        Assert.Equal(("penalty", player.ShortName), (marker.BadgeLook.Icon, marker.Badge));
-        Assert.Equal(0.6f, marker.BadgeEnergy, 2);
+        var marker = Assert.Single(rink.labelPanel!.Node.Children).GetComponent<MatchPlayer>()!;
+        Assert.Equal(("penalty", player.ShortName), (marker.icon.SpriteName, marker.nameLabel.Text));
+        Assert.Equal(0.6f, marker.energyBar.Value, 2);
 
         Assert.Equal(500, badge.background.Depth);
         Assert.Equal(501, badge.nameLabel.Depth);

@@ -430,7 +430,7 @@ public class HistoryRowTests
         var row = Features.Match.History.MatchHistoryLayout.Row();
         stage.Screen.Node.Add(row.Node);
         var pressed = 0;
-        row.AddPressHandler(_ => pressed++);
+        row.onItemPressed += _ => pressed++;
         row.SetMatchHistory(game, "ravenholt hc");
         stage.Driver.Frames(2);
         row.OnItemPressed();

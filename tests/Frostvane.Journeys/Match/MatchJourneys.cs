@@ -64,10 +64,6 @@ public class MatchJourneys
         );
         await game.ShotAsync("match/live-start");
         Assert.True(DrawnEmblems(game) >= 2, "the scoreboard shows both emblems");
-        // The club plays away: its score is the blue one, as its rows and goals are on the events page.
-        Assert.False(fixture.IsHome(game.ClubId!));
-        Colour ScoreColour(string side) => game.Stage.Run(() => ((Label)game.Visible(side)!.Box!).Colour);
-        Assert.Equal((Colour.White, Colour.Hex("00C7FB")), (ScoreColour("HomeScore"), ScoreColour("GuestScore")));
         await WatchAsync(game, 50);
         await game.ShotAsync("match/live-period-1");
         await game.TapAsync("EVENTS");
@@ -87,7 +83,7 @@ public class MatchJourneys
         await game.PlayAsync(0.3);
         Assert.Null(game.Visible("Clock"));
         await game.ShotAsync("match/break-countdown");
-        // The period's figures on the events page: the club's, the guest's, in blue; the home club's in red.
+        // The period's figures on the events page: the home side's in blue, the guest side's in red.
         await game.TapAsync("EVENTS");
         await game.PlayAsync(1);
         await game.ShotAsync("match/events-period-end");
@@ -102,7 +98,7 @@ public class MatchJourneys
                 .Distinct()
                 .ToList()
         );
-        Assert.Equal([Colour.Hex("FF4844"), Colour.Hex("00C7FB")], figures);
+        Assert.Equal([Colour.Hex("00C7FB"), Colour.Hex("FF4844")], figures);
         await game.TapAsync("RINK");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();

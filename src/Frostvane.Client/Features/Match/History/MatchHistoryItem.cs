@@ -31,11 +31,7 @@ public sealed class MatchHistoryItem : Component
 
     public GameData? match { get; private set; }
 
-    private event Action<GameData>? onItemPressed;
-
-    public void AddPressHandler(Action<GameData> handler) => onItemPressed += handler;
-
-    public void RemovePressHandler(Action<GameData> handler) => onItemPressed -= handler;
+    public event Action<GameData>? onItemPressed;
 
     private const int ScoreSize = 50;
     private const int WordSize = 34;

@@ -125,7 +125,10 @@ public sealed partial class MatchScreenEventHandler
         }
     }
 
-    // A penalty runs from its own second: the clock still stands at the event before it until the next frame.
+    // A penalty runs from its own game second, not from the clock's: the clock moves only in the per-frame step, to
+    // the last shown event, so when a penalty is shown it still stands at the event before, which may lie a minute of
+    // game time back. Started there, a two-minute penalty would show far less than two minutes at once and end the
+    // power play early.
     private void StartPenalty(bool home, int minutes, TimeSpan start)
     {
         if (home)

@@ -150,56 +150,35 @@ public sealed partial class MatchScreenEventHandler
         else
         {
             Debug.LogError("Same amount of goals at match end. Shootout ended with a draw");
-            return;
         }
-
-        // The deciding goal stands in the shoot-out's pair, so that the pairs add up to the score.
-        UpdatePeriodGoals(GameStatsSummaryDialogContainer.ShootOutPeriod);
-        Jumbotron?.SetScores(goalHome, goalAway);
     }
-
-    /// <summary>A shown shoot-out shot: its line in the list.</summary>
-    public void AddShootOutShot(GameEventData shot)
-    {
-        var shown = new MatchScreenEvent(shot, shot.Player)
-        {
-            Title = MatchScreenEvent.GetTitle(shot, 5, IsMine(shot)),
-        };
-        shown.Description = GetDescription(shown);
-        matchLiveList?.AddEvent(shown);
-    }
-
-    private bool IsMine(GameEventData data) =>
-        DataCollection.TeamManager.IsMyTeam(
-            (data.IsHomeTeam ? currentGame?.HomeTeam : currentGame?.GuestTeam)?.TeamGUID
-        );
 
     // The clock past 1200 s, past 2400 s and at 3590 s or more: the first, second and third period were watched.
     private void LogPeriodsWatched()
     {
-        var seconds = gameTime.TotalSeconds;
-        while (
-            periodWatchedFunnel is { } funnel
-            && periodsWatched < 3
-            && periodsWatched switch
-            {
-                0 => seconds > 1200,
-                1 => seconds > 2400,
-                _ => seconds >= 3590,
-            }
-        )
+        if (periodWatchedFunnel is not { } funnel)
         {
+            return;
+        }
+
+        var seconds = gameTime.TotalSeconds;
+        void Log(ref bool watched, bool passed, string name)
+        {
+            if (watched || !passed)
+            {
+                return;
+            }
+
+            watched = true;
             funnel.LogEvent(
-                periodsWatched switch
-                {
-                    0 => Analytics.Strings.Game.FirstPeriodWatched,
-                    1 => Analytics.Strings.Game.SecondPeriodWatched,
-                    _ => Analytics.Strings.Game.ThirdPeriodWatched,
-                },
+                name,
                 new Analytics.AnalyticsParameter(Analytics.Strings.Game.Parameters.GameType, gameTypeParameter)
             );
-            periodsWatched++;
         }
+
+        Log(ref firstPeriodWatched, seconds > 1200, Analytics.Strings.Game.FirstPeriodWatched);
+        Log(ref secondPeriodWatched, seconds > 2400, Analytics.Strings.Game.SecondPeriodWatched);
+        Log(ref thirdPeriodWatched, seconds >= 3590, Analytics.Strings.Game.ThirdPeriodWatched);
     }
 
     /// <summary>Books the goals since the earlier periods to a period, the current one unless named.</summary>

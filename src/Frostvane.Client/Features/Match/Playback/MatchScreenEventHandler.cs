@@ -94,7 +94,9 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
 
     /// <summary>The periods watched on this page, each told once and in order.</summary>
     public Analytics.AnalyticsFunnel? periodWatchedFunnel { get; private set; }
-    private int periodsWatched;
+    private bool firstPeriodWatched;
+    private bool secondPeriodWatched;
+    private bool thirdPeriodWatched;
 
     /// <summary>Raised once, when the match has ended.</summary>
     public event Action? OnLastEventDisplayed;
@@ -115,8 +117,6 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     public void SetGame(GameData game)
     {
         matchLiveList?.ClearAll();
-        matchLiveList?.userPlaysAway = game.IsMyGame && !game.IsMyHomeGame;
-        Jumbotron?.MarkUserScore(game.IsMyGame && !game.IsMyHomeGame);
         periodScoreContainer.Reset();
         currentGame = game;
         homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
@@ -131,7 +131,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
             game.GameType == GameType.RANKED_LEAGUE_GAME
                 ? Analytics.Strings.Game.GameTypes.League
                 : Analytics.Strings.Game.GameTypes.Challenge;
-        shootOutHandler?.Initialize(matchScreen, game);
+        shootOutHandler?.Initialize(matchScreen, game.HomeTeam, game.GuestTeam);
     }
 
     public bool TrySetupSequences(GameData game, bool playFromBeginning)
@@ -150,7 +150,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
             Analytics.Strings.Game.SecondPeriodWatched,
             Analytics.Strings.Game.ThirdPeriodWatched
         );
-        periodsWatched = 0;
+        (firstPeriodWatched, secondPeriodWatched, thirdPeriodWatched) = (false, false, false);
         return true;
     }
 

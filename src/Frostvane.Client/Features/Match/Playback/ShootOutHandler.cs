@@ -25,7 +25,8 @@ public sealed class ShootOutHandler : Component
     public const float LongestShot = 5f;
 
     private MatchScreen? matchScreen;
-    private GameData? game;
+    private GameTeamData? homeTeam;
+    private GameTeamData? guestTeam;
 
     public liveEventHandler? liveEvent { get; init; }
 
@@ -38,7 +39,8 @@ public sealed class ShootOutHandler : Component
     public int HomeGoals { get; private set; }
     public int GuestGoals { get; private set; }
 
-    public void Initialize(MatchScreen? screen, GameData match) => (matchScreen, game) = (screen, match);
+    public void Initialize(MatchScreen? screen, GameTeamData home, GameTeamData guest) =>
+        (matchScreen, homeTeam, guestTeam) = (screen, home, guest);
 
     public void DisplayPenaltyShots(List<GameEventData> shootOutEvents, MatchScreenEventHandler handler)
     {
@@ -72,7 +74,7 @@ public sealed class ShootOutHandler : Component
 
             var row = home ? board?.homeTeamShootOut : board?.guestTeamShootOut;
             row?.AddSelection();
-            animationHandler?.ShowShooter(home ? game?.HomeTeam : game?.GuestTeam, shot.Player, shot.EventType);
+            animationHandler?.ShowShooter(home ? homeTeam : guestTeam, shot.Player, shot.EventType);
 
             if (penaltyShotAnimator is { } animator)
             {
@@ -94,15 +96,13 @@ public sealed class ShootOutHandler : Component
             CreateShotLiveEvent(home, goal, handler);
             yield return Wait.Seconds(AfterShot);
             row?.AddShot(goal);
-            handler.AddShootOutShot(shot);
             if (goal)
             {
-                SoundManager.Instance?.PlayOneShot(SoundButtonTypes.CHEER, 1);
                 // The shots fly to the top net, where the guest team's goals land in regular play.
                 handler.StartBigEvent(
                     false,
                     true,
-                    MatchScreen.TeamPrimaryColour(game, home),
+                    MatchScreen.TeamPrimaryColour(home ? homeTeam : guestTeam, home),
                     2,
                     new TupleS(
                         Translation.Instance?.GetString("match_events.goal_headline") ?? "",

@@ -25,12 +25,6 @@ public sealed class MatchLiveList : VerticalLiveList
     public required Func<Widget> lineArchetype { get; init; }
     public Node? liveButton { get; init; }
 
-    /// <summary>
-    /// Whether the user's club plays away. The side marks of the rows then swap their colours, so that the user's
-    /// rows are marked blue as his goals' headlines are, and the opponent's red.
-    /// </summary>
-    public bool userPlaysAway { get; set; }
-
     /// <summary>Closes the period before and opens a new one under a header.</summary>
     public Widget AddPeriodHeader(string text)
     {
@@ -58,7 +52,6 @@ public sealed class MatchLiveList : VerticalLiveList
                 )
                 : shown.Description;
         row.SetEvent(shown.Title, description, shown.EventData.EventType);
-        row.MarkSide(shown.EventData.IsHomeTeam != userPlaysAway);
         return AddNewIndividualElement(row.Node.Require<Widget>, 0, 50).Node;
     }
 
@@ -66,7 +59,6 @@ public sealed class MatchLiveList : VerticalLiveList
     {
         var row = PeriodEndedArchetype();
         row.Setup(scores, showSimple);
-        row.MarkSides(userPlaysAway);
         return AddNewIndividualElement(row.Node.Require<Widget>, 25, 100).Node;
     }
 
@@ -80,10 +72,10 @@ public sealed class MatchLiveList : VerticalLiveList
         liveButton?.SetActive(false);
     }
 
-    // The events page opens on the newest rows, also those added while it was hidden.
+    // On enabling, the button tells whether the list stands away from its newest rows; then the list goes back to its start.
     protected override void OnEnable()
     {
-        ShowNewest();
+        PositionRefreshed();
         ForceResetPosition();
     }
 
@@ -102,15 +94,6 @@ public sealed class MatchScreenEventDisplayer : Component
 {
     public required Label title { get; init; }
     public required Label description { get; init; }
-
-    /// <summary>The bar down the row's outer edge.</summary>
-    public Sprite? sideMark { get; init; }
-
-    public static readonly Colour UserSide = Colour.Hex("00C7FB");
-    public static readonly Colour OtherSide = Colour.Hex("FF4844");
-
-    /// <summary>Blue for the user's club, or the home club in a game of others; red for the other.</summary>
-    public void MarkSide(bool users) => sideMark?.Colour = users ? UserSide : OtherSide;
 
     /// <summary>The row's height with a description, and without one, when the row is to shrink to its title.</summary>
     public (int Full, int TitleOnly)? heights { get; init; }
@@ -157,17 +140,5 @@ public sealed class MatchPeriodEnded : Component
         ShotsGuestValueLabel.Text = scores.guestPeriodShots.ToString();
         PenaltyHomeValueLabel.Text = scores.homePeriodPenaltyMinutes.ToString();
         PenaltyGuestValueLabel.Text = scores.guestPeriodPenaltyMinutes.ToString();
-    }
-
-    /// <summary>The figures take the colours of the event rows' side marks: blue for the user's club, red for the other.</summary>
-    public void MarkSides(bool userPlaysAway)
-    {
-        var (home, guest) = userPlaysAway
-            ? (MatchScreenEventDisplayer.OtherSide, MatchScreenEventDisplayer.UserSide)
-            : (MatchScreenEventDisplayer.UserSide, MatchScreenEventDisplayer.OtherSide);
-        foreach (var label in new[] { GoalHomeValueLabel, ShotsHomeValueLabel, PenaltyHomeValueLabel })
-            label.Colour = home;
-        foreach (var label in new[] { GoalGuestValueLabel, ShotsGuestValueLabel, PenaltyGuestValueLabel })
-            label.Colour = guest;
     }
 }

@@ -12,29 +12,13 @@ public sealed class MatchEnergyBars : Component
     public required Sprite line2Filling { get; init; }
     public required Sprite line3Filling { get; init; }
     public required Sprite line4Filling { get; init; }
-    public Colour inactiveColor { get; private set; } = Colour.Hex("8FA3C0");
-    public Colour activeColor { get; private set; } = Colour.Hex("00C7FB");
+    public Colour inactiveColor { get; init; } = Colour.Hex("8FA3C0");
+    public Colour activeColor { get; init; } = Colour.Hex("00C7FB");
     public required Label averageEnergyLabel { get; init; }
     public required Label activeLineLabel { get; init; }
 
     private readonly Dictionary<int, Sprite> lineEnergySprites = [];
     private readonly Dictionary<int, int> lineEnergyValues = [];
-    private int activeLine;
-
-    /// <summary>
-    /// The bars take the team's colour as its share of the statistic bars shows it on a dark ground; the lines off the
-    /// ice fainter. A colour too dark for the bars' dark grooves fills them in a lighter shade of its own hue, so that
-    /// a navy team's lines, the faded ones too, stand out of their grooves as bright ones do.
-    /// </summary>
-    public void SetupColors(Colour team)
-    {
-        var fill = VisualisationBar.OnDarkGround(team);
-        (activeColor, inactiveColor) = (fill, fill.WithAlpha(0.6f));
-        if (activeLine != 0)
-        {
-            SetActiveLine(activeLine);
-        }
-    }
 
     public void Initialize()
     {
@@ -55,12 +39,11 @@ public sealed class MatchEnergyBars : Component
 
         filling.Node.LocalScale = new(energy / 100f, 1);
         lineEnergyValues[lineID] = energy;
-        averageEnergyLabel.Text = $"{Math.Round(lineEnergyValues.Values.Sum() / (double)lineEnergyValues.Count):0}%";
+        averageEnergyLabel.Text = $"{lineEnergyValues.Values.Sum() / (double)lineEnergyValues.Count:0}%";
     }
 
     public void SetActiveLine(int lineID)
     {
-        activeLine = lineID;
         foreach (var (line, filling) in lineEnergySprites)
         {
             filling.Colour = line == lineID ? activeColor : inactiveColor;

@@ -235,12 +235,8 @@ public sealed partial class MatchScreen : Component
         opponentTeam = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
         myMatchTeam = match.IsMyHomeGame ? match.HomeTeam : match.GuestTeam;
         SetBoardTitle(match);
-        jumbotron.InitializeEmblems(
-            match.HomeTeam.Jersey,
-            match.GuestTeam.Jersey,
-            match.HomeTeam.Name ?? "",
-            match.GuestTeam.Name ?? ""
-        );
+        jumbotron.InitializeEmblems(match.HomeTeam.Jersey, match.GuestTeam.Jersey);
+        ShowBoardNames(match);
         jumbotron.InitializePosessionBar(homePrimaryColor, guestPrimaryColor);
         homeEnergyBars.Initialize();
         guestEnergyBars.Initialize();
@@ -313,6 +309,13 @@ public sealed partial class MatchScreen : Component
         jumbotron.SetArenaCapacity(match.HomeTeam.ArenaLevel > 0 ? match.HomeTeam.ArenaLevel.ToString() : "");
     }
 
+    // The board's names under the emblems.
+    private void ShowBoardNames(GameData match)
+    {
+        jumbotron.homeTeamNameLabel.Text = match.HomeTeam.Name ?? "";
+        jumbotron.guestTeamNameLabel.Text = match.GuestTeam.Name ?? "";
+    }
+
     private void SetupGame(GameData match)
     {
         (homePrimaryColor, guestPrimaryColor) = PrimaryColours(
@@ -325,18 +328,9 @@ public sealed partial class MatchScreen : Component
             bar.SetupColors(homePrimaryColor, guestPrimaryColor);
         }
 
-        // The energy bars lie on the rink's dark ground, where two clubs of one colour must stay apart as well.
-        var (homeBars, guestBars) = VisualisationBar.OnDarkGround(homePrimaryColor, guestPrimaryColor);
-        homeEnergyBars.SetupColors(homeBars);
-        guestEnergyBars.SetupColors(guestBars);
-
         // The record may have gained its jerseys with the answers since the page was filled.
-        jumbotron.InitializeEmblems(
-            match.HomeTeam.Jersey,
-            match.GuestTeam.Jersey,
-            match.HomeTeam.Name ?? "",
-            match.GuestTeam.Name ?? ""
-        );
+        jumbotron.InitializeEmblems(match.HomeTeam.Jersey, match.GuestTeam.Jersey);
+        ShowBoardNames(match);
         var previewAnimation = SetupHomeAndGuestPreGameScreenAsync(match.HomeTeam, match.GuestTeam);
         _ = eventPanelHomeEmblem?.ApplyAsync(JerseyOf(match.HomeTeam), true);
         _ = eventPanelGuestEmblem?.ApplyAsync(JerseyOf(match.GuestTeam), true);
@@ -395,10 +389,11 @@ public sealed partial class MatchScreen : Component
     }
 
     public static Colour TeamPrimaryColour(GameData? match, bool home) =>
-        liveEventHandler.TeamColour(
-            home ? match?.HomeTeam.Jersey.Color1 : match?.GuestTeam.Jersey.Color1,
-            home ? BLXColor.Blue : BLXColor.Red
-        );
+        TeamPrimaryColour(home ? match?.HomeTeam : match?.GuestTeam, home);
+
+    /// <summary>A team's first jersey colour, or its side's colour where the jersey has none.</summary>
+    public static Colour TeamPrimaryColour(GameTeamData? team, bool home) =>
+        liveEventHandler.TeamColour(team?.Jersey.Color1, home ? BLXColor.Blue : BLXColor.Red);
 
     public void StartMatch()
     {
@@ -483,12 +478,8 @@ public sealed partial class MatchScreen : Component
             playFromBeginningIfWithinThreshold
             && (DateTimeServer.UtcNow - game.StartTime).TotalSeconds < GAME_START_THRESHOLD_IN_SECONDS;
         SetCurrencyLock(true);
-        jumbotron.InitializeEmblems(
-            game.HomeTeam.Jersey,
-            game.GuestTeam.Jersey,
-            game.HomeTeam.Name ?? "",
-            game.GuestTeam.Name ?? ""
-        );
+        jumbotron.InitializeEmblems(game.HomeTeam.Jersey, game.GuestTeam.Jersey);
+        ShowBoardNames(game);
         eventHandler.SetGame(game);
         if (eventHandler.TrySetupSequences(game, fromBeginning))
         {

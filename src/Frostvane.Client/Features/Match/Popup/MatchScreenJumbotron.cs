@@ -86,9 +86,6 @@ public sealed class MatchScreenJumbotron : Component
     private Tasklet? currentSpecialEvent;
     private Action? currentSpecialEventEnd;
 
-    // The event text's own colour, which a big event on a light colour darkens for its length.
-    private Colour? eventLabelColour;
-
     protected override void Start()
     {
         dynamicColorBackground.Node.SetActive(false);
@@ -144,9 +141,9 @@ public sealed class MatchScreenJumbotron : Component
     {
         shootOutBar.SetActive(active);
         shootOutRoundWidget.SetActive(active);
-        gameWidget.SetActive(active || state == State.Game);
-        posessionBarWidget.SetActive(false);
-        eventBarWidget.SetActive(active || state == State.Game);
+        gameWidget.SetActive(active);
+        posessionBarWidget.SetActive(active);
+        eventBarWidget.SetActive(active);
         if (active)
         {
             gameTimerWidget.SetActive(false);
@@ -207,24 +204,12 @@ public sealed class MatchScreenJumbotron : Component
         label.Node.SetActive(text.Length > 0);
     }
 
-    public void InitializeEmblems(JerseyData home, JerseyData guest, string homeName, string guestName)
+    public void InitializeEmblems(JerseyData home, JerseyData guest)
     {
         _ = homeTeamEmblem.ApplyAsync(home, true);
         _ = guestTeamEmblem.ApplyAsync(guest, true);
         homeTeamEmblem.Node.SetActive(true);
         guestTeamEmblem.Node.SetActive(true);
-        homeTeamNameLabel.Text = homeName;
-        guestTeamNameLabel.Text = guestName;
-    }
-
-    /// <summary>
-    /// The user's score is blue, as his rows and goals are on the events page; the other side's stays white. In a
-    /// game of two other clubs the home score is blue, as the home rows are.
-    /// </summary>
-    public void MarkUserScore(bool userPlaysAway)
-    {
-        homeTeamScoreLabel.Colour = userPlaysAway ? Colour.White : MatchScreenEventDisplayer.UserSide;
-        guestTeamScoreLabel.Colour = userPlaysAway ? MatchScreenEventDisplayer.UserSide : Colour.White;
     }
 
     public void InitializePosessionBar(Colour home, Colour guest) => visualisationBar.SetupColors(home, guest);
@@ -368,10 +353,21 @@ public sealed class MatchScreenJumbotron : Component
             secondGuestPenalty
         );
 
-    /// <summary>The first clock of a side moves up while a second penalty runs below it.</summary>
-    public static void PlaceFirstPenalty(Label first, bool two) => first.Top(two ? PenaltyTop - 34 : PenaltyTop);
-
-    public const int PenaltyTop = 196;
+    /// <summary>
+    /// The first clock of a side stands in the middle of its place, 110 in from its top and bottom edges, and moves
+    /// up by 40 while a second penalty runs below it.
+    /// </summary>
+    public static void PlaceFirstPenalty(Label first, bool two)
+    {
+        if (two)
+        {
+            first.Top(70).Bottom(150);
+        }
+        else
+        {
+            first.Top(110).Bottom(110);
+        }
+    }
 
     /// <summary>Penalty clocks read minutes and seconds, two digits each.</summary>
     public static string PenaltyText(TimeSpan left) =>
@@ -459,9 +455,6 @@ public sealed class MatchScreenJumbotron : Component
         dynamicColorBackground.Colour = colour;
         specialEventLabel.Colour =
             colour.R > 0.6f && colour.G > 0.6f && colour.B > 0.6f ? new Colour(0, 0, 0, 1) : new Colour(1, 1, 1, 1);
-        // The player line under the headline reads in the headline's colour while the big event lasts.
-        eventLabelColour ??= eventLabel.Colour;
-        eventLabel.Colour = colour.A > 0 ? specialEventLabel.Colour : eventLabelColour.Value;
         // The routine runs on the page rather than on the board, which the events, ratings and line-ups pages hide:
         // a goal or a break goes on behind them, and the board shows where they stand when it comes back.
         var page = (Component?)matchScreen ?? this;
@@ -515,11 +508,6 @@ public sealed class MatchScreenJumbotron : Component
 
         dynamicColorBackground.Node.SetActive(false);
         specialEventWidget.SetActive(false);
-        if (eventLabelColour is { } plain)
-        {
-            eventLabel.Colour = plain;
-        }
-
         state = stateBefore;
         SetState(stateBefore);
         currentSpecialEvent = null;

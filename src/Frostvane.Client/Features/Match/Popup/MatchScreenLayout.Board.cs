@@ -52,10 +52,10 @@ public static partial class MatchScreenLayout
         );
         var shine = card.Add(new DrawnWidget(DrawShine).Fill().Named("Shine"));
         shine.Node.SetActive(false);
-        var homeEmblem = IdentityLayout.Emblem(card.Node, 190);
-        homeEmblem.Node.Require<Widget>().CentreX(0, 0.14f).Top(60);
-        var guestEmblem = IdentityLayout.Emblem(card.Node, 190);
-        guestEmblem.Node.Require<Widget>().CentreX(0, 0.86f).Top(60);
+        var homeEmblem = IdentityLayout.Emblem(card.Node, EmblemSize);
+        homeEmblem.Node.Require<Widget>().CentreX(0, 0.14f).Top(EmblemTop);
+        var guestEmblem = IdentityLayout.Emblem(card.Node, EmblemSize);
+        guestEmblem.Node.Require<Widget>().CentreX(0, 0.86f).Top(EmblemTop);
         // One line of a name stands where it always did; a second one takes the room below the emblem and above it.
         var homeName = card.Add(Name().CentreX(0, 0.14f).Top(NameTop));
         var guestName = card.Add(Name().CentreX(0, 0.86f).Top(NameTop));
@@ -150,7 +150,8 @@ public static partial class MatchScreenLayout
                 .Named("EventText")
         );
 
-        var shootOutBar = card.Add(new Widget().FillWidth(330).Top(330).High(100).Named("ShootOut"));
+        // Below the possession bar, which the shoot-out shows as well.
+        var shootOutBar = card.Add(new Widget().FillWidth(330).Top(370).High(50).Named("ShootOut"));
         var homeDots = shootOutBar
             .Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots"))
             .Attach(new MatchScreenShootOutContainer());
@@ -330,17 +331,45 @@ public static partial class MatchScreenLayout
             .Aligned(TextAlignment.Center)
             .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink));
 
+    private const int EmblemSize = 190;
+    private const int EmblemTop = 60;
+
+    // The clocks' place: 110 in from its edges leaves the height of one clock's line.
+    private const int PenaltyPlaceHeight = 220 + 60;
+
     private static Label[] PenaltyLabels(Node game)
     {
-        Label Penalty(float at, int extra) =>
-            game.Add(
+        // Each side's clocks stand over its faded emblem, in a place as wide as the emblem and centred on it: the
+        // first clock in the middle, and while a second runs, the first above the middle and the second below it.
+        Label Penalty(float at, bool second)
+        {
+            var place = game.Add(
+                new Widget()
+                    .Sized(EmblemSize, PenaltyPlaceHeight)
+                    .CentreX(0, at)
+                    .Top(EmblemTop + EmblemSize / 2 - PenaltyPlaceHeight / 2)
+                    .Named("PenaltyPlace")
+            );
+            var label = place.Add(
                 Theme
                     .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
-                    .CentreX(0, at)
-                    .Top(MatchScreenJumbotron.PenaltyTop + extra)
+                    .FillWidth()
+                    .Aligned(TextAlignment.Center)
                     .Named("Penalty")
             );
-        return [Penalty(0.14f, 0), Penalty(0.14f, 40), Penalty(0.86f, 0), Penalty(0.86f, 40)];
+            if (second)
+            {
+                label.Top(150).Bottom(70);
+            }
+            else
+            {
+                MatchScreenJumbotron.PlaceFirstPenalty(label, false);
+            }
+
+            return label;
+        }
+
+        return [Penalty(0.14f, false), Penalty(0.14f, true), Penalty(0.86f, false), Penalty(0.86f, true)];
     }
 
     private static Sprite Pill(string key, Colour colour, int width = 230, int height = 60, int size = 34)

@@ -233,7 +233,7 @@ public static partial class MatchScreenLayout
             card.Right();
         }
 
-        var mark = card.Add(
+        card.Add(
             Theme
                 .Shape(home ? Home : Guest, 6)
                 .Wide(12)
@@ -270,7 +270,6 @@ public static partial class MatchScreenLayout
             {
                 title = title,
                 description = description,
-                sideMark = mark,
                 heights = (190, 96),
             }
         );

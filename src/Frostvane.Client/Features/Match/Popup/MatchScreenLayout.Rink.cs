@@ -18,22 +18,126 @@ namespace Frostvane.Client.Features.Match.Popup;
 // The rink page: the shoot-out's shooter card, the goal flashes, the break's period board, the energy bars and the statistic rows.
 public static partial class MatchScreenLayout
 {
+    /// <summary>
+    /// A player's live icon: his jersey's back, across whose shoulders a long name shrinks, or on a small icon, where
+    /// it could not shrink enough, is cut short.
+    /// </summary>
+    public static liveIcon LiveIcon(Node parent, int width)
+    {
+        var jersey = IdentityLayout.Jersey(parent, width);
+        if (jersey.nameLabel is { } backName)
+        {
+            if (width < 160)
+            {
+                backName.FontSize = width * 17 / 100;
+            }
+            else
+            {
+                backName.Overflow = TextOverflow.Shrink;
+            }
+
+            backName.Wide(width * 88 / 100).High((int)MathF.Ceiling(backName.FontSize * 1.4f));
+        }
+
+        return jersey.Node.Attach(new liveIcon { jerseyDisplayer = jersey, playerNumberLabel = jersey.numberLabel });
+    }
+
+    /// <summary>How wide a jersey icon stands on the rink, and how long it takes to grow in and to fade out.</summary>
+    public const int RinkIconWidth = 140;
+    public const float MarkerGrowTime = 0.15f;
+    public const float MarkerFadeTime = 0.25f;
+
+    /// <summary>
+    /// The rink's markers over the ice: jersey icons that grow in, glows and pucks on the layer, and name badges on a
+    /// panel above it, so that a badge is never hidden by the icons.
+    /// </summary>
+    public static liveEventHandler RinkEvents(Widget layer, Widget rink)
+    {
+        var labels = rink.Add(new Widget().Sized(RinkWidth, RinkHeight).CentreX().Top().Named("RinkLabels"));
+        return layer.Attach(
+            new liveEventHandler
+            {
+                jersey = parent =>
+                {
+                    var icon = LiveIcon(parent, RinkIconWidth);
+                    icon.Node.Name = "RinkMarker";
+                    Fades(icon.Node);
+                    icon.Node.Attach(
+                        new TweenScale
+                        {
+                            From = new(0.1f),
+                            To = System.Numerics.Vector2.One,
+                            Duration = MarkerGrowTime,
+                        }
+                    );
+                    return icon;
+                },
+                glow = parent =>
+                {
+                    var shine = parent.Add(new DrawnWidget(DrawGlow).Sized(GlowSize, GlowSize).Named("RinkGlow"));
+                    Fades(shine.Node);
+                    return shine;
+                },
+                puckArchetype = parent =>
+                    parent.Add(new DrawnWidget(DrawPuck).Sized(PuckSize, PuckSize).Named("RinkPuck")),
+                playerLabelArchetype = parent =>
+                {
+                    var badge = MatchPlayer.Build(parent.Require<Widget>(), 220, 56);
+                    Fades(badge.Node);
+                    return badge;
+                },
+                labelPanel = labels,
+                iceSize = new(RinkWidth, RinkHeight),
+            }
+        );
+    }
+
+    // A marker fades out when it leaves.
+    private static void Fades(Node marker) =>
+        marker.Attach(
+            new TweenAlpha
+            {
+                From = 1,
+                To = 0,
+                Duration = MarkerFadeTime,
+            }
+        );
+
+    private const int GlowSize = 220;
+    private const int PuckSize = 44;
+
+    private static void DrawGlow(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect box)
+    {
+        var centre = new SkiaSharp.SKPoint(box.MidX, box.MidY);
+        using var glow = new SkiaSharp.SKPaint
+        {
+            IsAntialias = true,
+            Shader = SkiaSharp.SKShader.CreateRadialGradient(
+                centre,
+                box.Width / 2,
+                [new SkiaSharp.SKColor(255, 236, 150, 204), new SkiaSharp.SKColor(255, 236, 150, 0)],
+                SkiaSharp.SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawCircle(centre, box.Width / 2, glow);
+    }
+
+    private static void DrawPuck(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect box)
+    {
+        using var shadow = new SkiaSharp.SKPaint { IsAntialias = true, Color = new SkiaSharp.SKColor(0, 0, 0, 60) };
+        using var puck = new SkiaSharp.SKPaint { IsAntialias = true, Color = new SkiaSharp.SKColor(0x11, 0x11, 0x11) };
+        var radius = RinkWidth * 0.022f;
+        canvas.DrawCircle(box.MidX, box.MidY + 3, radius * 1.1f, shadow);
+        canvas.DrawCircle(box.MidX, box.MidY, radius, puck);
+    }
+
     /// <summary>The shoot-out's shooter: his jersey's back with number and name, and a name badge beneath.</summary>
     private static LiveEventAnimationHandler ShooterCard(Widget rink)
     {
         var card = rink.Add(new Widget().Sized(240, 270).CentreX().Top().Named("PenaltyShotIcon"));
-        var jersey = IdentityLayout.Jersey(card.Node, 190);
+        var icon = LiveIcon(card.Node, 190);
+        var jersey = icon.jerseyDisplayer!;
         jersey.Node.Require<Widget>().CentreX().Top();
-        // A long name shrinks across the shoulders rather than being cut short.
-        if (jersey.nameLabel is { } backName)
-        {
-            backName.Overflow = TextOverflow.Shrink;
-            backName.Wide(190 * 88 / 100).High((int)MathF.Ceiling(backName.FontSize * 1.4f));
-        }
-
-        var icon = jersey.Node.Attach(
-            new liveIcon { jerseyDisplayer = jersey, playerNumberLabel = jersey.numberLabel }
-        );
         var badge = MatchPlayer.Build(card, 240, 64);
         badge.background.CentreX().Bottom();
         card.SetActive(false);
@@ -175,6 +279,8 @@ public static partial class MatchScreenLayout
         var bars = column.Attach(
             new MatchEnergyBars
             {
+                activeColor = tint,
+                inactiveColor = tint.WithAlpha(0.6f),
                 line1Filling = fillings[0],
                 line2Filling = fillings[1],
                 line3Filling = fillings[2],
@@ -183,8 +289,6 @@ public static partial class MatchScreenLayout
                 activeLineLabel = active,
             }
         );
-        // Until the jerseys are known.
-        bars.SetupColors(tint);
         return bars;
     }
 

@@ -68,7 +68,7 @@ public static partial class MatchScreenLayout
         var rinkPanel = root.Add(new Widget().FillWidth().Top(ContentTop).High(RinkHeight).Named("Rink"));
         // The ice is drawn once; what happens on it stands on a layer above, a small widget for each marker and puck.
         rinkPanel.Add(
-            new DrawnWidget((canvas, box) => RinkView.Draw(canvas, box, null))
+            new DrawnWidget((canvas, box) => RinkView.Draw(canvas, box))
                 .Sized(RinkWidth, RinkHeight)
                 .CentreX()
                 .Top()
@@ -83,8 +83,8 @@ public static partial class MatchScreenLayout
                 .Named("Arena")
         );
         var rinkLayer = rinkPanel.Add(new Widget().Sized(RinkWidth, RinkHeight).CentreX().Top().Named("RinkEvents"));
-        var live = rinkPanel.Attach(new liveEventHandler { layer = rinkLayer });
         var faceOff = FaceOff(rinkLayer);
+        var live = RinkEvents(rinkLayer, rinkPanel);
         Ads.Arena.ArenaBoards.Build(rinkPanel.Node, 20);
         var (periodSummary, periodView) = PeriodSummaryBox(rinkPanel.Node);
         var goalFlash = (Node home, Node guest) => (home, guest);

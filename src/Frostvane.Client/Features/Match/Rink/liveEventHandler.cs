@@ -1,7 +1,8 @@
 using System.Numerics;
-using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -31,29 +32,11 @@ public sealed class LiveEventSettings
 public sealed class liveEventHandler : Component
 {
     public const float MarkerLife = 1.2f;
-    public const float FadeTime = 0.25f;
 
-    /// <summary>A marker on the rink, drawn by the rink view.</summary>
-    public sealed class Marker
-    {
-        public required Vector2 Position;
-        public bool Home;
-        public int Number;
-        public string Name = "";
-        public string? Badge;
-
-        /// <summary>The badge's look by the marker's kind, and the badge player's energy, from 0 to 1.</summary>
-        public Playback.MatchPlayer.BadgeLook BadgeLook;
-        public float BadgeEnergy;
-        public bool Glow;
-        public float Age;
-        public float Alpha = 1;
-        public bool Leaving;
-    }
-
-    /// <summary>The puck in flight.</summary>
+    /// <summary>The puck in flight: its widget, where it is and where it goes.</summary>
     public sealed class Puck
     {
+        public required Widget widget;
         public required Vector2 Position;
         public required Vector2 Target;
         public required float Speed;
@@ -63,59 +46,33 @@ public sealed class liveEventHandler : Component
     private readonly List<(float Due, Action Action)> pending = [];
     private float clock;
 
-    /// <summary>
-    /// The layer over the ice that holds a small drawn widget per marker and per flying puck, so that a frame redraws
-    /// only the pixels round what moves, never the whole rink.
-    /// </summary>
-    public Widget? layer { get; init; }
+    /// <summary>The jersey icon: a widget with a scale tween, an alpha tween and the live icon.</summary>
+    public Func<Node, liveIcon>? jersey { get; init; }
 
-    private readonly Dictionary<Marker, DrawnWidget> markerWidgets = [];
-    private readonly Dictionary<Puck, DrawnWidget> puckWidgets = [];
+    /// <summary>The glow at an event's position.</summary>
+    public Func<Node, Widget>? glow { get; init; }
 
-    /// <summary>Half the size of a marker's widget: its dot with the glow, and a name badge above or below it.</summary>
-    public static readonly Vector2 MarkerReach = new(0.32f, 0.15f);
+    public Func<Node, Widget>? puckArchetype { get; init; }
 
-    /// <summary>Half the size of a puck's widget: the puck and its trail.</summary>
-    public const float PuckReach = 0.11f;
+    /// <summary>A name badge, made under <see cref="labelPanel"/>.</summary>
+    public Func<Node, MatchPlayer>? playerLabelArchetype { get; init; }
+
+    /// <summary>The parent of the badges, over the icons.</summary>
+    public Widget? labelPanel { get; init; }
+
+    /// <summary>The ice's size in pixels, which the rink coordinates span.</summary>
+    public Vector2 iceSize { get; init; } = new(800, 1200);
 
     public JerseyData? homeJersey { get; private set; }
     public JerseyData? guestJersey { get; private set; }
     public int eventIconNumber { get; private set; }
 
     /// <summary>Markers, oldest first.</summary>
-    public List<Marker> eventCollection { get; } = [];
+    public List<Widget> eventCollection { get; } = [];
     public List<Puck> Pucks { get; } = [];
 
     public void OnMatchStart(GameData game) =>
         (homeJersey, guestJersey) = (game.HomeTeam.Jersey, game.GuestTeam.Jersey);
-
-    public Colour JerseyColour(bool home, bool second = false)
-    {
-        var jersey = home ? homeJersey : guestJersey;
-        var hex = second ? jersey?.Color2 : jersey?.Color1;
-        return TeamColour(hex, home ? BLXColor.Blue : Colour.Hex("C62828"));
-    }
-
-    /// <summary>
-    /// The colour of a player's dot. Where both clubs wear one first colour, the guests' dots take their second colour,
-    /// or, when that is alike too, a lighter shade of the first (a darker one of a light colour), so that the two
-    /// teams differ on the ice.
-    /// </summary>
-    public Colour MarkerColour(bool home)
-    {
-        var own = JerseyColour(home);
-        if (home || !VisualisationBar.Alike(own, JerseyColour(true)))
-            return own;
-        var second = TeamColour(guestJersey?.Color2, own);
-        if (!VisualisationBar.Alike(second, own))
-            return second;
-        return RinkView.MarkerInk((SkiaSharp.SKColor)own) == SkiaSharp.SKColors.White
-            ? own.Lighten(GuestShade)
-            : own.Darken(GuestShade);
-    }
-
-    // How far the guests' dots move from the hosts' colour when the guests have no other.
-    private const float GuestShade = 0.4f;
 
     /// <summary>A jersey colour, or the fallback for a colour that is missing or unreadable.</summary>
     public static Colour TeamColour(string? hex, Colour fallback)
@@ -141,16 +98,23 @@ public sealed class liveEventHandler : Component
 
         if (settings.showIcon)
         {
-            // The icon's player is fixed now; the shot below may hand the references on.
-            var icon = IconFor(kind, settings, position);
-            After(settings.iconDelay, icon);
+            After(settings.iconDelay, () => Icon(kind, settings, position));
         }
 
         Shot(kind, settings, position);
     }
 
-    private Action IconFor(LiveEventType kind, LiveEventSettings settings, Vector2 position)
+    private void Icon(LiveEventType kind, LiveEventSettings settings, Vector2 position)
     {
+        if (jersey is null || Node is null)
+        {
+            return;
+        }
+
+        var icon = jersey(Node);
+        var widget = icon.Node.Require<Widget>();
+        widget.Node.LocalScale = new Vector2(0.1f);
+        icon.Node.GetComponent<TweenScale>()?.PlayForward();
         if (LiveEventUtility.IsSave(kind))
         {
             settings.usePlayerLabel = true;
@@ -162,38 +126,45 @@ public sealed class liveEventHandler : Component
             settings.assists >= 1 && settings.assists < references.Count ? references[settings.assists]
             : settings.assists < 1 && references.Count > 0 ? references[0]
             : null;
-        string? badge = null;
-        var (look, energy) = (default(Playback.MatchPlayer.BadgeLook), 0f);
-        if (settings.assists < 1 && settings.usePlayerLabel && references.Count > 0)
+        icon.SetupIcon(
+            LiveEventUtility.IsHomeTeam(kind) ? homeJersey : guestJersey,
+            player?.JerseyNumber ?? 0,
+            player?.LastName ?? "",
+            eventIconNumber,
+            false
+        );
+        eventIconNumber++;
+        Badge(kind, settings, position);
+        Place(widget, position);
+        Add(widget);
+        if (settings.glow && glow is not null)
         {
-            badge = references[0].ShortName;
-            (look, energy) = (
-                Playback.MatchPlayer.Look((int)kind, LiveEventUtility.Random),
-                Math.Clamp(references[0].Energy, 0, 1)
-            );
-            references.RemoveAt(0);
-            settings.assists--;
+            var shine = glow(Node);
+            Place(shine, position);
+            Add(shine);
+        }
+    }
+
+    private void Badge(LiveEventType kind, LiveEventSettings settings, Vector2 position)
+    {
+        if (
+            settings.assists >= 1
+            || !settings.usePlayerLabel
+            || settings.playerReferences.Count == 0
+            || playerLabelArchetype is null
+            || labelPanel is null
+        )
+        {
+            return;
         }
 
-        var home = LiveEventUtility.IsHomeTeam(kind);
-        var glow = settings.glow;
-        return () =>
-        {
-            eventIconNumber++;
-            Add(
-                new Marker
-                {
-                    Position = position,
-                    Home = home,
-                    Number = player?.JerseyNumber ?? 0,
-                    Name = player?.LastName ?? "",
-                    Badge = badge,
-                    BadgeLook = look,
-                    BadgeEnergy = energy,
-                    Glow = glow,
-                }
-            );
-        };
+        var badge = playerLabelArchetype(labelPanel.Node);
+        var widget = badge.background;
+        Place(widget, position - new Vector2(0, 0.1f));
+        badge.ApplyPlayer(settings.playerReferences[0], (int)kind, eventIconNumber);
+        settings.playerReferences.RemoveAt(0);
+        settings.assists--;
+        Add(widget);
     }
 
     private void Shot(LiveEventType kind, LiveEventSettings settings, Vector2 position)
@@ -217,7 +188,6 @@ public sealed class liveEventHandler : Component
                     calculatedArea = new RinkArea(targetPosition.X, targetPosition.Y, 0, 0),
                     usePlayerLabel = settings.usePlayerLabel,
                     playerReferences = settings.playerReferences,
-                    showPuck = false,
                 };
                 PuckAnimation(
                     delay,
@@ -248,7 +218,6 @@ public sealed class liveEventHandler : Component
             assists = settings.assists - 1,
             usePlayerLabel = settings.usePlayerLabel,
             playerReferences = settings.playerReferences,
-            glow = settings.glow,
         };
         PuckAnimation(delay, next.puckAnimationSpeed, position, pass, () => CreateEvent(kind, next));
     }
@@ -261,30 +230,57 @@ public sealed class liveEventHandler : Component
         After(
             delay,
             () =>
-                Pucks.Add(
-                    new Puck
-                    {
-                        Position = start,
-                        Target = end,
-                        Speed = speed,
-                        OnArrival = onArrival,
-                    }
-                )
-        );
-
-    private void Add(Marker marker)
-    {
-        eventCollection.Add(marker);
-        After(
-            MarkerLife,
-            () =>
             {
-                if (eventCollection.FirstOrDefault(m => !m.Leaving) is { } oldest)
+                if (puckArchetype is null || Node is null)
                 {
-                    oldest.Leaving = true;
+                    onArrival?.Invoke();
+                    return;
                 }
+
+                var puck = new Puck
+                {
+                    widget = puckArchetype(Node),
+                    Position = start,
+                    Target = end,
+                    Speed = speed,
+                    OnArrival = onArrival,
+                };
+                Place(puck.widget, start);
+                Pucks.Add(puck);
             }
         );
+
+    // Every marker leaves 1.2 seconds after it came; a removal takes the oldest, which fades out and then goes.
+    private void Add(Widget marker)
+    {
+        eventCollection.Add(marker);
+        After(MarkerLife, RemoveOldest);
+    }
+
+    private void RemoveOldest()
+    {
+        if (eventCollection.Count == 0)
+        {
+            return;
+        }
+
+        var oldest = eventCollection[0];
+        eventCollection.RemoveAt(0);
+        if (oldest.IsDestroyed)
+        {
+            return;
+        }
+
+        oldest.Node.GetComponent<TweenScale>()?.PlayForward();
+        if (oldest.Node.GetComponent<TweenAlpha>() is { } fade)
+        {
+            fade.OnFinished = () => oldest.Node.Destroy();
+            fade.PlayForward();
+        }
+        else
+        {
+            oldest.Node.Destroy();
+        }
     }
 
     private void After(float delay, Action action)
@@ -299,7 +295,7 @@ public sealed class liveEventHandler : Component
         }
     }
 
-    /// <summary>Moves time on by that many seconds: due steps, flying pucks, leaving markers.</summary>
+    /// <summary>Moves time on by that many seconds: due steps and flying pucks.</summary>
     public void Advance(float seconds)
     {
         clock += seconds;
@@ -321,128 +317,25 @@ public sealed class liveEventHandler : Component
         {
             var towards = puck.Target - puck.Position;
             var step = puck.Speed * seconds;
-            if (towards.LengthSquared() <= step * step || towards.LengthSquared() < 1e-10f)
+            puck.Position =
+                towards.LengthSquared() <= step * step
+                    ? puck.Target
+                    : puck.Position + Vector2.Normalize(towards) * step;
+            Place(puck.widget, puck.Position);
+            if ((puck.Target - puck.Position).LengthSquared() < 1e-10f)
             {
                 Pucks.Remove(puck);
+                puck.widget.Node.Destroy();
                 puck.OnArrival?.Invoke();
             }
-            else
-            {
-                puck.Position += Vector2.Normalize(towards) * step;
-            }
-        }
-
-        foreach (var marker in eventCollection.ToList())
-        {
-            marker.Age += seconds;
-            if (marker.Leaving)
-            {
-                marker.Alpha -= seconds / FadeTime;
-                if (marker.Alpha <= 0)
-                {
-                    eventCollection.Remove(marker);
-                }
-            }
-        }
-
-        ShowOnLayer();
-    }
-
-    /// <summary>The widgets of the layer after a step: made for new markers and pucks, moved, redrawn, or gone.</summary>
-    private void ShowOnLayer()
-    {
-        if (layer is null || layer.IsDestroyed)
-        {
-            return;
-        }
-
-        var ice = SkiaSharp.SKRect.Create(0, 0, layer.Width, layer.Height);
-        var changed = false;
-        foreach (var gone in markerWidgets.Keys.Where(marker => !eventCollection.Contains(marker)).ToList())
-        {
-            markerWidgets[gone].Node.Destroy();
-            markerWidgets.Remove(gone);
-            changed = true;
-        }
-
-        foreach (var marker in eventCollection)
-        {
-            if (!markerWidgets.ContainsKey(marker))
-            {
-                markerWidgets[marker] = Place(
-                    new DrawnWidget(
-                        (canvas, box) =>
-                            RinkView.DrawMarkerWithBadge(canvas, IceAround(box, marker.Position), this, marker)
-                    ).Named("RinkMarker"),
-                    ice,
-                    marker.Position,
-                    MarkerReach * ice.Width
-                );
-                changed = true;
-            }
-        }
-
-        foreach (var (marker, widget) in markerWidgets)
-        {
-            // A badge keeps clear of the other dots, so a new or gone dot may move it; a dot grows in and fades out.
-            if (changed || marker.Age < RinkView.GrowTime + 0.05f || marker.Leaving)
-            {
-                widget.Redraw();
-            }
-        }
-
-        foreach (var gone in puckWidgets.Keys.Where(puck => !Pucks.Contains(puck)).ToList())
-        {
-            puckWidgets[gone].Node.Destroy();
-            puckWidgets.Remove(gone);
-        }
-
-        foreach (var puck in Pucks)
-        {
-            if (!puckWidgets.TryGetValue(puck, out var widget))
-            {
-                var flying = puck;
-                widget = puckWidgets[puck] = new DrawnWidget(
-                    (canvas, box) => RinkView.DrawPuck(canvas, IceAround(box, flying.Position), flying)
-                ).Named("RinkPuck");
-                Place(widget, ice, puck.Position, new Vector2(PuckReach * ice.Width));
-            }
-            else
-            {
-                Move(widget, ice, puck.Position);
-            }
-
-            widget.Redraw();
         }
     }
 
-    // The ice's rectangle in the coordinates of a widget that stands centred on a point of the rink.
-    private SkiaSharp.SKRect IceAround(SkiaSharp.SKRect box, Vector2 rink)
+    /// <summary>A marker's place: its centre at a point of the rink, from the middle of the ice, upwards.</summary>
+    private void Place(Widget widget, Vector2 rink)
     {
-        var size = layer is null ? new Vector2(box.Width, box.Height) : new Vector2(layer.Width, layer.Height);
-        var at = RinkView.ToScreen(SkiaSharp.SKRect.Create(0, 0, size.X, size.Y), rink);
-        return SkiaSharp.SKRect.Create(box.MidX - at.X, box.MidY - at.Y, size.X, size.Y);
-    }
-
-    private DrawnWidget Place(DrawnWidget widget, SkiaSharp.SKRect ice, Vector2 rink, Vector2 reach)
-    {
-        widget.Sized((int)(2 * reach.X), (int)(2 * reach.Y));
-        layer!.Node.Add(widget.Node);
-        Move(widget, ice, rink);
-        return widget;
-    }
-
-    // Widgets of the layer stand free of anchors, placed by their centres from the layer's centre, upwards.
-    private static void Move(DrawnWidget widget, SkiaSharp.SKRect ice, Vector2 rink)
-    {
-        var at = RinkView.ToScreen(ice, rink);
-        widget.Node.LocalPosition = new Vector2(at.X - ice.Width / 2, ice.Height / 2 - at.Y);
-    }
-
-    protected override void OnDestroy()
-    {
-        markerWidgets.Clear();
-        puckWidgets.Clear();
+        var at = RinkView.ToScreen(SkiaSharp.SKRect.Create(0, 0, iceSize.X, iceSize.Y), rink);
+        widget.Node.LocalPosition = new Vector2(at.X - iceSize.X / 2, iceSize.Y / 2 - at.Y);
     }
 
     protected override void Update() => Advance(Time.Delta);

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Engine.Nodes;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Matches;
@@ -21,9 +22,12 @@ public sealed class PeriodSummary : Component
         foreach (var goal in Goals(game).Where(goal => goal.Period == period))
         {
             var row = periodObject.AddRow();
-            row.time.Text = GameStatsSummaryDialogContainer.FormatTime(goal.Time);
-            row.players.Text = PlayersText(goal.Scorer?.ShortName, goal.Assists.Select(player => player.ShortName));
-            row.goalType.Text = GoalTypeText(goal.SubType);
+            row.time.Text = GameStatsSummaryDialogContainer.FormatTime(goal.Event.GameTime);
+            row.players.Text = PlayersText(
+                goal.Event.Player?.ShortName,
+                goal.Event.AssistPlayers.Select(player => player.ShortName)
+            );
+            row.goalType.Text = GoalTypeText(goal.Event.EventData.EventSubType);
             row.homeScore.Text = goal.Home.ToString();
             row.guestScore.Text = goal.Guest.ToString();
         }
@@ -37,34 +41,30 @@ public sealed class PeriodSummary : Component
         }
     }
 
-    /// <summary>A goal with its assistants and the running score after it.</summary>
-    public sealed record Goal(int Time, int Period, PlayerData? Scorer, List<PlayerData> Assists, string? SubType)
-    {
-        public int Home { get; set; }
-        public int Guest { get; set; }
-    }
+    /// <summary>A goal with its assistants, and the running score after it.</summary>
+    public readonly record struct Goal(MatchScreenEvent Event, int Period, int Home, int Guest);
 
     /// <summary>Every goal of the stream in order; an assist joins the latest goal, none before the first.</summary>
     public static List<Goal> Goals(GameData game)
     {
-        var goals = new List<(Goal Goal, bool Home)>();
+        var goals = new List<MatchScreenEvent>();
         foreach (var item in game.GameEvents)
         {
             if (item.EventType == GameEventType.GOAL)
             {
-                var period = GameStatsSummaryDialogContainer.GetPeriod(item.GameTime);
-                goals.Add((new Goal(item.GameTime, period, item.Player, [], item.EventSubType), item.IsHomeTeam));
+                goals.Add(new MatchScreenEvent(item, item.Player));
             }
             else if (item.EventType == GameEventType.ASSIST && goals.Count > 0 && item.Player is { } assistant)
             {
-                goals[^1].Goal.Assists.Add(assistant);
+                goals[^1].AssistPlayers.Add(assistant);
             }
         }
 
         var (home, guest) = (0, 0);
-        foreach (var (goal, isHome) in goals)
+        var counted = new List<Goal>();
+        foreach (var goal in goals)
         {
-            if (isHome)
+            if (goal.EventData.IsHomeTeam)
             {
                 home++;
             }
@@ -73,24 +73,18 @@ public sealed class PeriodSummary : Component
                 guest++;
             }
 
-            (goal.Home, goal.Guest) = (home, guest);
+            counted.Add(new Goal(goal, GameStatsSummaryDialogContainer.GetPeriod(goal.GameTime), home, guest));
         }
 
-        return [.. goals.Select(entry => entry.Goal)];
+        return counted;
     }
 
-    /// <summary>
-    /// The scorer, then the assistants in brackets. Each name keeps its initial on its line, so that a narrow row
-    /// wraps between the names and never leaves "(L." alone.
-    /// </summary>
+    /// <summary>The scorer, then the assistants in brackets.</summary>
     public static string PlayersText(string? scorer, IEnumerable<string> assistants)
     {
-        var names = assistants.Select(KeptTogether).ToList();
-        var text = KeptTogether(scorer ?? "");
-        return names.Count == 0 ? text : $"{text} ({string.Join(", ", names)})".TrimStart();
+        var names = assistants.ToList();
+        return names.Count == 0 ? scorer ?? "" : $"{scorer} ({string.Join(", ", names)})";
     }
-
-    private static string KeptTogether(string name) => name.Replace(' ', '\u00A0');
 
     /// <summary>The break's short strength marks; other sub types stand as they are.</summary>
     public static string GoalTypeText(string? subType) =>

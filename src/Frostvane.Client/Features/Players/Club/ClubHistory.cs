@@ -96,7 +96,7 @@ public sealed class ClubHistory : Component
             var row = matchObjectArchetype(matchHistoryList.Node);
             row.Require<Widget>().Top(index * ClubLayout.GameRowHeight);
             row.SetMatchHistory(game, viewed);
-            row.AddPressHandler(RowPressed);
+            row.onItemPressed += RowPressed;
         }
         matchHistoryList.Height = Math.Max(1, shown.Count) * ClubLayout.GameRowHeight;
         ResizedWidget();

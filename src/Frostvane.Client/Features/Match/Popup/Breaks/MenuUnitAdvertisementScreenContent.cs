@@ -13,9 +13,7 @@ public sealed class MenuUnitAdvertisementScreenContent : Component, IAdvertiseme
     public Ads.Showcase.WidgetKitMenuUnit? MenuUnit { get; init; }
 
     /// <summary>Whether the unit holds an advertisement to show.</summary>
-    public bool IsActivated { get; set; }
-
-    public bool IsAvailable => IsActivated || MenuUnit?.IsActivated == true;
+    public bool IsAvailable => MenuUnit?.IsActivated == true;
 
     protected override void Awake() => MenuUnitButton.IsEnabled = false;
 

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
@@ -111,29 +112,31 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
 
     public void ApplyGoals(GameData match, Dictionary<int, PeriodObject> periods)
     {
-        var entries = new List<(GameEventData Event, List<string> Assists)>();
-        (GameEventData Event, List<string> Assists)? last = null;
+        var entries = new List<MatchScreenEvent>();
+        MatchScreenEvent? last = null;
         foreach (var item in match.GameEvents)
         {
             switch (item.EventType)
             {
                 case GameEventType.GOAL:
                 case GameEventType.PENALTY_SHOT_GOAL:
-                    last = (item, []);
-                    entries.Add(last.Value);
+                    last = new MatchScreenEvent(item, item.Player);
+                    entries.Add(last);
                     break;
-                case GameEventType.ASSIST when last is { } goal:
-                    goal.Assists.Add(item.Player?.ShortName ?? "");
+                case GameEventType.ASSIST when last is { } goal && item.Player is { } assistant:
+                    goal.AssistPlayers.Add(assistant);
                     break;
                 case GameEventType.PENALTY_SHOT_MISS:
-                    entries.Add((item, []));
+                    entries.Add(new MatchScreenEvent(item, item.Player));
                     break;
             }
         }
 
         var (home, guest, homeShots, guestShots) = (0, 0, 0, 0);
-        foreach (var (item, assists) in entries)
+        foreach (var entry in entries)
         {
+            var item = entry.EventData;
+            var assists = entry.AssistPlayers.Select(player => player.ShortName);
             if (item.EventSubType == "sog")
             {
                 continue;
