@@ -284,7 +284,7 @@ public class MatchWireTests
         Assert.Equal(LeagueBalance.Standard.Rounds * LeagueBalance.Standard.PoolSize / 2, division.Games.Count);
         // Wins come as those in regulation and those in overtime; losses as all of them.
         Assert.Equal(division.Teams.Values.Sum(t => t.Wins + t.Overtime), division.Teams.Values.Sum(t => t.Losses));
-        var players = division.Stats.Players.Values.ToList();
+        var players = division.Stats!.Players.Values.ToList();
         Assert.Equal(0, division.Teams.Values.Sum(t => t.GoalDifference));
 
         // Shoot-outs count for no player: each gives its winner one goal that nobody scored.
@@ -409,7 +409,7 @@ public class MatchWireTests
                 new BLXDatabase(ClientRequests.DIVISION_INFORMATION).Add(NET.RequestDivisionInformation.DIVISION_ID, 1)
             )
         );
-        var players = division.Stats.Players;
+        var players = division.Stats!.Players;
         Assert.Equal(
             (PlayerStatus.ACADEMY_PLAYER, PlayerStatus.ACTIVE_IN_TEAM),
             (players[prospect].Status, players[teamMate].Status)

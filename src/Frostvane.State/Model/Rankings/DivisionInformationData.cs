@@ -9,7 +9,7 @@ public sealed class DivisionInformationData(int id)
     public int ID { get; } = id;
     public OrderedDictionary<string, Team> Teams { get; } = [];
     public OrderedDictionary<string, Game> Games { get; } = [];
-    public Statistics Stats { get; private set; } = new();
+    public Statistics? Stats { get; private set; }
     public string? Name { get; private set; }
 
     public bool IsMyDivision =>

@@ -9,5 +9,5 @@ public interface IOverview
     int ParticipantCount { get; set; }
     ushort AverageAttendants { get; set; }
     int AverageIncome { get; set; }
-    LeagueData.TeamStatistics Statistics { get; set; }
+    LeagueData.TeamStatistics? Statistics { get; set; }
 }

@@ -13,7 +13,7 @@ public sealed class LeagueData(byte leagueID) : IOverview
     public int ParticipantCount { get; set; }
     public ushort AverageAttendants { get; set; }
     public int AverageIncome { get; set; }
-    public TeamStatistics Statistics { get; set; } = new();
+    public TeamStatistics? Statistics { get; set; }
 
     /// <summary>The coins for qualifying into the league.</summary>
     public int PromotionReward { get; private set; }
@@ -62,7 +62,7 @@ public sealed class LeagueData(byte leagueID) : IOverview
         public int ParticipantCount { get; set; }
         public ushort AverageAttendants { get; set; }
         public int AverageIncome { get; set; }
-        public TeamStatistics Statistics { get; set; } = new();
+        public TeamStatistics? Statistics { get; set; }
         public List<Division> Divisions { get; init; } = [];
 
         /// <summary>The last placement that is promoted; 0 for none.</summary>

@@ -162,13 +162,16 @@ public sealed class RankingChampionsDivisionPanel : Component
         {
             if (!StatLists.TryGetValue(type, out var rows))
                 continue;
-            var players = type switch
-            {
-                RankingChampionsDivisionStatType.MVP => info.Stats.GetPlayersByRatingDescending(),
-                RankingChampionsDivisionStatType.GOALS => info.Stats.GetPlayersByGoalsDescending(),
-                RankingChampionsDivisionStatType.ASSISTS => info.Stats.GetPlayersByAssistsDescending(),
-                _ => info.Stats.GetPlayersBySavePercentageDescending(),
-            };
+            // A division not yet read has no statistics: its rows stay empty.
+            var players = info.Stats is not { } stats
+                ? []
+                : type switch
+                {
+                    RankingChampionsDivisionStatType.MVP => stats.GetPlayersByRatingDescending(),
+                    RankingChampionsDivisionStatType.GOALS => stats.GetPlayersByGoalsDescending(),
+                    RankingChampionsDivisionStatType.ASSISTS => stats.GetPlayersByAssistsDescending(),
+                    _ => stats.GetPlayersBySavePercentageDescending(),
+                };
             for (var i = 0; i < rows.Count; i++)
             {
                 if (i < players.Count)
