@@ -14,16 +14,13 @@ public sealed class FansResponseManager : ResponseManager
 
     private static FansManager Manager => DataCollection.FansManager;
 
-    /// <summary>The lock text of the request that asks for the code alone.</summary>
-    private const string CodeOnlyLockText = "FANS GET CLUB NAME LIST";
-
     // Serves both forms of the request, told apart by their lock texts: the code-only one gets the code alone.
     private static void GetClubNamesResponse(BLXDatabase message, ResponseData request)
     {
         var presentations = message.GetObjectArray(NET.ResponseFansClubNames.CLUB_PRESENTATIONS) is { } clubs
             ? Manager.CreateFanClubPresentationList(clubs)
             : null;
-        if (request.LockText == CodeOnlyLockText)
+        if (request.LockText == FansRequests.ClubNameListLockText)
             request.Callback(ResponseCode.SUCCEEDED);
         else
             request.Callback(ResponseCode.SUCCEEDED, presentations);

@@ -22,8 +22,11 @@ public static class FansRequests
         bool enableLock
     ) => RequestClubNames(version, callback, enableLock ? "FANS GET CLUB NAME LIST WITH LIST" : null);
 
+    /// <summary>The lock text of the names request whose caller wants the code alone; the answer tells it by this.</summary>
+    public const string ClubNameListLockText = "FANS GET CLUB NAME LIST";
+
     public static void GetClubNamesList(int version, Action<byte>? callback, bool enableLock) =>
-        RequestClubNames(version, callback, enableLock ? "FANS GET CLUB NAME LIST" : null);
+        RequestClubNames(version, callback, enableLock ? ClubNameListLockText : null);
 
     public static void GetFanClub(string teamId, Action<byte, ClubInfoData?>? callback, bool enableLock) =>
         new BLXDatabase(ClientRequests.FANS_GET_CLUB)
