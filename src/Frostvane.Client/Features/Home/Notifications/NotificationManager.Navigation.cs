@@ -222,13 +222,13 @@ public sealed partial class NotificationManager
 
     public void GoToTactics()
     {
-        TabLater(Lines.TrainingNavigator.SetToTactics);
+        TabLater(Lines.TrainingNavigator.SetToTactics, afterStart: ScreenDelay);
         TeamTabStep();
     }
 
     public void GoToCaptains()
     {
-        TabLater(Lines.TrainingNavigator.SetToCaptains);
+        TabLater(Lines.TrainingNavigator.SetToCaptains, afterStart: ScreenDelay);
         TeamTabStep();
     }
 
@@ -339,11 +339,14 @@ public sealed partial class NotificationManager
 
     private void LineupStep() => TabLater(Lines.TrainingNavigator.SetToLineup);
 
-    // The team screens take their tab 0.5 s after the team tab opens, or when they start for the first time.
-    private void TabLater(Action jump)
+    // The team screens take their tab 0.5 s after the team tab opens; when they start for the first time, as they
+    // start or the given seconds later.
+    private void TabLater(Action jump, float afterStart = 0)
     {
         if (Lines.TrainingNavigator.Exists)
             After(Wait.Seconds(ScreenDelay), jump);
+        else if (afterStart > 0)
+            Lines.TrainingNavigator.onActivate += () => After(Wait.Seconds(afterStart), jump);
         else
             Lines.TrainingNavigator.onActivate += jump;
     }
