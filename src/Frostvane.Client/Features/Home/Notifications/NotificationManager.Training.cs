@@ -128,10 +128,12 @@ public sealed partial class NotificationManager
     {
         if (manager.startButton?.button.Node is not { } start || PopupManager.CreateToolTip() is not { } tooltip)
             return;
+        // Across, the arrow stands at the button's own offset: the screen's pages lie side by side, so an offset of
+        // 0 would be a whole page away from the one in sight, and the bubble would stand off the screen.
         var offset = EngineUtilities.GetObjectOffset(start);
         tooltip.SetupToolTip(
             UI.Localisation.Translation.Instance?.GetString("tooltip.tutorial.start_training") ?? "",
-            new Vector2(0, offset.Y + StartButtonReach),
+            new Vector2(offset.X, offset.Y + StartButtonReach),
             new ToolTipSettings
             {
                 borderMargin = 80,

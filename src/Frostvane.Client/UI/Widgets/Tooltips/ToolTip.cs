@@ -290,11 +290,9 @@ public sealed class ToolTip : Component
         }
 
         target.SetParent(targetContainer.Node, keepWorldPosition: true);
-        var level =
-            s.tutorialInputBlock && !s.tutorialInputBlockDefaultClickAction
-                ? Require<Panel>().Depth
-                : backgroundPanel.Depth;
-        _raisedBy = level + 1;
+        // Just above the backdrop, whose blocker it must stand over to take its own input, and under the bubble,
+        // which may stand over it.
+        _raisedBy = backgroundPanel.Depth + 1;
         targetContainer.Require<PanelDepthChanger>().ShiftDepth(_raisedBy);
     }
 
