@@ -417,11 +417,14 @@ public sealed class InventoryCreator
         var page = panel.AddDialog(false);
         page.AddSpacer(above);
         var made = page.AddWidget(scroll, true);
-        page.AddSpacer(below);
-        if (useCards is not null)
+        // A page that leads elsewhere keeps its button just under the cards, clear of the screen's foot.
+        if (useCards is null)
+            page.AddSpacer(below);
+        else
         {
+            page.AddSpacer(20);
             page.AddButton(new DialogButton("inventory.use_card", useCards, 700).SetupBigBlue());
-            page.AddSpacer(100);
+            page.AddSpacer(below);
         }
         return made;
     }
