@@ -49,8 +49,8 @@ public sealed partial class LoginManager
                 NotifiedExpiringContractsThisSession.Add(player.PlayerGUID);
                 if (NotificationManager.Instance is { } hub)
                 {
-                    var profile = "PROFILE_" + player.PlayerGUID;
-                    var contract = "PROFILE_CONTRACT_" + player.PlayerGUID;
+                    var profile = NotificationManager.PROFILE_PREFIX + player.PlayerGUID;
+                    var contract = NotificationManager.PROFILE_CONTRACT_PREFIX + player.PlayerGUID;
                     hub.CreateNotificationConnection(profile, NotificationManager.SQUAD);
                     hub.CreateNotificationConnection(contract, profile);
                     hub.Notify(contract);

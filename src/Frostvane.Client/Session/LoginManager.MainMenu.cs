@@ -107,7 +107,7 @@ public sealed partial class LoginManager
             && Features.Onboarding.TutorialAnalytics.CurrentStep == 0
         )
             Features.Home.Notifications.NotificationManager.Instance?.Notify(
-                Features.Missions.Tutorial.OnboardingTutorialStateManager.RegisterTeamBadge
+                Features.Home.Notifications.NotificationManager.REGISTER_TEAM
             );
         Runtime.Frames.Invoker.Run(
             () => Features.Onboarding.OnboardingManager.Instance?.ResumeFromServerState(),

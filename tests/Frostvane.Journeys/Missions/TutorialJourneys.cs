@@ -259,7 +259,15 @@ public class TutorialJourneys
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-22-general-training");
-        AssertBubbleLeavesInSight(game, "BasicTiles", "BasicDrillHint");
+        // The arrow stands 200 above the middle of the basic drill's box, inside it.
+        game.Stage.Run(() =>
+        {
+            var root = game.Stage.Root;
+            var basic = root.FindDescendant("BasicDrillHint")!.Parent!.Box!.WorldBounds;
+            var arrow = root.FindDescendant("Arrow")!.WorldPosition;
+            Assert.InRange(arrow.X, basic.Left, basic.Right);
+            Assert.InRange(arrow.Y, basic.Bottom, basic.Top);
+        });
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-23-start-training");

@@ -218,13 +218,17 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         moraleBar?.Node.Parent?.SetActive(showEnergyAndMorale);
         tinyEnergyBar?.SetActive(showEnergyAndMorale);
         tinyMoraleLabel?.SetActive(showEnergyAndMorale);
-        notificationObjectProfile?.SetIdentifier("PROFILE_" + player.PlayerGUID);
+        notificationObjectProfile?.SetIdentifier(
+            Home.Notifications.NotificationManager.PROFILE_PREFIX + player.PlayerGUID
+        );
         SetBackground();
         SetTinyBackground();
         var injured = player.IsInjured();
         HandleInjury(injured);
         if (!injured)
-            Home.Notifications.NotificationManager.Instance?.FinishNotify("INJURED_" + player.PlayerGUID);
+            Home.Notifications.NotificationManager.Instance?.FinishNotify(
+                Home.Notifications.NotificationManager.INJURED_PREFIX + player.PlayerGUID
+            );
         UpdateIconGrid(null, null, false);
     }
 

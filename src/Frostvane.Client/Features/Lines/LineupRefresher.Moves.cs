@@ -211,9 +211,9 @@ public sealed partial class LineupRefresher
             if (player.IsInjured() && Home.Notifications.NotificationManager.Instance is { } hub)
             {
                 if (target.lineupID >= 0)
-                    hub.Notify("INJURED_" + player.PlayerGUID);
+                    hub.Notify(Home.Notifications.NotificationManager.INJURED_PREFIX + player.PlayerGUID);
                 else
-                    hub.FinishNotify("INJURED_" + player.PlayerGUID);
+                    hub.FinishNotify(Home.Notifications.NotificationManager.INJURED_PREFIX + player.PlayerGUID);
             }
             if (target.isTinySlot && !own.isTinySlot)
                 RemovePlayer(card);

@@ -82,7 +82,7 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
             ("%{0}", completed.ToString(CultureInfo.InvariantCulture)),
             ("%{1}", missions.Count.ToString(CultureInfo.InvariantCulture))
         );
-        var badge = NotificationManager.Instance?.GetConnections().GetValueOrDefault(MissionManager.AchievementsBadge);
+        var badge = NotificationManager.Instance?.GetConnections().GetValueOrDefault(NotificationManager.ACHIEVEMENTS);
         IsHighlighted = missions.Count == 1 || waiting > 0 || badge?.IsActive() == true;
         TileCounter.SetStyle(button, MissionBottomLabel, IsHighlighted ? ButtonStyle.Main : ButtonStyle.Normal);
     }

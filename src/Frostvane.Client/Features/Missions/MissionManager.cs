@@ -9,8 +9,6 @@ namespace Frostvane.Client.Features.Missions;
 /// <summary>Turns the changes of missions and achievements into timeline events, and keeps the achievements badge.</summary>
 public sealed class MissionManager
 {
-    public const string AchievementsBadge = "ACHIEVEMENTS";
-
     private readonly Dictionary<ushort, DateTime> missionPopupPreventions = [];
 
     public MissionManager()
@@ -45,9 +43,9 @@ public sealed class MissionManager
             claimable |= new Achievement(achievement).IsCompleteAndNotMax;
         }
         if (claimable)
-            NotificationManager.Instance?.Notify(AchievementsBadge);
+            NotificationManager.Instance?.Notify(NotificationManager.ACHIEVEMENTS);
         else
-            NotificationManager.Instance?.FinishNotify(AchievementsBadge);
+            NotificationManager.Instance?.FinishNotify(NotificationManager.ACHIEVEMENTS);
     }
 
     /// <summary>Whether the completed popup of a mission may show now: at most once every ten seconds each.</summary>

@@ -89,7 +89,7 @@ public sealed class MissionPanelCreator
                 new UI.Bars.ScrollMenuData("general.season_objectives"),
                 new UI.Bars.ScrollMenuData(
                     "general.team_information.achievements.headline",
-                    MissionManager.AchievementsBadge,
+                    NotificationManager.ACHIEVEMENTS,
                     -50
                 ),
             ],

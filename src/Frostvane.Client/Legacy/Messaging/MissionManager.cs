@@ -50,9 +50,9 @@ public sealed class MissionManager : IMessageManager
         if (NotificationManager.Instance is not { } hub)
             return;
         if (team.Achievements.Values.Any(achievement => achievement.IsCompleted && !achievement.IsMaxLevel))
-            hub.Notify("ACHIEVEMENTS");
+            hub.Notify(NotificationManager.ACHIEVEMENTS);
         else
-            hub.FinishNotify("ACHIEVEMENTS");
+            hub.FinishNotify(NotificationManager.ACHIEVEMENTS);
     }
 
     public static void UpdateMissions(EngineTeam team) { }

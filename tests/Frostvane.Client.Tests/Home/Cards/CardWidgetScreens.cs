@@ -109,13 +109,14 @@ public class CardWidgetScreens
                 Assert.Contains(texts, each => each.Equals(text, StringComparison.OrdinalIgnoreCase));
             }
             Assert.Contains(page == 0 ? "M. Halvorsen" : "Weekend Challenge", texts);
-            // The running analysis's bar stands a third of the way; the finished one's is full.
+            // The running analysis's bar stands a third of the way; the finished one only counts down to its end,
+            // with no time at which its bar is empty, so its bar is not filled.
             var bars = column
                 .Node.GetComponentsInChildren<PlayerWidget.PlayerHomeNotification>()
                 .Where(widget => widget.Analysis.Node.ActiveInTree)
                 .Select(widget => widget.Analysis.CountdownComponent.progressbar!.FillAmount)
                 .ToList();
-            Assert.Equal(page == 0 ? [1 / 3f, 1f] : [], bars, (a, b) => Math.Abs(a - b) < 0.01f);
+            Assert.Equal(page == 0 ? [1 / 3f, 0f] : [], bars, (a, b) => Math.Abs(a - b) < 0.01f);
             if (page == 1)
                 Assert.Contains("3", texts);
             // A skater's skill carries the one skill star on every player card, the yellow of a finished analysis too.

@@ -54,6 +54,37 @@ public class ToolTipTests
         Assert.Empty(overlay.Manager.OpenTooltips);
     }
 
+    /// <summary>
+    /// The backdrop lies at the asked depth, but never at or above the bubble's own layer, which it would dim too: the
+    /// lifted target stays between the two.
+    /// </summary>
+    [Theory]
+    [InlineData(500, 500)]
+    [InlineData(ToolTipLayout.Depth - 1000, ToolTipLayout.Depth - 1000)]
+    [InlineData(ToolTipLayout.Depth, ToolTipLayout.Depth - 2)]
+    [InlineData(ToolTipLayout.Depth + 3000, ToolTipLayout.Depth - 2)]
+    public void ABackdropStaysUnderItsBubbleAndItsLiftedTarget(int asked, int backdrop)
+    {
+        using var overlay = new Overlay();
+        var bar = overlay.Screen.Add(Theme.Card(300).Top(600));
+        var boost = bar.Add(Theme.Button("Boost").Right(50));
+        overlay.Driver.Frames(2);
+        var tooltip = Open(
+            "Tap [B]Boost[/B] to give your players energy.",
+            boost.Node.WorldPosition + new Vector2(-250, 110),
+            new ToolTipSettings
+            {
+                targetedObject = boost.Node,
+                backgroundDepth = asked,
+                tutorialInputBlock = true,
+            }
+        );
+        overlay.Driver.Frames(2);
+        Assert.Equal(backdrop, tooltip.backgroundPanel.Depth);
+        Assert.InRange(boost.Node.GetComponentInParent<Panel>()!.Depth, backdrop + 1, ToolTipLayout.Depth - 1);
+        tooltip.Close();
+    }
+
     // Wrapped at 800, its lines fill nearly all of that width.
     private const string Long =
         "Your players train every day. Each drill raises one of their skills, and a harder drill raises it further, "

@@ -198,6 +198,7 @@ public sealed class ScoutingManager : FacilityUpgrader
         RefreshTargetCosts();
         if (mainPanel is { } page)
             PopupManager.SetCurrentPanel(page);
+        Home.Notifications.NotificationManager.Instance?.ShowScoutPlayerTooltip();
     }
 
     protected override void OnDestroy()

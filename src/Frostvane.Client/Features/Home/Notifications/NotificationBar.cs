@@ -26,13 +26,20 @@ public sealed class NotificationBar : Component
     public required Widget coachPicture { get; init; }
 
     /// <summary>The coach's portrait from the content store, over the drawn face once it has arrived.</summary>
-    public TextureWidget? coachPhoto { get; init; }
+    public TextureWidget? coachTexture { get; init; }
 
     /// <summary>Slides the bar between hidden (start) and shown (end).</summary>
     public required TweenAnchor m_ScrollPositionTweener { get; init; }
 
     /// <summary>Where the bar stands when shown.</summary>
     public required Widget m_Widget { get; init; }
+
+    /// <summary>
+    /// How far below the window's top the shown bar's top edge stands. A bar slid down by no more than its own height
+    /// would lie over the sheet's close and back buttons and take their taps while it waits for its own, so it stops
+    /// below them.
+    /// </summary>
+    public int m_ShownTop { get; init; } = NotificationBarLayout.ShownTop;
 
     public float m_QueueDelayTime { get; init; } = 0.5f;
 
@@ -77,6 +84,7 @@ public sealed class NotificationBar : Component
                 m_WaitingToOpen = true;
             MakeCurrent(message);
         }
+        m_ScrollPositionTweener.to = -Math.Max(m_Widget.Height, m_ShownTop);
         m_Queue.Add(message);
         return message;
     }
@@ -182,11 +190,11 @@ public sealed class NotificationBar : Component
         coach = teamCoach;
         coachPicture.SetActive(true);
         m_Label.LeftAnchor.SetToParent(0, labelLeft);
-        if (teamCoach is not null && coachPhoto is not null && CoachLoader.Instance is { } loader)
+        if (teamCoach is not null && coachTexture is not null && CoachLoader.Instance is { } loader)
         {
-            coachPhoto.MainTexture = null;
+            coachTexture.MainTexture = null;
             var photoID = teamCoach.PhotoID;
-            ((Task)EngineUtilities.TryChangeTextureAsync(coachPhoto, () => loader.GetCoachAsync(photoID))).Forget();
+            ((Task)EngineUtilities.TryChangeTextureAsync(coachTexture, () => loader.GetCoachAsync(photoID))).Forget();
         }
     }
 }

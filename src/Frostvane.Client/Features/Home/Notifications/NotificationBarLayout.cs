@@ -74,7 +74,7 @@ public static class NotificationBarLayout
                 m_Label = text,
                 m_CoachInfo = info,
                 coachPicture = face,
-                coachPhoto = photo,
+                coachTexture = photo,
                 m_ScrollPositionTweener = slide,
                 m_Widget = bar,
             }

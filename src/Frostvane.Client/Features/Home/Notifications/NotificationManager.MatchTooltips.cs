@@ -12,9 +12,8 @@ namespace Frostvane.Client.Features.Home.Notifications;
 /// <summary>The tutorial's tooltips of the first game: the preview's strengths and tactics, then the live page.</summary>
 public sealed partial class NotificationManager
 {
-    // Over the match screen, and under the bubble, which draws at the tooltip's own depth: a backdrop at that depth
-    // would dim the bubble too. The lifted target goes just above the backdrop.
-    public const int MatchTooltipDepth = ToolTipLayout.Depth - 1000;
+    /// <summary>Over the match screen; the tooltip keeps its backdrop just under its bubble.</summary>
+    public const int MatchTooltipDepth = 17000;
 
     private static ToolTipSettings MatchTooltip(bool inputBlock, bool flip = false) =>
         new()
@@ -58,8 +57,9 @@ public sealed partial class NotificationManager
     }
 
     /// <summary>
-    /// Lifts the ice-time rows and points at them from above until one of them is changed. The tactics scroll first;
-    /// the bubble is placed once they stand still, where the rows then are.
+    /// Lifts the ice-time slider and points below its tooltip target until one of its rows is changed. The tactics
+    /// scroll first, as the slider may stand below the view's edge where the blocked screen could not bring it; the
+    /// bubble is placed once they stand still, where the slider then is.
     /// </summary>
     public void ShowChangeIceTimeToolTip(MatchScreen matchScreen)
     {
@@ -83,14 +83,15 @@ public sealed partial class NotificationManager
                 };
                 foreach (var row in handler.Rows)
                     row.OnToggleChanged += Changed;
-                tooltip = Show(handler.Node, "tooltip.tutorial.ice_time", 140, settings, pointAt: point);
+                settings.isRelativeToTarget = false;
+                tooltip = Show(handler.Node, "tooltip.tutorial.ice_time", -125, settings, pointAt: point);
             }
         );
     }
 
     /// <summary>
-    /// Lifts the lines' mentalities and points at them until one is changed; then the tutorial's game is started.
-    /// The bubble hangs below the rows, so that they stay in sight.
+    /// Lifts the lines' mentalities and points below the ice-time slider's tooltip target until one is changed; then
+    /// the tutorial's game is started.
     /// </summary>
     public void ShowChangeTacticsToolTip(MatchScreen matchScreen)
     {
@@ -104,7 +105,7 @@ public sealed partial class NotificationManager
             {
                 ToolTip? tooltip = null;
                 void Changed() => tooltip?.Close();
-                var settings = MatchTooltip(inputBlock: true, flip: true);
+                var settings = MatchTooltip(inputBlock: true);
                 settings.tutorialInputBlockDefaultClickAction = false;
                 settings.OnClose = () =>
                 {
@@ -116,7 +117,7 @@ public sealed partial class NotificationManager
                 };
                 foreach (var selector in matchScreen.tacticsSelectors)
                     selector.OnToggleChanged += Changed;
-                tooltip = Show(container, "tooltip.tutorial.change_tactics", 110, settings, pointAt: point);
+                tooltip = Show(container, "tooltip.tutorial.change_tactics", -125, settings, pointAt: point);
             }
         );
     }

@@ -222,13 +222,13 @@ public sealed partial class NotificationManager
 
     public void GoToTactics()
     {
-        TabLater(() => Lines.TrainingNavigator.Instance?.SetToTactics());
+        TabLater(() => Lines.TrainingNavigator.Instance?.SetToTactics(), afterStart: ScreenDelay);
         TeamTabStep();
     }
 
     public void GoToCaptains()
     {
-        TabLater(() => Lines.TrainingNavigator.Instance?.SetToCaptains());
+        TabLater(() => Lines.TrainingNavigator.Instance?.SetToCaptains(), afterStart: ScreenDelay);
         TeamTabStep();
     }
 
@@ -343,11 +343,14 @@ public sealed partial class NotificationManager
 
     private void LineupStep() => TabLater(() => Lines.TrainingNavigator.Instance?.SetToLineup());
 
-    // The team screens take their tab 0.5 s after the team tab opens, or when they start for the first time.
-    private void TabLater(Action jump)
+    // The team screens take their tab 0.5 s after the team tab opens; when they start for the first time, as they
+    // start or the given seconds later.
+    private void TabLater(Action jump, float afterStart = 0)
     {
         if (Lines.TrainingNavigator.Instance is not null)
             After(Wait.Seconds(ScreenDelay), jump);
+        else if (afterStart > 0)
+            Lines.TrainingNavigator.onActivate += () => After(Wait.Seconds(afterStart), jump);
         else
             Lines.TrainingNavigator.onActivate += jump;
     }

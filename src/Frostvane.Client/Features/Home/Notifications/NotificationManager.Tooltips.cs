@@ -145,10 +145,7 @@ public sealed partial class NotificationManager
                 -200,
                 new ToolTipSettings
                 {
-                    // The margin keeps the text from the edge and the bubble reaches its padding (60) past the
-                    // text: less than that would put the bubble past the right edge beside the button.
-                    borderMargin = 80,
-                    backgroundDepth = PanelTooltipDepth,
+                    borderMargin = 20,
                     flip = true,
                     tutorialInputBlock = true,
                     OnClose = () => panel.GetComponentInChildren<PreparationGrid>(true)?.OpenTutorialEnergyBoost(),

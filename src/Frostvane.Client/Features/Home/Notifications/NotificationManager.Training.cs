@@ -17,15 +17,7 @@ public sealed partial class NotificationManager
 {
     public const string TrainingIntroSeen = IntroScreenSettingKeys.Training;
 
-    /// <summary>
-    /// The training and preparation screens are panels over home: their tooltips dim them and lift the target above
-    /// them, or the target would stay under the panel, out of sight. The tooltip's own arrow and press area stay above
-    /// the lifted target.
-    /// </summary>
-    private const int PanelTooltipDepth = ToolTipLayout.Depth - 2000;
-
-    /// <summary>How far above the start button's middle the arrow points: over the countdown line above the button,
-    /// which the bubble leaves in sight.</summary>
+    /// <summary>How far above the start button the arrow points.</summary>
     private const float StartButtonReach = 150;
 
     /// <summary>Points at the club tab's training tile; closing it opens the training screen in tutorial mode.</summary>
@@ -57,12 +49,9 @@ public sealed partial class NotificationManager
     private async Task IntroduceTrainingAsync(ModularPanel panel)
     {
         var manager = panel.GetComponent<TrainingManager>();
+        // A second time through, the panel is open and the player picks a drill by hand.
         if (StoredSettingsUtilities.GetBool(TrainingIntroSeen, false))
-        {
-            if (manager?.basicTraining is { } basic)
-                ShowSelectTrainingTooltip(basic);
             return;
-        }
         FirstVisits.Mark(TrainingIntroSeen);
         var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVTraining) : null;
         // However it closes, by its OK or by the back key, the tutorial's way on follows it.
@@ -97,7 +86,6 @@ public sealed partial class NotificationManager
                     275,
                     new ToolTipSettings
                     {
-                        backgroundDepth = PanelTooltipDepth,
                         tutorialInputBlock = true,
                         OnClose = () =>
                         {
@@ -116,15 +104,13 @@ public sealed partial class NotificationManager
     {
         if (trainingManager.trainingInventory.basicCards is not { } basic)
             return;
-        // The bubble hangs from the card's foot, so that neither the card nor its description beside it is covered.
         Show(
             basic.parent,
             "tooltip.tutorial.general_training",
-            -(basic.parent.Box?.Height ?? 0) / 2f,
+            200,
             new ToolTipSettings
             {
                 borderMargin = 80,
-                backgroundDepth = PanelTooltipDepth,
                 flip = true,
                 tutorialInputBlock = true,
                 OnClose = () =>
@@ -132,7 +118,8 @@ public sealed partial class NotificationManager
                     basic.inventoryItems.FirstOrDefault()?.ItemClicked();
                     ShowStartTrainingToolTip(trainingManager);
                 },
-            }
+            },
+            pointAt: basic.Node
         );
     }
 
@@ -141,7 +128,8 @@ public sealed partial class NotificationManager
     {
         if (manager.startButton?.button.Node is not { } start || PopupManager.CreateToolTip() is not { } tooltip)
             return;
-        // Over the button's middle, which stands in the screen's: it comes with the sheet's page as that slides back.
+        // Across, the arrow stands at the button's own offset: the screen's pages lie side by side, so an offset of
+        // 0 would be a whole page away from the one in sight, and the bubble would stand off the screen.
         var offset = EngineUtilities.GetObjectOffset(start);
         tooltip.SetupToolTip(
             UI.Localisation.Translation.Instance?.GetString("tooltip.tutorial.start_training") ?? "",
@@ -149,7 +137,6 @@ public sealed partial class NotificationManager
             new ToolTipSettings
             {
                 borderMargin = 80,
-                backgroundDepth = PanelTooltipDepth,
                 tutorialInputBlock = true,
                 targetedObject = start,
                 OnClose = manager.RequestStartTraining,

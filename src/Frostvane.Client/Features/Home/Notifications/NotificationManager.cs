@@ -34,6 +34,11 @@ public sealed partial class NotificationManager : Component
     public const string DEVELOPMENT = "DEVELOPMENT";
     public const string REGISTER_TEAM = "REGISTER_TEAM";
 
+    /// <summary>The dynamic nodes' prefixes: each is followed by the player's GUID.</summary>
+    public const string INJURED_PREFIX = "INJURED_";
+    public const string PROFILE_PREFIX = "PROFILE_";
+    public const string PROFILE_CONTRACT_PREFIX = "PROFILE_CONTRACT_";
+
     /// <summary>The tree that every reset builds, in order: each id with its parent.</summary>
     public static readonly IReadOnlyList<(string Id, string? Parent)> Tree =
     [
@@ -148,7 +153,7 @@ public sealed partial class NotificationManager : Component
             if (!player.IsInjured() || notifiedPlayers.Contains(player))
                 continue;
             notifiedPlayers.Add(player);
-            var id = "INJURED_" + player.PlayerGUID;
+            var id = INJURED_PREFIX + player.PlayerGUID;
             CreateNotificationConnection(id, ALL_LINES);
             foreach (var tag in team.LineupHandler.GetLineupTagsFromPlayer(player))
             {

@@ -141,7 +141,7 @@ public sealed class SquadPlayerItem : Component
         finance.wage?.Text = EngineUtilities.GetShortenedMonetaryValue(newPlayer.Contract.SeasonSalary);
         SetStatistics(newPlayer);
 
-        notificationObject?.SetIdentifier("PROFILE_" + newPlayer.PlayerGUID);
+        notificationObject?.SetIdentifier(NotificationManager.PROFILE_PREFIX + newPlayer.PlayerGUID);
     }
 
     /// <summary>Shows the group of a page; the name moves right on the general page to make room for the flag.</summary>

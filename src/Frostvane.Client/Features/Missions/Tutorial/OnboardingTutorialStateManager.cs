@@ -17,9 +17,6 @@ namespace Frostvane.Client.Features.Missions.Tutorial;
 /// </summary>
 public sealed partial class OnboardingTutorialStateManager : Component
 {
-    /// <summary>The badge that asks a guest to register the club.</summary>
-    public const string RegisterTeamBadge = "REGISTER_TEAM";
-
     private static OnboardingTutorialStateManager? instance;
 
     private OnboardingTutorialState? currentState;
@@ -117,7 +114,7 @@ public sealed partial class OnboardingTutorialStateManager : Component
                 OnboardingState.REGISTRATION
             )
         )
-            NotificationManager.Instance?.Notify(RegisterTeamBadge);
+            NotificationManager.Instance?.Notify(NotificationManager.REGISTER_TEAM);
         AnalyticsEvents.Log(Analytics.Strings.Tutorial.TutorialComplete);
     }
 }

@@ -546,14 +546,14 @@ public sealed class PlayerBiddingPanel : Component
     public void ExtendSucceeded(string playerGUID, PlayerContractSettings settings, PlayerContractInformation info)
     {
         _ = info;
-        NotificationManager.Instance?.FinishNotify("PROFILE_CONTRACT_" + playerGUID);
+        NotificationManager.Instance?.FinishNotify(NotificationManager.PROFILE_CONTRACT_PREFIX + playerGUID);
         if (DataCollection.TeamManager.MyTeam.GetPlayer(playerGUID) is { } player && settings.ShowPlayerSignedPopup)
             PopupManager.CreatePlayerAquiredPanel(player, false);
     }
 
     public void SignSucceeded(string playerGUID, PlayerContractSettings settings, PlayerContractInformation info)
     {
-        NotificationManager.Instance?.FinishNotify("PROFILE_CONTRACT_" + playerGUID);
+        NotificationManager.Instance?.FinishNotify(NotificationManager.PROFILE_CONTRACT_PREFIX + playerGUID);
         if (info.CurrentPlayer is null)
             return;
         if (

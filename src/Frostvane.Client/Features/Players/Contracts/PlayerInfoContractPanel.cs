@@ -233,7 +233,7 @@ public sealed class PlayerInfoContractPanel : Component
         }
         else if (settings.ClosePopupOnPlayerFired)
             PopupManager.Instance?.Close();
-        NotificationManager.Instance?.FinishNotify("PROFILE_CONTRACT_" + playerGUID);
+        NotificationManager.Instance?.FinishNotify(NotificationManager.PROFILE_CONTRACT_PREFIX + playerGUID);
     }
 
     /// <summary>Opens the negotiation that fits; false when the talks are over or the squad is full.</summary>

@@ -42,14 +42,15 @@ public sealed class InventoryCreator
 
     private static readonly string[] Badges =
     [
-        "INVENTORY_SHOPITEMS",
+        NotificationManager.INVENTORY_SHOPITEMS,
+        // The all tab has no node of its own in the badge tree, so its dot never lights.
         "INVENTORY_ALL",
-        "INVENTORY_ENERGY",
-        "INVENTORY_MORALE",
-        "INVENTORY_MEDICAL",
-        "INVENTORY_BUILDING",
-        "INVENTORY_DRILLS",
-        "INVENTORY_SPECIAL_SKILLS",
+        NotificationManager.INVENTORY_ENERGY,
+        NotificationManager.INVENTORY_MORALE,
+        NotificationManager.INVENTORY_MEDICAL,
+        NotificationManager.INVENTORY_BUILDING,
+        NotificationManager.INVENTORY_DRILLS,
+        NotificationManager.INVENTORY_SPECIAL_SKILLS,
     ];
 
     public static readonly Colour HeaderBackground = Colour.Hex("0E3664");
@@ -110,10 +111,12 @@ public sealed class InventoryCreator
         all.AddSpacer(100);
         inventory.overview = overview;
         inventory.overviewDialog = all;
-        var energy = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
-        var morale = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
-        var medic = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
-        var building = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+        // Boosters, morale and medical cards are used on the players of the line-up, build cards on the arena: their
+        // pages lead there.
+        var energy = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToLineup);
+        var morale = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToLineup);
+        var medic = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToLineup);
+        var building = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToArena);
         var drills = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
         var skills = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
 
@@ -403,13 +406,39 @@ public sealed class InventoryCreator
         return root.Attach(new InventoryOverview { BaseCard = card, grid = grid });
     }
 
-    private static ScrollSelect? Page(ModularPanel panel, int above, int below, Func<ScrollSelect> scroll)
+    private static ScrollSelect? Page(
+        ModularPanel panel,
+        int above,
+        int below,
+        Func<ScrollSelect> scroll,
+        Action? useCards = null
+    )
     {
         var page = panel.AddDialog(false);
         page.AddSpacer(above);
         var made = page.AddWidget(scroll, true);
-        page.AddSpacer(below);
+        // A page that leads elsewhere keeps its button just under the cards, clear of the screen's foot.
+        if (useCards is null)
+            page.AddSpacer(below);
+        else
+        {
+            page.AddSpacer(20);
+            page.AddButton(new DialogButton("inventory.use_card", useCards, 700).SetupBigBlue());
+            page.AddSpacer(below);
+        }
         return made;
+    }
+
+    private static void ToLineup()
+    {
+        PopupManager.Instance?.Close();
+        NotificationManager.Instance?.GoToTeamLineup();
+    }
+
+    private static void ToArena()
+    {
+        PopupManager.Instance?.Close();
+        NotificationManager.Instance?.GoToArena();
     }
 
     private static void TabSelected(ModularPanel panel, int index)

@@ -110,7 +110,7 @@ public sealed class InventoryParser : Component
         }
 
         if (!handledPackPage)
-            NotificationManager.Instance?.FinishNotify("INVENTORY_SHOPITEMS");
+            NotificationManager.Instance?.FinishNotify(NotificationManager.INVENTORY_SHOPITEMS);
         foreach (var scroll in Scrolls)
         {
             scroll.InitializeScrollSelect();

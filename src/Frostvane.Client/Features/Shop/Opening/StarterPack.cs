@@ -108,6 +108,6 @@ public sealed class StarterPack : Component
             return;
         UpdateLabels();
         OpenCardPack();
-        NotificationManager.Instance?.Notify("TEAM");
+        NotificationManager.Instance?.Notify(NotificationManager.TEAM);
     }
 }

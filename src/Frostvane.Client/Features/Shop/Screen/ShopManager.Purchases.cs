@@ -132,7 +132,7 @@ public sealed partial class ShopManager
         if (pack.Definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK)
         {
             UpdateShop();
-            NotificationManager.Instance?.FinishNotify("SHOP_STARTER");
+            NotificationManager.Instance?.FinishNotify(NotificationManager.SHOP_STARTER);
             if (PopupManager.CreatePackPanel(received, pack, null, false, true, false) is { } panel)
             {
                 panel.OnClosing += () => ShopMessages.LockCounters(false);
@@ -145,7 +145,7 @@ public sealed partial class ShopManager
             return;
         }
 
-        NotificationManager.Instance?.Notify("INVENTORY_SHOPITEMS");
+        NotificationManager.Instance?.Notify(NotificationManager.INVENTORY_SHOPITEMS);
         if (
             pack.Definition.AvailabilityType
             is CardPackAvailabilityType.SPECIAL_OFFER

@@ -27,8 +27,6 @@ namespace Frostvane.Client.Features.Social.Chat;
 /// </remarks>
 public sealed class ChatNetworkManager : INetworkManager
 {
-    public const string BadgeId = "SOCIAL_CHAT";
-
     private readonly Queue<BLXDatabase> messageQueue = new();
     private readonly Lock lockObject = new();
     private SimpleCloudConnector? cloudConnection;
@@ -165,7 +163,7 @@ public sealed class ChatNetworkManager : INetworkManager
                 if (SocialLeagueNavigator.Instance?.IsChatActive() != true)
                 {
                     NewChatMessages++;
-                    NotificationManager.Instance?.Notify(BadgeId);
+                    NotificationManager.Instance?.Notify(NotificationManager.SOCIAL_CHAT);
                 }
                 OnTextMessageReceived?.Invoke(name, text, DateTimeServer.UtcNow);
                 break;

@@ -93,7 +93,7 @@ public sealed class SocialLeagueNavigator : Component
             return;
         if (GameManager.Existing?.ChatNetworkManager is { } chat)
             chat.NewChatMessages = 0;
-        NotificationManager.Instance?.FinishNotify(ChatNetworkManager.BadgeId);
+        NotificationManager.Instance?.FinishNotify(NotificationManager.SOCIAL_CHAT);
         currentSelection = CHAT;
         Show(sceneChat, new Vector2(-1, 0), bypassTransition, CHAT);
     }

@@ -62,5 +62,5 @@ public static class SocialNavigatorLayout
     /// <summary>Large enough for "9+".</summary>
     private const int CountedBadgeSize = 52;
 
-    private const string ChatNetworkManagerBadge = Chat.ChatNetworkManager.BadgeId;
+    private const string ChatNetworkManagerBadge = Home.Notifications.NotificationManager.SOCIAL_CHAT;
 }

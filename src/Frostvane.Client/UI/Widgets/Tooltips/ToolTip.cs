@@ -250,13 +250,14 @@ public sealed class ToolTip : Component
     // The backdrop normally lies at the settings' depth. A target drawn in a layer at or above that depth (a sheet
     // that holds a row, say) would be lifted only just above the backdrop and so stay hidden under its own layer,
     // which also takes its tap: the tutorial could then never be closed. Such a backdrop goes just above the target's
-    // layer, still below the bubble.
+    // layer, still below the bubble. A backdrop asked for at the bubble's own depth or above (a tooltip over a screen
+    // that draws that high) stands just under the bubble and the lifted target, or it would dim the bubble too.
     private int BackdropDepth(ToolTipSettings s)
     {
+        var own = Require<Panel>().Depth;
         var layer = s.targetedObject.IsAlive() ? s.targetedObject.GetComponentInParent<Panel>()?.Depth : null;
-        return layer is { } drawn && drawn >= s.backgroundDepth && drawn + 2 < Require<Panel>().Depth
-            ? drawn + 1
-            : s.backgroundDepth;
+        var depth = layer is { } drawn && drawn >= s.backgroundDepth && drawn + 2 < own ? drawn + 1 : s.backgroundDepth;
+        return Math.Min(depth, own - 2);
     }
 
     private void Lift(ToolTipSettings s, Node target)
@@ -290,11 +291,9 @@ public sealed class ToolTip : Component
         }
 
         target.SetParent(targetContainer.Node, keepWorldPosition: true);
-        var level =
-            s.tutorialInputBlock && !s.tutorialInputBlockDefaultClickAction
-                ? Require<Panel>().Depth
-                : backgroundPanel.Depth;
-        _raisedBy = level + 1;
+        // Just above the backdrop, whose blocker it must stand over to take its own input, and under the bubble,
+        // which may stand over it.
+        _raisedBy = backgroundPanel.Depth + 1;
         targetContainer.Require<PanelDepthChanger>().ShiftDepth(_raisedBy);
     }
 

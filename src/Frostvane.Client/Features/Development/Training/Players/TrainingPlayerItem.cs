@@ -51,6 +51,11 @@ public sealed class TrainingPlayerItem : Component
             min != max ? $"{min}-{max}"
             : min != 0 ? min.ToString(CultureInfo.InvariantCulture)
             : "?";
+        // The player's card shown while he is fit takes away his injured dot, as his line card does.
+        if (!shown.IsInjured())
+            Home.Notifications.NotificationManager.Instance?.FinishNotify(
+                Home.Notifications.NotificationManager.INJURED_PREFIX + shown.PlayerGUID
+            );
     }
 
     public void UpdateVisualState(bool highlight)

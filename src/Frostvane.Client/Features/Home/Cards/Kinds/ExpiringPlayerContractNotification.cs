@@ -107,9 +107,7 @@ public sealed class ExpiringPlayerContractNotification : ActiveFieldPlayerNotifi
             return;
         }
         var list = DataCollection
-            .TeamManager.MyTeam.Players.Values.Where(person =>
-                !HasExpired(person) && person.IsPlayer && IsActive(person)
-            )
+            .TeamManager.MyTeam.Players.Values.Where(person => !HasExpired(person) && IsActive(person))
             .OrderBy(person => person.Contract.ExpireTime)
             .ToList();
         if (list.Count == 0)

@@ -23,6 +23,6 @@ public abstract class PerformTrainingNotification(NotificationType kind, Facilit
     public override void DeepLink()
     {
         if (Building is { } building)
-            NotificationManager.Instance?.GoToFacility(building);
+            NotificationManager.Instance?.GoToFacility(building.FacilityType, null);
     }
 }

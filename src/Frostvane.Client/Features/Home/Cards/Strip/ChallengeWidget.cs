@@ -20,9 +20,10 @@ public static class ChallengeWidget
         {
             if (Notification is not PlayChallengeNotification card)
                 return;
-            // A plain name, kept when the label first draws itself with no key to look up.
+            // The challenge's own name as the server gives it, in every language; kept when the label first draws
+            // itself with no key to look up.
             ChallengeLabel.overwriteTextIfNoKey = false;
-            ChallengeLabel.Label?.Text = ServerNames.Of(card.Challenge?.Name);
+            ChallengeLabel.Label?.Text = card.Challenge?.Name ?? "";
             SetHeader(Header, "CHALLENGE", "notifications.home_notification.challenge");
             StartCountdown(card.QueueEndTime);
             subscriptions.Add(card.QueueEndTimeObservable.Subscribe(StartCountdown));

@@ -78,10 +78,6 @@ public static class FacilityWidget
                         Progress.ShowFinished,
                         DateTimeServer.UtcNow.AddSeconds(-1)
                     );
-                    // On the yellow of a finished card white cannot be read: its words take the dark ink, as on a
-                    // player's finished analysis.
-                    foreach (var label in new[] { Header, DescriptionLabel, Progress.FinishedLabel })
-                        label.Label?.Colour = Theme.Ink;
                     SetHeader(
                         Header,
                         name.ToUpperInvariant(),

@@ -88,13 +88,7 @@ public static class PlayerWidget
                     Analysis.ShowFinished();
                     SetHeader(Header, "PLAYER ANALYSIS", "notifications.home_notifications.player_analysis");
                     Fill(player);
-                    // From the analysis's start, so that the bar of an analysis that has ended stands full, as the
-                    // bar of a finished upgrade does, rather than empty under its "finished".
-                    Analysis.CountdownComponent.StartCountdown(
-                        player.PlayerAnalysis.EndTime,
-                        null,
-                        player.PlayerAnalysis.StartTime
-                    );
+                    Analysis.CountdownComponent.StartCountdown(player.PlayerAnalysis.EndTime, null);
                     DismissButtonSprite.Colour = Colour.White;
                     break;
                 case NotificationType.PLAYER_ANALYSIS_SKILL_BONUS_AVAILABLE:
