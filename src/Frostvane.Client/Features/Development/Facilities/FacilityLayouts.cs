@@ -192,7 +192,8 @@ public static class FacilityLayouts
                 dividerParent = dividers.Node,
             }
         );
-        row.Attach(new Button()).WhenClicked(bar.ShowToolTip);
+        // The tap shows the tooltip only; the bar itself keeps its look when pressed.
+        row.Attach(new Button { Target = null }).WhenClicked(bar.ShowToolTip);
         return bar;
     }
 
