@@ -6,7 +6,8 @@ namespace Frostvane.Engine.Widgets;
 /// <summary>Makes the widget of its node clickable, and shows hovering, pressing and disabling on it.</summary>
 public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
 {
-    private const float FadeSeconds = 0.08f;
+    /// <summary>How long a change of state takes to show, unless a button sets its own.</summary>
+    public const float DefaultFadeSeconds = 0.08f;
 
     private Colour? _normalColour;
     private string? _normalSprite;
@@ -18,6 +19,9 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
 
     /// <summary>What a click runs, in order. An action that throws is logged and the rest still run.</summary>
     public List<Action> Clicks { get; } = [];
+
+    /// <summary>How long the colour takes to follow a change of state; 0 or less changes it at once.</summary>
+    public float FadeSeconds { get; set; } = DefaultFadeSeconds;
 
     /// <summary>The widget that shows the state: that of this node unless another, or none, is set.</summary>
     public Widget? Target
@@ -147,7 +151,7 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
                 _ => null,
             }
         );
-        if (instant || !IsActiveAndEnabled || Target is not { } target)
+        if (instant || FadeSeconds <= 0 || !IsActiveAndEnabled || Target is not { } target)
         {
             Paint(goal);
             return;

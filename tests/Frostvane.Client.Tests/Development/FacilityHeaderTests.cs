@@ -88,4 +88,48 @@ public sealed class FacilityHeaderTests
         Assert.Equal(countdowns, Countdowns());
         Assert.All(header.progressObjects, progress => Assert.False(progress.ActiveSelf));
     }
+
+    // The header's row of bars and the upgrade page's row are one array: both rows show the same three stats, the
+    // extra fill of the next level and its "+1"; a bar given a tooltip text shows it when tapped, and one without
+    // shows nothing.
+    [Fact]
+    public void TheHeaderAndTheUpgradePageShowTheSameStatsAndABarsTooltipShowsItsText()
+    {
+        using var overlay = new Overlay();
+        overlay.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
+        var header = FacilityLayouts.Header();
+        overlay.Screen.Add(header.Node);
+        header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);
+        Assert.Equal(2 * FacilityHeader.StatsPerRow, header.statBars.Length);
+        Assert.Equal(FacilityLayouts.BackgroundShade, header.panel!.BackgroundTextureReference.MainTexture);
+        Assert.Equal(header.upgradeBackgroundColor, header.panel.BackgroundTextureReference.Colour);
+
+        string[] keys =
+        [
+            "club.scout_office.stat.transfer_list_size",
+            "club.scout_office.stat.extra_refresh_cost_reduction",
+            "club.scout_office.stat.scouting_quality",
+        ];
+        header.SetStatTitles(keys);
+        header.SetStatValues([1, 2, 3]);
+        var next = new Frostvane.State.Model.Facilities.FacilityLevel();
+        (next[0], next[1], next[2]) = (2, 2, 4);
+        header.SetNextStatValues(next);
+        overlay.Driver.Frames(2);
+        var texts = header.statBars.Select(bar => (bar.title!.Text, bar.upgradeLabel!.Text)).ToArray();
+        Assert.Equal(texts[..3], texts[3..]);
+        Assert.Equal(["+1", "", "+1"], texts[..3].Select(text => text.Item2));
+
+        var bar = header.statBars[4];
+        bar.ShowToolTip();
+        overlay.Driver.Frames(2);
+        Assert.Empty(overlay.Stage.Root.GetComponentsInChildren<Frostvane.Client.UI.Widgets.Tooltips.ToolTip>(true));
+        bar.SetToolTipText("club.scout_office.stat.scouting_quality");
+        bar.ShowToolTip();
+        overlay.Driver.Frames(2);
+        Assert.Contains(
+            overlay.Stage.Root.GetComponentsInChildren<Frostvane.Client.UI.Widgets.Tooltips.ToolTip>(true),
+            tip => tip.bubbleLabel.Text == "Scouting quality"
+        );
+    }
 }

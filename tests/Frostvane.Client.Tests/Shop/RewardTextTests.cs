@@ -18,6 +18,6 @@ public class RewardTextTests
             [1] = new CoinReward { Amount = 250 },
         };
 
-        Assert.Equal(expected, TeamSponsorsReward.ToString(rewards, plusSign, bigIcons));
+        Assert.Equal(expected, TeamSponsors.Reward.ToString(rewards, plusSign, bigIcons));
     }
 }

@@ -114,7 +114,7 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
         var description = achievement.Description;
         SetKey(NameLabel, description.NameKey);
         SetKey(DescriptionLabel, description.DescriptionKey);
-        var rewards = Shop.Sponsor.TeamSponsorsReward.ToString(achievement.Rewards, false, false);
+        var rewards = Shop.Sponsor.TeamSponsors.Reward.ToString(achievement.Rewards, false, false);
         if (achievementClaimButton is { } button)
         {
             var claimable = achievement.IsCompleteAndNotMax;

@@ -15,6 +15,8 @@ public sealed class ArenaImageContainer : Component
     public const string IntroFlag = IntroScreenSettingKeys.Arena;
 
     public required Node arenaSpriteParent { get; init; }
+
+    /// <summary>The development page, whose entry a tap here skips; the live one unless another is given.</summary>
     public DevelopmentScreenManager? manager { get; set; }
     public bool invoking;
 
@@ -22,6 +24,7 @@ public sealed class ArenaImageContainer : Component
     {
         if (invoking)
             return;
+        manager ??= DevelopmentScreenManager.Instance;
         manager?.ClearAnimatedEntry();
         invoking = true;
         arenaSpriteParent.GetComponent<Animator>()?.SetTrigger(DevelopmentScreenManager.ClickTrigger);

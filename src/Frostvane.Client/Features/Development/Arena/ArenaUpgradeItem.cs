@@ -52,6 +52,8 @@ public sealed class ArenaUpgradeItem : Component
             titleLabel.SetKey(EngineUtilities.GetArenaPropertyNameKey(property));
         arenaManager = manager;
         SetUpgradeState(ArenaUpgradeState.NotStarted);
+        // The row's colours follow its state at once, not through the button's usual fade.
+        button.FadeSeconds = 0;
         UpdateArenaItem();
     }
 

@@ -4,7 +4,9 @@ using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
@@ -27,7 +29,23 @@ public sealed class FacilityHeader : Component
     public required Button upgradeButton { get; init; }
     public required Label upgradeLabel { get; init; }
     public required Label coinUpgradeCostLabel { get; init; }
-    public required FacilityStatBar[] headerBars { get; init; }
+
+    /// <summary>
+    /// The header's three bars and, once the upgrade page is built, the page's three after them: bar i shows stat
+    /// i mod 3, so the header and the page show the same stats.
+    /// </summary>
+    public required FacilityStatBar[] statBars { get; set; }
+
+    /// <summary>The screen's background picture, which the screen tints with its own colour.</summary>
+    public Picture? backgroundTexture { get; init; }
+
+    /// <summary>The upgrade page's background picture, tinted with <see cref="upgradeBackgroundColor"/>.</summary>
+    public Picture? upgradeBackgroundTexture { get; init; }
+
+    public Colour upgradeBackgroundColor { get; init; } = Colour.White;
+
+    /// <summary>The info button that explains the building, when the screen gives the header one.</summary>
+    public InfoButton? infoButton { get; set; }
 
     /// <summary>The building's header picture behind the header.</summary>
     public FacilityHeaderImage? headerImage { get; init; }
@@ -49,13 +67,8 @@ public sealed class FacilityHeader : Component
     public ModularPanel? panel { get; private set; }
     public byte buildingType { get; private set; }
 
-    /// <summary>The bars of the header and, once it is built, of the upgrade page.</summary>
-    public FacilityStatBar[] statBars { get; private set; } = [];
-
     private string titleKey = "";
     private int level;
-
-    protected override void Awake() => statBars = headerBars;
 
     public ModularPanel? CreateFacilityPanel(byte type)
     {
@@ -70,7 +83,7 @@ public sealed class FacilityHeader : Component
         panel = created;
         created.Node.Name = "FacilityUpgradePanel";
         created.BackButtonColor = Colour.White;
-        created.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        created.SetBackgroundTexture(upgradeBackgroundTexture, false, upgradeBackgroundColor);
         created.HeadDialog.UseDefaultSpacers(false, false);
 
         var page = created.AddDialog(true);
@@ -103,7 +116,7 @@ public sealed class FacilityHeader : Component
         page.AddSpacer(0);
         var bars = barArchetype();
         page.AddExistingWidget(bars.Node);
-        statBars = [.. headerBars, .. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)];
+        statBars = [.. statBars, .. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)];
         page.AddSpacer(70);
         upgradePanelButton = page.AddButton(
             new DialogButton("(/BIGDOLLAR)100K", (Action?)UpgradePressed, 800)
@@ -170,37 +183,28 @@ public sealed class FacilityHeader : Component
 
     public void SetStatTitles(string?[] keys)
     {
-        foreach (var bars in Groups())
+        foreach (var (bar, i) in Bars(keys.Length))
         {
-            for (var i = 0; i < Math.Min(bars.Length, keys.Length); i++)
-            {
-                bars[i].SetText(keys[i] ?? "");
-                bars[i].Node.SetActive(true);
-            }
+            bar.SetText(keys[i] ?? "");
+            bar.Node.SetActive(true);
         }
     }
 
     public void SetStatValues(byte[] stats)
     {
         var max = DataCollection.Config.FacilityLevelUpgradesMax;
-        foreach (var bars in Groups())
+        foreach (var (bar, i) in Bars(stats.Length))
         {
-            for (var i = 0; i < Math.Min(bars.Length, stats.Length); i++)
-            {
-                bars[i].SetFill(max == 0 ? 0 : stats[i] / (float)max);
-                bars[i].SetNumberOfFillableFields(max);
-            }
+            bar.SetFill(max == 0 ? 0 : stats[i] / (float)max);
+            bar.SetNumberOfFillableFields(max);
         }
     }
 
     public void SetNextStatValues(FacilityLevel next)
     {
         var max = (float)DataCollection.Config.FacilityLevelUpgradesMax;
-        foreach (var bars in Groups())
-        {
-            for (var i = 0; i < Math.Min(bars.Length, 3); i++)
-                bars[i].SetExtraFill(max == 0 ? 0 : next[i] / max);
-        }
+        foreach (var (bar, i) in Bars(3))
+            bar.SetExtraFill(max == 0 ? 0 : next[i] / max);
     }
 
     public void SetUpgradeImage(byte type, byte at) => _ = ShowThumbnailAsync(upgradeFullImage, type, at);
@@ -227,13 +231,12 @@ public sealed class FacilityHeader : Component
         }
     }
 
-    // The header's bars and, apart, the upgrade page's: each group counts from its first bar.
-    private IEnumerable<FacilityStatBar[]> Groups()
-    {
-        yield return headerBars;
-        if (statBars.Length > headerBars.Length)
-            yield return statBars[headerBars.Length..];
-    }
+    // Each bar with the stat it shows (its index mod 3), for the stats that the given count reaches.
+    private IEnumerable<(FacilityStatBar Bar, int Stat)> Bars(int count) =>
+        statBars.Select((bar, i) => (bar, i % StatsPerRow)).Where(pair => pair.Item2 < count);
+
+    /// <summary>The header and the upgrade page each show a row of this many bars.</summary>
+    public const int StatsPerRow = 3;
 
     private static async Task ShowThumbnailAsync(TextureWidget? widget, byte type, byte at)
     {

@@ -19,6 +19,7 @@ public static class FacilityInfoButton
         button.Node.Name = "FacilityInfo";
         var info = button.Node.Attach(new InfoButton());
         InfoButton.EnableInfoButton(info, titleKey, textKey, null, TextAlignment.Left, true);
+        header.infoButton = info;
         return info;
     }
 }

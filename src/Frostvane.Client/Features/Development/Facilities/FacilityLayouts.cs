@@ -2,6 +2,7 @@ using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -9,6 +10,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Material.Icons;
+using SkiaSharp;
 
 namespace Frostvane.Client.Features.Development.Facilities;
 
@@ -81,7 +83,10 @@ public static class FacilityLayouts
                 upgradeLabel = upgradeLabel,
                 coinUpgradeCostLabel = cost,
                 headerImage = headerImage,
-                headerBars = [.. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)],
+                statBars = [.. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)],
+                backgroundTexture = BackgroundShade,
+                upgradeBackgroundTexture = BackgroundShade,
+                upgradeBackgroundColor = BLXColor.TopGradientBlue,
                 barArchetype = () => StatBars(null, 0, 900),
                 progressArchetype = () => Progress(800),
                 upgradeFullImageArchetype = () => new TextureWidget().Sized(600, 600).Named("UpgradeFullImage"),
@@ -92,6 +97,30 @@ public static class FacilityLayouts
             facilityHeader.countdowns.Add(countdown);
         return facilityHeader;
     }
+
+    /// <summary>
+    /// The building screens' background: white at the top, shading down to the share of the palette's bottom blue in
+    /// its top blue, so that the top blue as a tint gives the panels' usual gradient.
+    /// </summary>
+    public static Picture BackgroundShade => Shade.Value;
+
+    private static readonly Lazy<Picture> Shade = new(() =>
+    {
+        var (top, bottom) = (BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        using var bitmap = new SKBitmap(1, 256);
+        for (var y = 0; y < 256; y++)
+        {
+            var t = y / 255f;
+            byte Channel(float from, float to) => (byte)Math.Round(255 * (1 - t + t * (from == 0 ? 1 : to / from)));
+            bitmap.SetPixel(
+                0,
+                y,
+                new SKColor(Channel(top.R, bottom.R), Channel(top.G, bottom.G), Channel(top.B, bottom.B))
+            );
+        }
+        bitmap.SetImmutable();
+        return new BitmapPicture("facility_background", SKImage.FromBitmap(bitmap));
+    });
 
     /// <summary>The room that the header's upgrade button takes below the stat bars.</summary>
     public const int UpgradeButtonRoom = 190;
@@ -151,9 +180,10 @@ public static class FacilityLayouts
         var extra = track.Add(Theme.Shape(BLXColor.Green.WithAlpha(0.7f), 12).FillHeight().Left());
         var current = track.Add(Theme.Shape(BLXColor.Yellow, 12).FillHeight().Left());
         var dividers = track.Add(new Widget().Fill());
-        return row.Attach(
+        var bar = row.Attach(
             new FacilityStatBar
             {
+                tooltip = row.Attach(new ShowToolTip { showGuides = false }),
                 title = title,
                 upgradeLabel = plus,
                 currentFill = current,
@@ -162,6 +192,9 @@ public static class FacilityLayouts
                 dividerParent = dividers.Node,
             }
         );
+        // The tap shows the tooltip only; the bar itself keeps its look when pressed.
+        row.Attach(new Button { Target = null }).WhenClicked(bar.ShowToolTip);
+        return bar;
     }
 
     /// <summary>A timer and its bar, filling towards the end of an upgrade.</summary>

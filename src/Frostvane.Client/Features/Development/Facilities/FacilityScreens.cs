@@ -1,6 +1,7 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 
 namespace Frostvane.Client.Features.Development.Facilities;
 
@@ -9,19 +10,27 @@ public static class FacilityScreens
 {
     /// <summary>
     /// A building's panel with its header, and the header's info button, on top; the caller adds the pages and opens it.
+    /// With a header colour, the head dialog and the panel take the header's background picture in that tint.
     /// </summary>
     public static (ModularPanel Panel, FacilityHeader Header)? CreateWithInfo(
         string name,
         string infoTitleKey,
-        string infoTextKey
+        string infoTextKey,
+        Colour? headerBackgroundColor = null
     )
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
             return null;
         panel.Node.Name = name;
-        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         panel.HeadDialog.UseDefaultSpacers(false, false);
         var header = FacilityLayouts.Header();
+        if (headerBackgroundColor is { } tint)
+        {
+            panel.HeadDialog.SetBackgroundTexture(header.backgroundTexture, false, tint);
+            panel.SetBackgroundTexture(header.backgroundTexture, false, tint);
+        }
+        else
+            panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         panel.HeadDialog.AddExistingWidget(header.Node, true);
         FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
         return (panel, header);

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -13,7 +16,9 @@ public sealed class FacilityStatBar : Component
     public Label? upgradeLabel { get; init; }
     public required Widget currentFill { get; init; }
     public required Widget extraFill { get; init; }
-    public string? tooltip { get; private set; }
+
+    /// <summary>The tooltip that a tap on the bar shows, when it has a text.</summary>
+    public ShowToolTip? tooltip { get; init; }
     public Colour dividerColor = Colour.Hex("ffffff");
     public Func<Sprite>? dividerArchetype { get; init; }
     public Node? dividerParent { get; init; }
@@ -58,7 +63,18 @@ public sealed class FacilityStatBar : Component
 
     public void SetUpgradeText(string text) => upgradeLabel?.Text = text;
 
-    public void SetToolTipText(string text) => tooltip = text;
+    public void SetToolTipText(string text) => tooltip?.tooltipText = text;
+
+    /// <summary>Shows the bar's tooltip just above the bar; a bar without a tooltip text shows nothing.</summary>
+    public void ShowToolTip()
+    {
+        if (tooltip is null || string.IsNullOrEmpty(tooltip.tooltipText))
+            return;
+        var offset = EngineUtilities.GetObjectOffset(Node);
+        tooltip.usePercentage = false;
+        tooltip.position = new Vector2(offset.X, offset.Y + 100);
+        tooltip.Show();
+    }
 
     public void SetDividerColor(Colour colour)
     {

@@ -28,6 +28,9 @@ public class FacilityUpgrader : Component
 
     protected override void Start() => instance = this;
 
+    /// <summary>Makes this screen <see cref="Instance"/> at once, for a screen that registers when it is created.</summary>
+    protected void RegisterAsInstance() => instance = this;
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this))

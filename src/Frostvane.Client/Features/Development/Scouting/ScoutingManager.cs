@@ -42,7 +42,12 @@ public sealed class ScoutingManager : FacilityUpgrader
     public ModularPanel? mainPanel { get; set; }
     public List<PlayerData> allScoutedPlayersList { get; } = [];
 
-    protected override void Awake() => instance = this;
+    // The office and the base's instance are set together, as soon as the page exists.
+    protected override void Awake()
+    {
+        instance = this;
+        RegisterAsInstance();
+    }
 
     protected override void Start()
     {

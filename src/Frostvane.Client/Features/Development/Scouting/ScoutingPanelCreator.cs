@@ -13,13 +13,18 @@ namespace Frostvane.Client.Features.Development.Scouting;
 public sealed class ScoutingPanelCreator
 {
     public static Func<ScoutingPlayerItem> scoutingPlayerItemArchetype { get; set; } = ScoutingLayouts.Row;
-    public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
+
+    /// <summary>The tint of the header's background picture behind the office; the panels' top blue by default.</summary>
+    public static ColorReference headerBackgroundColor { get; set; } = new(BLXColor.TopGradientBlue);
     public static string infoTitleKey { get; set; } = "general.info.transfer.title";
     public static string infoTextKey { get; set; } = "general.info.transfer.text";
 
     public ModularPanel? CreateScoutOffice()
     {
-        if (FacilityScreens.CreateWithInfo("ScoutOfficePanel", infoTitleKey, infoTextKey) is not var (panel, header))
+        if (
+            FacilityScreens.CreateWithInfo("ScoutOfficePanel", infoTitleKey, infoTextKey, headerBackgroundColor)
+            is not var (panel, header)
+        )
             return null;
         var content = FacilityScreens.StayingPage(panel);
         var refresh = content.AddButton(
