@@ -1,6 +1,8 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 
 namespace Frostvane.Client.Features.Development.Facilities;
 
@@ -9,11 +11,14 @@ public static class FacilityScreens
 {
     /// <summary>
     /// A building's panel with its header, and the header's info button, on top; the caller adds the pages and opens it.
+    /// A building with its own info picture names it; one with a header colour gets its head dialog tinted with it.
     /// </summary>
     public static (ModularPanel Panel, FacilityHeader Header)? CreateWithInfo(
         string name,
         string infoTitleKey,
-        string infoTextKey
+        string infoTextKey,
+        Func<QVImageLoader, string>? infoPicture = null,
+        Colour? headerColour = null
     )
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
@@ -21,9 +26,11 @@ public static class FacilityScreens
         panel.Node.Name = name;
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         panel.HeadDialog.UseDefaultSpacers(false, false);
+        if (headerColour is { } tint)
+            panel.HeadDialog.SetBackgroundColor(tint);
         var header = FacilityLayouts.Header();
         panel.HeadDialog.AddExistingWidget(header.Node, true);
-        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
+        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey, infoPicture);
         return (panel, header);
     }
 
