@@ -187,8 +187,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         }
         view.contractTimeLeftLabel.Enabled = true;
         var days = (int)left.TotalDays;
-        view.contractTimeLeftLabel.SetKey(Translation.CountKey("club.head_office.contract_days", days))
-            .SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
+        view.contractTimeLeftLabel.SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
     }
 
     public void TryRegisterUpdate()
