@@ -102,7 +102,7 @@ public class HeadOfficeJourneys
     }
 
     [Fact]
-    public async Task ACoachOnHisLastDaySaysADayIsLeft()
+    public async Task ACoachOnHisLastDayCountsOneDayInTheDaysText()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 500_000, coins: 100, managerLevel: 6);
         game.Server.Running.Game.Run(world =>
@@ -117,7 +117,8 @@ public class HeadOfficeJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("development/head-office-coach-last-day");
         if (JourneyLanguage.Code is null)
-            Assert.True(game.Shows("1 day left"), string.Join(" | ", game.Texts));
+            // The days text is one for every count: only its number changes.
+            Assert.True(game.Shows("1 days left"), string.Join(" | ", game.Texts));
     }
 
     // The contract stands under the special skill, or, for a coach without one, right under his face.

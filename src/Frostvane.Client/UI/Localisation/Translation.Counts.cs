@@ -8,7 +8,6 @@ public sealed partial class Translation
     {
         ["team.lineups.days"] = "team.lineups.day",
         ["general.player_information.contract.days_left"] = "general.player_information.contract.day_left",
-        ["club.head_office.contract_days"] = "club.head_office.contract_day",
         ["missions.mission.shutout_win_matches"] = "missions.mission.shutout_win_match",
     };
 

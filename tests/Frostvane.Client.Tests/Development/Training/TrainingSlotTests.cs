@@ -75,6 +75,8 @@ public class TrainingSlotTests
             extra.slots[TrainingType.TEAM][0].SelectionInformation!.Item.SubType
         );
         Assert.True(basic.slots[TrainingType.TEAM][0].check.Node.ActiveSelf);
+        // A card on a slot stands on its training background, not on the inventory's plain one.
+        Assert.True(basic.slots[TrainingType.TEAM][0].TrainingCard!.trainingBackground!.Node.ActiveSelf);
         Assert.Equal([SlotState.Disabled], States(basic, TrainingType.ACADEMY));
         Assert.Equal([SlotState.Enabled], States(extra, TrainingType.ACADEMY));
         // For the permanent card's uses midnight belongs to yesterday: one use today, one left.

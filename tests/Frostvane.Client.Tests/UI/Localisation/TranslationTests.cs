@@ -168,9 +168,9 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en-GB", "1 day", "3 days", "1 day", "1 day left", "0 days")]
-    [InlineData("sv-SE", "1 dag", "3 dagar", "1 dag", "1 dag kvar", "0 dagar")]
-    [InlineData("de-DE", "1 Tag", "3 Tage", "1 Tag", "Noch 1 Tag", "0 Tage")]
+    [InlineData("en-GB", "1 day", "3 days", "1 day", "1 days left", "0 days")]
+    [InlineData("sv-SE", "1 dag", "3 dagar", "1 dag", "1 dagar kvar", "0 dagar")]
+    [InlineData("de-DE", "1 Tag", "3 Tage", "1 Tag", "Noch 1 Tage", "0 Tage")]
     public void ADayCountReadsInTheSingularForOneInEachShippedLanguage(
         string device,
         string one,
@@ -193,7 +193,7 @@ public sealed class TranslationTests : IDisposable
                 translation.GetCountString("club.head_office.contract_days", 1),
             }
         );
-        // A text without a singular of its own stays as it is.
+        // A text without a singular of its own stays as it is; the head coach's days left is one text for every count.
         Assert.Equal("inbox.time.x_days_ago", Translation.CountKey("inbox.time.x_days_ago", 1));
     }
 

@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Features.Development.Scouting;
 using Frostvane.Client.Features.Players.Information;
@@ -17,14 +18,17 @@ public sealed class AcademyCreator
     public static Func<ScoutingEmptySlot> slotArchetype { get; set; } = AcademyLayouts.Slot;
     public static string infoTitleKey { get; set; } = "general.info.academy.title";
     public static string infoTextKey { get; set; } = "general.info.academy.text";
+    public static Func<QVImageLoader, string> infoPicture { get; set; } = loader => loader.QVAcademy;
 
     public ModularPanel? CreateAcademyPanel()
     {
-        if (FacilityScreens.CreateWithInfo("AcademyPanel", infoTitleKey, infoTextKey) is not var (panel, header))
+        if (
+            FacilityScreens.CreateWithInfo("AcademyPanel", infoTitleKey, infoTextKey, infoPicture)
+            is not var (panel, header)
+        )
             return null;
         var content = FacilityScreens.StayingPage(panel);
         content.AddText("general.academy_prospects_title", LabelSettings.WhiteTitle(Theme.TitleSize - 10));
-        content.AddSpacer(30);
         var (column, list) = AcademyLayouts.Column();
         content.AddExistingWidget(column.Node, true);
 
@@ -57,7 +61,8 @@ public sealed class AcademyCreator
                 "general.sponsors.sign",
                 academy.ConfirmRecruit,
                 () => academy.panel,
-                700
+                700,
+                centred: true
             )
             is not { } built
         )

@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets;
 using Frostvane.Engine;
@@ -11,7 +12,15 @@ namespace Frostvane.Client.Features.Development.Facilities;
 /// <summary>The header's info button, on the picture's corner: it explains the building.</summary>
 public static class FacilityInfoButton
 {
-    public static InfoButton Add(FacilityHeader header, string titleKey, string textKey)
+    /// <summary>
+    /// The button with the building's title and text; its picture, when the building has one, is set as it arrives.
+    /// </summary>
+    public static InfoButton Add(
+        FacilityHeader header,
+        string titleKey,
+        string textKey,
+        Func<QVImageLoader, string>? picture = null
+    )
     {
         var button = Theme.IconButton(MaterialIconKind.InformationVariantCircle, Colour.White, 84);
         header.facilityTexture.Node.Add(button.Node);
@@ -20,6 +29,15 @@ public static class FacilityInfoButton
         var info = button.Node.Attach(new InfoButton());
         InfoButton.EnableInfoButton(info, titleKey, textKey, null, TextAlignment.Left, true);
         header.infoButton = info;
+        if (picture is not null)
+            _ = LoadPictureAsync(info, picture);
         return info;
+    }
+
+    private static async Task LoadPictureAsync(InfoButton info, Func<QVImageLoader, string> picture)
+    {
+        if (QVImageLoader.Instance is not { } loader)
+            return;
+        info.texture = await loader.GetTextureAsync(picture(loader));
     }
 }

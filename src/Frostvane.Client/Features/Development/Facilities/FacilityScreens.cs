@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -10,12 +11,14 @@ public static class FacilityScreens
 {
     /// <summary>
     /// A building's panel with its header, and the header's info button, on top; the caller adds the pages and opens it.
-    /// With a header colour, the head dialog and the panel take the header's background picture in that tint.
+    /// A building with its own info picture names it; with a header colour, the head dialog and the panel take the
+    /// header's background picture in that tint.
     /// </summary>
     public static (ModularPanel Panel, FacilityHeader Header)? CreateWithInfo(
         string name,
         string infoTitleKey,
         string infoTextKey,
+        Func<QVImageLoader, string>? infoPicture = null,
         Colour? headerBackgroundColor = null
     )
     {
@@ -32,7 +35,7 @@ public static class FacilityScreens
         else
             panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         panel.HeadDialog.AddExistingWidget(header.Node, true);
-        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
+        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey, infoPicture);
         return (panel, header);
     }
 

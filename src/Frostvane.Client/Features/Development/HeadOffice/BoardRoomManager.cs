@@ -187,8 +187,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         }
         view.contractTimeLeftLabel.Enabled = true;
         var days = (int)left.TotalDays;
-        view.contractTimeLeftLabel.SetKey(Translation.CountKey("club.head_office.contract_days", days))
-            .SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
+        view.contractTimeLeftLabel.SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
     }
 
     public void TryRegisterUpdate()
@@ -368,9 +367,8 @@ public sealed class BoardRoomManager : FacilityUpgrader
         if (boardRoom is null)
             return;
         var stats = boardRoomStatisticsContainer;
-        // The season's cycles are counted on the server's clock: a device clock that runs wrong would measure the
-        // result against another day of the season.
-        var round = DataCollection.MatchManager.Season.GetPredictedCurrentRound(ServerClock.UtcNow);
+        // The season's cycle is counted at the device's own UTC time, as the season line is drawn.
+        var round = DataCollection.MatchManager.Season.GetPredictedCurrentRound(Ambient.UtcNow);
         var result = EconomyFigures.SeasonResult(DataCollection.Account.Cash, boardRoom.SeasonBalance, round);
         stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + result.ToString(CultureInfo.InvariantCulture);
         stats.seasonEconomicBalanceValue.Colour =
@@ -443,7 +441,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         stats.incomeLineRenderer.SetPoints(Plot(income, new Colour(0, 1, 0)));
         stats.expensesLineRenderer.SetPoints(Plot(expenses, new Colour(1, 0, 0)));
 
-        var round = DataCollection.MatchManager.Season.GetPredictedCurrentRound(ServerClock.UtcNow);
+        var round = DataCollection.MatchManager.Season.GetPredictedCurrentRound(Ambient.UtcNow);
         if (round >= 1 && m >= round)
         {
             var line = stats.seasonStartMarkerArchetype();

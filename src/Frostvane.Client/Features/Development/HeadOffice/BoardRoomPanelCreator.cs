@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Bars;
@@ -19,14 +20,25 @@ public sealed class BoardRoomPanelCreator
     public static Colour upperBackgroundColor { get; set; } = BLXColor.DarkBlue;
     public static string infoTitleKey { get; set; } = "general.info.boardroom.title";
     public static string infoTextKey { get; set; } = "general.info.boardroom.text";
+    public static Func<QVImageLoader, string> infoPicture { get; set; } = loader => loader.QVBoardroom;
 
     /// <summary>The selection group of the economy and head-coach tabs.</summary>
     public const int TabGroup = 6;
 
     public ModularPanel? CreateBoardRoom()
     {
-        if (FacilityScreens.CreateWithInfo("BoardRoomPanel", infoTitleKey, infoTextKey) is not var (main, header))
+        if (
+            FacilityScreens.CreateWithInfo(
+                "BoardRoomPanel",
+                infoTitleKey,
+                infoTextKey,
+                infoPicture,
+                headerBackgroundColor
+            )
+            is not var (main, header)
+        )
             return null;
+        main.SetBackgroundColor(upperBackgroundColor);
         var candidatesPage = PopupManager.CreatePanel(true, true);
 
         var tabs = main.HeadDialog.AddScrollMenu(
@@ -67,7 +79,6 @@ public sealed class BoardRoomPanelCreator
         if (candidatesPage is not null)
         {
             candidatesPage.Node.Name = "CoachCandidatesPanel";
-            candidatesPage.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
             candidatesPage.BackButtonColor = Colour.White;
             candidatesPage.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
             candidatesPage.DisableHeadDialog();

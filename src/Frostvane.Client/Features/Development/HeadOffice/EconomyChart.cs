@@ -176,13 +176,8 @@ public sealed class HeadOfficeHandler : Component
     protected override void Start()
     {
         var team = State.DataCollection.TeamManager.MyTeam;
-        var active = team.Players.Values.Where(player => player.IsStatusActive).ToList();
-        playerSalaries = active
-            .Where(player => player.IsPlayer || player.IsGoalie)
-            .Sum(player => (long)player.Contract.Salary);
-        staffSalaries = active
-            .Where(player => !(player.IsPlayer || player.IsGoalie))
-            .Sum(player => (long)player.Contract.Salary);
+        playerSalaries = team.GetTotalPlayerSalaries();
+        staffSalaries = team.GetTotalStaffSalaries();
         expenditure = playerSalaries + staffSalaries;
         var office = State.DataCollection.FacilityManager.BoardRoomFacility;
         income = office.LastHomeGameIncome;

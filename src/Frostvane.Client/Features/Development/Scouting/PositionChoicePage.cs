@@ -2,6 +2,7 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
 
 namespace Frostvane.Client.Features.Development.Scouting;
@@ -20,20 +21,24 @@ public static class PositionChoicePage
         string confirmKey,
         Action confirm,
         Func<ModularPanel?> cancelTarget,
-        int buttonWidth
+        int buttonWidth,
+        bool centred = false
     )
     {
         if (PopupManager.CreatePanel(true, true) is not { } page)
             return null;
         page.Node.Name = pageName;
-        page.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         page.BackButtonColor = Colour.White;
         page.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
         page.HeadDialog.UseDefaultSpacers(false, false);
+        page.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
         var dialog = page.AddDialog(false);
         dialog.DestroyOnClick = false;
         dialog.UseDefaultSpacers(false);
-        dialog.AddSpacer(600);
+        if (centred)
+            dialog.SetPivot(Pivot.Center);
+        else
+            dialog.AddSpacer(600);
         dialog.AddText(titleKey, LabelSettings.WhiteTitle(70));
         dialog.AddSpacer(50);
         dialog.AddText(

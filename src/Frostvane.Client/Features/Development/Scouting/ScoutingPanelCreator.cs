@@ -22,7 +22,12 @@ public sealed class ScoutingPanelCreator
     public ModularPanel? CreateScoutOffice()
     {
         if (
-            FacilityScreens.CreateWithInfo("ScoutOfficePanel", infoTitleKey, infoTextKey, headerBackgroundColor)
+            FacilityScreens.CreateWithInfo(
+                "ScoutOfficePanel",
+                infoTitleKey,
+                infoTextKey,
+                headerBackgroundColor: headerBackgroundColor
+            )
             is not var (panel, header)
         )
             return null;

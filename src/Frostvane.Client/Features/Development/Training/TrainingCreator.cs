@@ -91,12 +91,7 @@ public sealed class TrainingCreator
             TabGroup,
             true,
             BLXColor.DarkestBlue.WithAlpha(0.6f),
-            index =>
-            {
-                panel.SetCurrentDialog(index);
-                // The start footer belongs to the trainings, not to the log.
-                panel.Node.FindDescendant("FooterPanel", true)?.SetActive(index == 0);
-            }
+            panel.SetCurrentDialog
         );
         if (tabs is not null)
         {
@@ -125,20 +120,17 @@ public sealed class TrainingCreator
     private static void CreateTrainingPage(ModularPanel panel, TrainingManager manager)
     {
         var page = panel.AddDialog(false);
-        page.AddSpacer(40);
         var basic = TrainingLayouts.Row("BasicTraining");
         page.AddExistingWidget(basic.Node);
         page.AddSpacer(50);
         page.AddExistingWidget(TrainingLayouts.RowSeparator().Node);
         var extra = TrainingLayouts.Row("ExtraTraining");
         page.AddExistingWidget(extra.Node);
-        page.AddSpacer(50);
-        page.AddExistingWidget(TrainingLayouts.RowSeparator().Node);
-        // What the club holds to train with, to swipe through below the slots.
+        page.AddSpacer(120);
+        // What the club holds to train with, to swipe through below the slots, above the footer.
         var drills = TrainingLayouts.DrillStrip();
         page.AddExistingWidget(drills.Node);
         manager.drillStrip = drills;
-        page.AddSpacer(120);
         manager.basicTraining = basic;
         manager.extraTraining = extra;
 
@@ -407,10 +399,10 @@ public sealed class TrainingCreator
         var top = TrainingLayouts.TopWidget();
         side.HeadDialog.AddExistingWidget(top.Node);
         var page = side.AddDialog(false);
-        var root = side.Node.Add(new Panel().Sized(10, 10).Centre().Named("SingleResultRoot"));
+        // The root of a single result card: in the content, over everything else, at the content's centre.
+        var root = page.m_Container.Node.Add(new Panel().Sized(10, 10).Centre().Named("SingleResultRoot"));
         root.Depth = 9000;
         var columns = TrainingLayouts.ResultColumns(out var left, out var right);
-        page.AddSpacer(40);
         page.AddExistingWidget(columns.Node);
         page.AddSpacer(100);
         var animator = columns.Node.Attach(

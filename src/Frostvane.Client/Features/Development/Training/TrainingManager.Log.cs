@@ -117,11 +117,10 @@ public sealed partial class TrainingManager
     {
         var facility = DataCollection.FacilityManager.TrainingFacility;
         var counts = new Dictionary<byte, int>();
-        // The day is the server's, as the rows and the daily refresh count it: a device clock that runs wrong would
-        // number the trainings against another day.
+        // The day is the device's own UTC day.
         foreach (var type in Slots.TrainingSlotTypeContainer.Types)
             counts[type] =
-                facility.GetTrainingEventsAfterDateOfType(DateTimeServer.UtcNow, type).Count
+                facility.GetTrainingEventsAfterDateOfType(Ambient.UtcNow, type).Count
                 - trainingEvents.Count(training => training.Type == type);
         foreach (var training in trainingEvents)
         {

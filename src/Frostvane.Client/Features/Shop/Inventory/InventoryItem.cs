@@ -32,6 +32,9 @@ public sealed class InventoryItem : Component
 
     public Action<ItemData>? pressedAction { get; set; }
     public required Sprite background { get; init; }
+
+    /// <summary>The card's look on the training screens, hidden until a training slot shows the card.</summary>
+    public Sprite? trainingBackground { get; init; }
     public required InventoryItemContentCreator contentCreator { get; init; }
     public Label? title { get; init; }
     public Label? subTitle { get; init; }
@@ -125,7 +128,21 @@ public sealed class InventoryItem : Component
         }
     }
 
-    public void FadeCardBackground(bool fade) => background.Colour = fade ? BLXColor.FadedWhite : Colour.White;
+    /// <summary>Shows the training background in place of the default one, or the default one again.</summary>
+    public void ShowTrainingBackground(bool training)
+    {
+        if (trainingBackground is null)
+            return;
+        trainingBackground.SetActive(training);
+        // The default background stays for its shadow; the training background covers its face.
+    }
+
+    public void FadeCardBackground(bool fade)
+    {
+        var tint = fade ? BLXColor.FadedWhite : Colour.White;
+        background.Colour = tint;
+        trainingBackground?.Colour = tint;
+    }
 
     public void FadeCardContent(bool fade)
     {

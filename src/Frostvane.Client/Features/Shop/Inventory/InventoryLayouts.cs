@@ -45,6 +45,15 @@ public static class InventoryLayouts
                 .Fill()
                 .Named("CardShadow")
         );
+        // On a training slot the card stands on the ice: white at the top, the rink's grey at the bottom.
+        var trainingBackground = root.Add(
+            Theme
+                .Shape(Colour.White)
+                .With(card => card.Gradient = new Gradient(Colour.White, BLXColor.LightGray))
+                .Fill()
+                .Named("TrainingBackground")
+        );
+        trainingBackground.SetActive(false);
         var contentParent = root.Add(
             new Widget().FillWidth().Top(small ? 60 : 110).Bottom(small ? 130 : 250).Named("Content")
         );
@@ -118,6 +127,7 @@ public static class InventoryLayouts
             new InventoryItem
             {
                 background = background,
+                trainingBackground = trainingBackground,
                 contentCreator = root.Attach(
                     new InventoryItemContentCreator { parent = contentParent, contentScale = small ? 1 : 0.42f }
                 ),

@@ -144,6 +144,7 @@ public sealed class TrainingSlot : Component
         {
             if (child.GetComponent<InventoryItem>() is { } card)
             {
+                card.ShowTrainingBackground(true);
                 card.FadeCardBackground(!fullStrength);
                 card.FadeCardContent(disabled);
             }
