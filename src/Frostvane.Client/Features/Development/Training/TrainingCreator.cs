@@ -135,9 +135,9 @@ public sealed class TrainingCreator
         page.AddSpacer(50);
         page.AddExistingWidget(TrainingLayouts.RowSeparator().Node);
         // What the club holds to train with, to swipe through below the slots.
-        var drills = TrainingLayouts.DrillStrip();
+        var (drills, strip) = TrainingLayouts.DrillStrip();
         page.AddExistingWidget(drills.Node);
-        manager.drillStrip = drills;
+        manager.drillStrip = strip;
         page.AddSpacer(120);
         manager.basicTraining = basic;
         manager.extraTraining = extra;
