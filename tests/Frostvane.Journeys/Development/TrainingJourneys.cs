@@ -252,6 +252,54 @@ public class TrainingJourneys
     }
 
     [Fact]
+    public async Task ATrainingThatChangedNobodyShowsTheHeadCoachsFaceInItsResults()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        // Yesterday's team training moved no skill of the one player it trained.
+        var yesterday = game.Clock.GetUtcNow().UtcDateTime.AddDays(-1);
+        game.Server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[game.ClubId!].Squad.First().Id;
+            world.Table<TrainingLog>()[game.ClubId!] = new TrainingLog
+            {
+                Id = game.ClubId!,
+                Trainings =
+                [
+                    new StoredTraining
+                    {
+                        Type = TrainingType.TEAM,
+                        Date = yesterday,
+                        Card = new StoredDrill(ItemType.TRAINING_DRILL, TrainingSubType.OVERALL, 1, 0),
+                        Players = [new PlayerResult { PlayerId = player }],
+                    },
+                ],
+            };
+        });
+        await LogInAgainToTrainingAsync(game);
+        await game.TapAsync("Log");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => game.FindAll("TrainingLogLine").Count == 1, "the one line in the log");
+        await game.TapAsync(game.FindAll("TrainingLogLine")[0]);
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingNoResultCard"), "the no-result card");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-no-result");
+        // The card shows the club's coach's face from the coaches' faces, as the head office does: his photo number
+        // is positive, and the faces hold "1" for one they do not have; the training's own stand-ins are gone.
+        var face = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree(true)
+                .First(node => node.Name == "TrainingNoResultCard" && node.ActiveInTree)
+                .Subtree(true)
+                .First(node => node.Name == "Coach")
+                .Subtree(true)
+                .Select(node => node.GetComponent<Sprite>())
+                .Last(sprite => sprite is not null)!
+                .SpriteName
+        );
+        Assert.Equal("1", face);
+    }
+
+    [Fact]
     public async Task TheBasicDrillUsedTwiceTodaySaysSoOnAnArrowThatPointsAtIt()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);

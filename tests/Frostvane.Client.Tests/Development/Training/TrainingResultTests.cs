@@ -134,7 +134,8 @@ public class TrainingResultTests
             );
         Assert.Null(DataCollection.TeamManager.MyTeam.Coach);
         var card = Assert.IsType<TrainingNoResultCard>(Assert.Single(animator.AddTrainingResultCards([])));
-        Assert.Equal(CoachFaces.Fallback, card.coachFaceSprite.SpriteName);
+        // The shared coach faces' stand-in for a club without a coach.
+        Assert.Equal("-1", card.coachFaceSprite.SpriteName);
         card.FinishAnimation();
         Assert.True(card.isFinished);
         Assert.False(card.overlayWidget.Node.ActiveSelf);

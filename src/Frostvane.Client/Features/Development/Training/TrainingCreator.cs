@@ -128,9 +128,9 @@ public sealed class TrainingCreator
         page.AddExistingWidget(extra.Node);
         page.AddSpacer(120);
         // What the club holds to train with, to swipe through below the slots, above the footer.
-        var drills = TrainingLayouts.DrillStrip();
+        var (drills, strip) = TrainingLayouts.DrillStrip();
         page.AddExistingWidget(drills.Node);
-        manager.drillStrip = drills;
+        manager.drillStrip = strip;
         manager.basicTraining = basic;
         manager.extraTraining = extra;
 

@@ -143,7 +143,8 @@ public static partial class TrainingLayouts
     {
         var root = Theme.Card(560).Named("CoachTip");
         root.Add(Theme.Circle(BLXColor.LightGray, 160).Left(40).Top(40));
-        root.Add(new Sprite(CoachFaces.Fallback).Sized(150).Left(45).Top(45));
+        // The head coach gives the tip.
+        root.Add(new Sprite("-1").Sized(150).Left(45).Top(45)).Attach(new HeadOffice.CoachImageLoader());
         var text = root.Add(
             Theme
                 .Text("", 40, FontFace.Regular, Theme.Ink)

@@ -249,7 +249,7 @@ public static partial class TrainingLayouts
             top.Node.SetActive(false);
             var coach = clip.Add(new Widget().Fill().Named("Coach"));
             coach.Add(Theme.Circle(BLXColor.LightGray, 200).CentreX().Top(50));
-            var faceSprite = coach.Add(new Sprite(CoachFaces.Fallback).Sized(190).CentreX().Top(55));
+            var faceSprite = coach.Add(new Sprite("-1").Sized(190).CentreX().Top(55));
             var text = coach.Add(
                 Theme
                     .Text("", 40, FontFace.Bold, Theme.Ink)

@@ -203,8 +203,9 @@ public static partial class TrainingLayouts
 
     // ---- The club's drills ----
 
-    /// <summary>Every drill card of the club in a strip to swipe through, under a title.</summary>
-    public static Cards.TrainingCardScroll DrillStrip()
+    /// <summary>Every drill card of the club in a strip to swipe through, under a title; the strip is the selector of
+    /// the swipe area.</summary>
+    public static (Widget Root, Cards.TrainingCardScroll Strip) DrillStrip()
     {
         const float scale = 0.8f;
         var cellHeight = (int)(InventoryLayouts.SmallHeight * scale) + 20;
@@ -234,27 +235,30 @@ public static partial class TrainingLayouts
                 .High(cellHeight)
         );
         var marker = area.Add(UI.Widgets.Paging.PageMarkerLayout.Build().CentreX().Bottom(10));
-        var select = UI
-            .Widgets.Paging.CardSelectorLayout.Build(
-                area,
-                clip,
-                (int)(InventoryLayouts.SmallWidth * scale) + 30,
-                cellHeight,
-                marker
-            )
-            .Select;
-        return root.Attach(
-            new Cards.TrainingCardScroll
-            {
-                selector = select,
-                BaseCardArchetype = () =>
-                {
-                    var card = InventoryLayouts.SmallCard();
-                    card.Node.LocalScale = new(scale);
-                    return card;
-                },
-            }
-        );
+        var strip = (Cards.TrainingCardScroll)
+            UI
+                .Widgets.Paging.CardSelectorLayout.Build(
+                    area,
+                    clip,
+                    (int)(InventoryLayouts.SmallWidth * scale) + 30,
+                    cellHeight,
+                    marker,
+                    makeSelect: (view, grid, pages) =>
+                        new Cards.TrainingCardScroll
+                        {
+                            m_ScrollView = view,
+                            m_Grid = grid,
+                            m_PageMarker = pages,
+                            BaseCardArchetype = () =>
+                            {
+                                var card = InventoryLayouts.SmallCard();
+                                card.Node.LocalScale = new(scale);
+                                return card;
+                            },
+                        }
+                )
+                .Select;
+        return (root, strip);
     }
 
     // ---- Start footer ----

@@ -8,7 +8,8 @@ namespace Frostvane.Client.UI.Widgets.Paging;
 /// <summary>
 /// The working parts of a sideways card selector: a scroll view in the clipping panel, the grid of cards that it
 /// moves, the centring helper that brings a card to rest in the middle, the drag forwarding of the touchable area
-/// around it (unless the caller forwards its drags otherwise), and the selector over them all.
+/// around it (unless the caller forwards its drags otherwise), and the selector over them all, a plain one unless the
+/// caller makes its own.
 /// </summary>
 public static class CardSelectorLayout
 {
@@ -25,7 +26,8 @@ public static class CardSelectorLayout
         int cellWidth,
         int cellHeight,
         PageMarker? marker = null,
-        bool forwardsDrags = true
+        bool forwardsDrags = true,
+        Func<ScrollView, Grid, PageMarker?, ScrollSelect>? makeSelect = null
     )
     {
         var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
@@ -41,13 +43,15 @@ public static class CardSelectorLayout
             );
         var centre = clip.Attach(new ScrollViewCenterOnObject());
         var drag = forwardsDrags ? area.Attach(new DragScrollView { ScrollView = view }) : null;
+        // A screen whose selector does more than choose cards makes its own kind of selector over the same parts.
         var select = area.Attach(
-            new ScrollSelect
-            {
-                m_ScrollView = view,
-                m_Grid = grid,
-                m_PageMarker = marker,
-            }
+            makeSelect?.Invoke(view, grid, marker)
+                ?? new ScrollSelect
+                {
+                    m_ScrollView = view,
+                    m_Grid = grid,
+                    m_PageMarker = marker,
+                }
         );
         return new Parts(select, view, centre, drag);
     }

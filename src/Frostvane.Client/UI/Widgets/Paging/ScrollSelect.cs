@@ -18,9 +18,10 @@ public abstract class PubliclyStartedComponent : Component
 }
 
 /// <summary>A sideways scrolling selector of cards that centres the chosen card, dims the others and drives dots.</summary>
-public sealed class ScrollSelect : PubliclyStartedComponent
+public class ScrollSelect : PubliclyStartedComponent
 {
     private bool _started;
+    private bool _subscribed;
 
     public required ScrollView m_ScrollView { get; init; }
 
@@ -39,7 +40,7 @@ public sealed class ScrollSelect : PubliclyStartedComponent
     public int selectedIndex { get; set; } = -1;
 
     /// <summary>The one-time set-up of its start; screens that fill their cards first may call it sooner.</summary>
-    public new void Start()
+    public new virtual void Start()
     {
         if (_started)
         {
@@ -47,9 +48,21 @@ public sealed class ScrollSelect : PubliclyStartedComponent
         }
 
         _started = true;
+        SubscribeCardChanged();
+        InitializeScrollSelect();
+    }
+
+    /// <summary>
+    /// Lets the centring helper among its children choose the card it brings to rest. Once only: a selector that
+    /// subscribes before it builds its cards does not subscribe again when its own start runs.
+    /// </summary>
+    protected void SubscribeCardChanged()
+    {
+        if (_subscribed)
+            return;
+        _subscribed = true;
         center = GetComponentInChildren<ScrollViewCenterOnObject>(true);
         center?.onObjectChosen += CardChanged;
-        InitializeScrollSelect();
     }
 
     public void InitializeScrollSelect()

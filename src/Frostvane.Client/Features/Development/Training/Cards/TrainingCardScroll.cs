@@ -7,17 +7,17 @@ using Frostvane.State;
 
 namespace Frostvane.Client.Features.Development.Training.Cards;
 
-/// <summary>A swipeable strip of every drill card of the club, with one card picked.</summary>
-public sealed class TrainingCardScroll : Component
+/// <summary>A swipeable strip of every drill card of the club, with one card picked: a card selector of its own.</summary>
+public sealed class TrainingCardScroll : ScrollSelect
 {
-    public required ScrollSelect selector { get; init; }
     public required Func<Widget> BaseCardArchetype { get; init; }
     public List<InventoryItem> currentCards { get; } = [];
 
-    protected override void Start()
+    public override void Start()
     {
+        SubscribeCardChanged();
         CreateDrillCards();
-        selector.Start();
+        base.Start();
     }
 
     public void CreateDrillCards()
@@ -28,7 +28,7 @@ public sealed class TrainingCardScroll : Component
         foreach (var item in DataCollection.Inventory.Items.Where(item => item.Type == ItemType.TRAINING_DRILL))
         {
             var card = InventoryItemCreationHelper.CreateInventoryItem(
-                selector.m_Grid.Node,
+                m_Grid.Node,
                 BaseCardArchetype,
                 item,
                 new()
@@ -41,15 +41,14 @@ public sealed class TrainingCardScroll : Component
             if (card is null)
                 continue;
             if (currentCards.Count == 0)
-                selector.CardChanged(card.Node);
+                CardChanged(card.Node);
             currentCards.Add(card);
         }
-        selector.InitializeScrollSelect();
+        InitializeScrollSelect();
         // The strip starts at the selected card, the first.
         if (currentCards.Count > 0)
-            selector.StartAt(currentCards[0].Node, this);
+            StartAt(currentCards[0].Node, this);
     }
 
-    public ushort GetSelectedCardType() =>
-        currentCards.Find(card => card.Node == selector.m_SelectedCard)?.Item?.SubType ?? 0;
+    public ushort GetSelectedCardType() => currentCards.Find(card => card.Node == m_SelectedCard)?.Item?.SubType ?? 0;
 }

@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Messaging;
@@ -98,20 +99,21 @@ public sealed class TrainingInventory
             )
             ?? "";
         var offset = EngineUtilities.GetObjectOffset(target);
-        tooltip.SetupToolTip(text, new Vector2(offset.X, offset.Y + 50), DarkTooltip());
+        tooltip.SetupToolTip(text, new Vector2(offset.X, offset.Y + 50), DarkTooltip(target));
     }
 
     public void OnItemPressed(ItemData item) => itemPressedAction?.Invoke(item);
 
-    /// <summary>The short black tooltip of the training screens, which closes by itself. It points at the target
-    /// from its offset and leaves it in its place, so that the row or card it explains stays in view.</summary>
-    public static ToolTipSettings DarkTooltip() =>
+    /// <summary>The short black tooltip of the training screens, which closes by itself. It is targeted at what it
+    /// explains, which is lifted above the backdrop so that it stays in view.</summary>
+    public static ToolTipSettings DarkTooltip(Node target) =>
         new()
         {
             backgroundColor = Colour.Black,
             textColor = Colour.White,
             block = true,
             closeTime = 2,
+            targetedObject = target,
         };
 
     private OrderedDictionary<ItemData, int> Where(Func<ItemData, bool> test)

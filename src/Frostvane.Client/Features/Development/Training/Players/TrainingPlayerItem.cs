@@ -90,7 +90,7 @@ public sealed class TrainingPlayerItem : Component
         tooltip.SetupToolTip(
             Translation.Instance?.GetString(key) ?? key,
             new Vector2(offset.X, offset.Y + 50),
-            TrainingInventory.DarkTooltip()
+            TrainingInventory.DarkTooltip(tooltipTarget.Node)
         );
     }
 }

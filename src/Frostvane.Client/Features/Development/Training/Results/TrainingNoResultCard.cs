@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Features.Development.HeadOffice;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 
@@ -7,12 +8,12 @@ namespace Frostvane.Client.Features.Development.Training.Results;
 /// <summary>Shown when nobody improved: the head coach's face under a cover that slides away.</summary>
 public sealed class TrainingNoResultCard : TrainingResultCard
 {
-    /// <summary>Without a coach the face falls back to this one.</summary>
+    /// <summary>Without a coach the card shows the stand-in face of this photo number.</summary>
     public const short NoCoachPhoto = -1;
 
     public required Sprite coachFaceSprite { get; init; }
 
-    public void SetCoachImage(short photoId) => coachFaceSprite.SpriteName = CoachFaces.SpriteName(photoId);
+    public void SetCoachImage(short photoId) => CoachImageGrabber.SetCoachImage(coachFaceSprite, photoId);
 
     public override IEnumerator<Wait> OverlayAnimate()
     {
