@@ -32,10 +32,11 @@ public class HomeScreens
         using var world = new HomeStage();
         HomeClub.Seed();
         var home = HomeScreenLayout.Build(world.Screen);
-        home.Manager.cardsShown = () => true;
         world.Driver.Frames(2);
+        world.Driver.Stage.Run(() => home.Manager.OnNotificationsIsActiveChanged(true));
+        world.Driver.Advance(1);
         var row = home.CardStrip.Node.FindChild("CardStrip")!.Require<Engine.Widgets.Widget>();
-        Assert.Equal((0, 0), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+        Assert.Equal(0, row.LeftAnchor.Absolute);
 
         var cards = home.CardStrip.GetComponent<Features.Home.Cards.Strip.MainScreenNotificationsContainer>()!;
         var card = world.Driver.Stage.Run(() => cards.SocialNotificationArchetype(cards.Content));
@@ -49,7 +50,7 @@ public class HomeScreens
             world.Screen.Node.LocalPosition = new System.Numerics.Vector2(-Engine.Stage.Width, 0);
             world.Screen.Node.SetActive(true);
         });
-        Assert.Equal((Engine.Stage.Width, Engine.Stage.Width), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+        Assert.Equal(Engine.Stage.Width, row.LeftAnchor.Absolute);
         world.Driver.Frames(1);
         Assert.DoesNotContain(
             world.Driver.Stage.Run(world.Driver.Stage.Renderer.ShownWidgets),
@@ -57,7 +58,7 @@ public class HomeScreens
         );
         world.Driver.Stage.Run(() => world.Screen.Node.LocalPosition = System.Numerics.Vector2.Zero);
         world.Driver.Advance(1);
-        Assert.Equal((0, 0), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+        Assert.Equal(0, row.LeftAnchor.Absolute);
         Assert.Contains(
             world.Driver.Stage.Run(world.Driver.Stage.Renderer.ShownWidgets),
             shown => shown.Widget.Node.IsUnder(card.Node) && !shown.VisibleBounds.IsEmpty

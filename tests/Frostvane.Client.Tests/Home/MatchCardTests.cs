@@ -158,12 +158,14 @@ public class MatchCardTests
         HomeClub.Seed();
         var team = Frostvane.State.DataCollection.TeamManager.MyTeam;
         team.CurrentSkillAverage = 43;
+        // The card's countdown steps on the frame-loop hub.
+        world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var card = MatchCardLayout.Build(world.Screen.Node, false);
         card.SetUpcomingGame(HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2)));
         world.Driver.Frames(2);
         Assert.EndsWith("43", card.mySkillRating!.Text);
         // Its countdown reads as the home cards' countdowns do.
-        Assert.Matches(@"^0[12]h:[0-5]\dm$", card.countdown!.Text);
+        Assert.Matches(@"^0[12]h:[0-5]\dm$", card.countdown!.timeLabel!.Text);
 
         // A training's new team answer lifts the average while the card stands.
         team.CurrentSkillAverage = 44;

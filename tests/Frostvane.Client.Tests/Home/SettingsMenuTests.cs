@@ -85,19 +85,19 @@ public class SettingsMenuTests
             );
     }
 
-    // The legal pages come from the server in the selected language where it has their texts.
+    // The legal pages open at the address they are given, whatever language the game speaks.
     [Theory]
-    [InlineData("en-US", "https://example.com/pages/eula", "https://example.com/pages/eula")]
-    [InlineData("sv-SE", "https://example.com/pages/eula", "https://example.com/pages/eula?language=sv")]
-    [InlineData("de-DE", "https://example.com/legal?page=eula", "https://example.com/legal?page=eula&language=de")]
-    public void TheLegalLinksCarryTheSelectedLanguage(string code, string url, string opened)
+    [InlineData("en-US", "https://example.com/pages/eula")]
+    [InlineData("sv-SE", "https://example.com/pages/eula")]
+    [InlineData("de-DE", "https://example.com/legal?page=eula")]
+    public void TheLegalLinksOpenTheirAddressInEveryLanguage(string code, string url)
     {
         var world = new IdentityStage();
         IdentityStage.Speak(code);
         var links = world.Driver.Stage.Provide(new LinkOpener());
         world.Screen.Node.Attach(new EULAButton { url = url }).Pressed();
         world.Screen.Node.Attach(new PrivacyPolicyButton { url = url }).Pressed();
-        Assert.Equal([opened, opened], links.Opened.Select(link => link.OriginalString));
+        Assert.Equal([url, url], links.Opened.Select(link => link.OriginalString));
     }
 
     // A granted partner voucher brings its dialog back as a refused one does.

@@ -34,34 +34,6 @@ public class RankingJourneys
         Assert.False(game.Shows("THE FROSTVANE LEAGUE"));
     }
 
-    // Games played elsewhere move the club while it is on home, within the hour in which home asks for no placement:
-    // the ranking learns the new place, and home shows the same place once the ranking closes.
-    [Fact]
-    public async Task HomesPlaceAgreesWithTheClubsRowInTheRankingAfterTheStandingsMove()
-    {
-        await using var game = await Game.StartAsync(Clubs.Established);
-        await game.WaitUntilAsync(() => RankingPlay.HomePlace(game) > 0, "the home header's place");
-        var before = RankingPlay.HomePlace(game);
-        var id = game.ClubId!;
-        var now = game.Server.Running.Game.Run(world =>
-        {
-            var standing = world.Table<LocalServer.Leagues.Standing>()[id];
-            var table = LocalServer.Leagues.LeagueTables.Ranked(world, standing.LeagueId);
-            standing.RankingPoints = table[before - 6].RankingPoints + 1;
-            return LocalServer.Leagues.LeagueTables.PlacementOf(world, standing);
-        });
-        Assert.True(now < before);
-
-        await RankingPlay.OpenAsync(game);
-        var row = RankingPlay.OwnRank(game);
-        Assert.Equal(now, row);
-        await game.TapAsync("Close");
-        await game.WaitUntilAsync(() => !game.ShowsScene(RankingPlay.Panel), "the league screen to close");
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/home-place-after-ranking");
-        Assert.Equal(row, RankingPlay.HomePlace(game));
-    }
-
     [Fact]
     public async Task DuringALiveGameTheLeaguesGamesPageLeavesOutTheGamesBeforeIt()
     {

@@ -68,6 +68,9 @@ public sealed class OnboardingManager : Component
     /// <summary>The language that the device speaks, which proposes the club's country.</summary>
     public CultureInfo SystemLanguage { get; set; } = CultureInfo.InstalledUICulture;
 
+    /// <summary>Raised whenever the stage changes, also when the registered components are left alone.</summary>
+    public static event Action? StageChanged;
+
     public bool IsDoneStage() => CurrentStage == OnboardingStages.DONE;
 
     public void SetToStage(OnboardingStages stage)
@@ -76,12 +79,19 @@ public sealed class OnboardingManager : Component
             return;
 
         CurrentStage = stage;
+        StageChanged?.Invoke();
         foreach (var component in registeredComponents.ToList())
             if (!component.IsDestroyed)
                 component.SetToStage(stage);
     }
 
-    public void SetToStageIgnoreComponents(OnboardingStages stage) => CurrentStage = stage;
+    public void SetToStageIgnoreComponents(OnboardingStages stage)
+    {
+        if (stage == CurrentStage)
+            return;
+        CurrentStage = stage;
+        StageChanged?.Invoke();
+    }
 
     public void RegisterComponent(OnboardingComponent component)
     {

@@ -486,6 +486,8 @@ public sealed class Challenge : Component, ITimedEventHandler
     {
         ChallengeTop.Instance?.RefreshChallenge();
         MainScreenManager.Instance?.UpdateMainScreenMatches();
+        // A cup's end can bring a trophy and moves the club's form: the header shows them.
+        MainScreenManager.Instance?.UpdateHeader();
         UpdateState();
     }
 

@@ -13,7 +13,7 @@ namespace Frostvane.Client.Features.Home.Matches;
 public sealed class GameSlideListComponent : Component
 {
     /// <summary>One planned card: its sort time, its kind and its game (or the own team for a season card).</summary>
-    public sealed record ListElementData(DateTime time, ListItemType type, object? data);
+    public sealed record ListElementData(DateTime time, GameSlideListElement.ListItemType type, object? data);
 
     public required ScrollView scrollView { get; init; }
     public required Node content { get; init; }
@@ -55,17 +55,18 @@ public sealed class GameSlideListComponent : Component
             GameSlideListElement? element = null;
             switch (item.type)
             {
-                case ListItemType.RankedGame or ListItemType.CupGame when item.data is GameData game:
+                case GameSlideListElement.ListItemType.RankedGame
+                or GameSlideListElement.ListItemType.CupGame when item.data is GameData game:
                     var card = upcomingGameArchetype(content);
                     card.SetUpcomingGame(game);
                     element = card;
                     break;
-                case ListItemType.RoundTwenty:
+                case GameSlideListElement.ListItemType.RoundTwenty:
                     var roundTwenty = endOfSeasonArchetype(content);
                     roundTwenty.PrepareRoundTwenty();
                     element = roundTwenty;
                     break;
-                case ListItemType.EndOfSeason when item.data is State.Model.Teams.TeamData team:
+                case GameSlideListElement.ListItemType.EndOfSeason when item.data is State.Model.Teams.TeamData team:
                     var season = endOfSeasonArchetype(content);
                     season.SetSeasonResult(team);
                     season.StartCountdown(item.time);
@@ -94,9 +95,9 @@ public sealed class GameSlideListComponent : Component
                 game.StartTime,
                 game.GameType switch
                 {
-                    GameType.RANKED_LEAGUE_GAME => ListItemType.RankedGame,
-                    GameType.DAILY_CUP_GAME => ListItemType.CupGame,
-                    _ => ListItemType.Undefined,
+                    GameType.RANKED_LEAGUE_GAME => GameSlideListElement.ListItemType.RankedGame,
+                    GameType.DAILY_CUP_GAME => GameSlideListElement.ListItemType.CupGame,
+                    _ => GameSlideListElement.ListItemType.Undefined,
                 },
                 game
             )),
@@ -108,12 +109,12 @@ public sealed class GameSlideListComponent : Component
         var leagueCardKept = false;
         foreach (var item in planned)
         {
-            if (item.type == ListItemType.CupGame)
+            if (item.type == GameSlideListElement.ListItemType.CupGame)
                 kept.Add(item);
             else if (!leagueCardKept)
             {
                 kept.Add(item);
-                leagueCardKept = item.type != ListItemType.Undefined;
+                leagueCardKept = item.type != GameSlideListElement.ListItemType.Undefined;
             }
         }
         return kept;
@@ -146,9 +147,9 @@ public sealed class GameSlideListComponent : Component
         var round = season.GetPredictedCurrentRound(now);
         var team = DataCollection.TeamManager.MyTeam;
         if (round == rounds && now >= season.SeasonEndTime - season.MatchWindowTimeSpan)
-            return new(season.SeasonEndTime, ListItemType.EndOfSeason, team);
+            return new(season.SeasonEndTime, GameSlideListElement.ListItemType.EndOfSeason, team);
         if (round == 1 && now <= season.FirstMatchStartTime)
-            return new(season.SeasonStartTime, ListItemType.EndOfSeason, team);
+            return new(season.SeasonStartTime, GameSlideListElement.ListItemType.EndOfSeason, team);
         var roundNineteenPlayed = DataCollection
             .MatchManager.MatchHistory(team.TeamGUID)
             .Exists(game =>
@@ -157,7 +158,7 @@ public sealed class GameSlideListComponent : Component
                 && game.StartTime > season.FirstMatchStartTime
             );
         if (round == 20 || (round == 19 && roundNineteenPlayed))
-            return new(default, ListItemType.RoundTwenty, null);
+            return new(default, GameSlideListElement.ListItemType.RoundTwenty, null);
         return null;
     }
 

@@ -1,6 +1,6 @@
+using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 using Frostvane.State.Messaging;
 
@@ -15,12 +15,8 @@ public class GameSlideListElement : Component
     public Node? infoParent { get; init; }
     public Node? extraParent { get; init; }
 
-    /// <summary>The label that the countdown writes.</summary>
-    public Label? countdown { get; init; }
-
-    private Action? onCountdownEnded;
-    private bool counting;
-    private string shown = "";
+    /// <summary>Counts down to the card's time on the card's countdown label.</summary>
+    public TimeCountdownComponent? countdown { get; init; }
 
     public DateTime CountdownEndTime { get; protected set; }
 
@@ -28,15 +24,11 @@ public class GameSlideListElement : Component
     {
         StopCountdown();
         if (endTime > DateTimeServer.UtcNow)
-            Count(endTime, null);
+            countdown?.StartCountdown(endTime);
         CountdownEndTime = endTime;
     }
 
-    public virtual void StopCountdown()
-    {
-        counting = false;
-        onCountdownEnded = null;
-    }
+    public virtual void StopCountdown() => countdown?.StopCountdown();
 
     public virtual ListItemType GetListItemType()
     {
@@ -50,35 +42,13 @@ public class GameSlideListElement : Component
 
     public void ExtraSetActive(bool active) => extraParent?.SetActive(active);
 
-    protected void Count(DateTime endTime, Action? ended)
+    /// <summary>The kinds of card in the match slider.</summary>
+    public enum ListItemType
     {
-        CountdownEndTime = endTime;
-        onCountdownEnded = ended;
-        counting = true;
-        Show();
-    }
-
-    protected override void Update()
-    {
-        if (counting)
-            Show();
-    }
-
-    private void Show()
-    {
-        var left = CountdownEndTime - DateTimeServer.UtcNow;
-        // The two highest units, as the game's other countdowns show them.
-        var text = Runtime.EngineUtilities.GetStringFromTimespan(
-            left > TimeSpan.Zero ? left : TimeSpan.Zero,
-            onlyHighest: false
-        );
-        if (text != shown && countdown is not null)
-            countdown.Text = shown = text;
-        if (left > TimeSpan.Zero)
-            return;
-        counting = false;
-        var ended = onCountdownEnded;
-        onCountdownEnded = null;
-        ended?.Invoke();
+        Undefined = 0,
+        RankedGame = 1,
+        CupGame = 2,
+        RoundTwenty = 3,
+        EndOfSeason = 255,
     }
 }

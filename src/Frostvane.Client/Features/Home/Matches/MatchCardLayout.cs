@@ -1,4 +1,6 @@
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Text;
@@ -160,7 +162,7 @@ public static class MatchCardLayout
                 opponentRank = rank,
                 opponentRankFlag = flag,
                 countdownParent = countdownParent.Node,
-                countdown = countdown,
+                countdown = Countdown(countdown),
                 infoParent = info.Node,
                 extraParent = extra.Node,
                 matchInPlayParent = live.Node,
@@ -212,7 +214,7 @@ public static class MatchCardLayout
                 titleLabel = titleLabel,
                 seasonResultLabel = resultLabel,
                 countdownParent = countdownParent.Node,
-                countdown = countdown,
+                countdown = Countdown(countdown),
             }
         );
     }
@@ -223,4 +225,15 @@ public static class MatchCardLayout
             .Text("", small ? Theme.SmallSize : Theme.BodySize, font, colour)
             .With(label => (label.SupportsMarkup, label.MaxLines, label.Alignment) = (true, 1, TextAlignment.Center))
             .Wide(small ? 284 : 388);
+
+    /// <summary>The card's countdown on its label, in the two highest units as the game's other countdowns show.</summary>
+    private static TimeCountdownComponent Countdown(Label label) =>
+        label.Attach(
+            new TimeCountdownComponent
+            {
+                timeLabel = label,
+                formattingAction = left => EngineUtilities.GetStringFromTimespan(left, onlyHighest: false),
+                stoppedText = EngineUtilities.GetStringFromTimespan(TimeSpan.Zero, onlyHighest: false),
+            }
+        );
 }

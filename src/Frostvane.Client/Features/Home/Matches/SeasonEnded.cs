@@ -1,5 +1,5 @@
+using System.Globalization;
 using Frostvane.Client.Features.Home.Division;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Teams;
@@ -16,7 +16,7 @@ public sealed class SeasonEnded : GameSlideListElement
         titleLabel?.SetKey("general.season_ended");
         if (seasonResultLabel is null)
             return;
-        seasonResultLabel.SetDynamicValue("p", EngineUtilities.GetGroupedNumber(team.RankingPoints));
+        seasonResultLabel.SetDynamicValue("p", team.RankingPoints.ToString(CultureInfo.InvariantCulture));
         seasonResultLabel.SetDynamicValue("n", "\n");
         seasonResultLabel.SetDynamicValue(
             "league",
@@ -41,6 +41,7 @@ public sealed class SeasonEnded : GameSlideListElement
             countdownParent?.SetActive(false);
             return;
         }
-        Count(endTime, () => countdownParent?.SetActive(false));
+        countdown?.StartCountdown(endTime, () => countdownParent?.SetActive(false));
+        CountdownEndTime = endTime;
     }
 }

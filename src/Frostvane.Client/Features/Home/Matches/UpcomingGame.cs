@@ -106,7 +106,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
         if (match.GameTag == GameTag.ONBOARDING_1)
         {
             StopCountdown();
-            countdown?.Text = translation?.GetString("general.info.soon") ?? "";
+            countdown?.timeLabel?.Text = translation?.GetString("general.info.soon") ?? "";
         }
         else
             StartCountdown(match.StartTime);
@@ -193,16 +193,15 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
         {
             ShowRound(shown);
             if (shown.GameTag == GameTag.ONBOARDING_1)
-                countdown?.Text = translation.GetString("general.info.soon");
+                countdown?.timeLabel?.Text = translation.GetString("general.info.soon");
         }
     }
 
     private void ShowRound(GameData match)
     {
         var translation = Translation.Instance;
-        // A league game outside the season's rounds (the tutorial's first match) has no round to tell.
         var prefix =
-            match.GameType == GameType.DAILY_CUP_GAME || match.SeasonGameNumber == 0
+            match.GameType == GameType.DAILY_CUP_GAME
                 ? ""
                 : (
                     translation?.GetString(

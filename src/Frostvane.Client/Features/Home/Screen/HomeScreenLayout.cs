@@ -32,6 +32,11 @@ public static class HomeScreenLayout
     public const int PreparationTop = MiddleTop + MiddleHeight + 20;
     public const int TilesTop = PreparationTop + 250;
 
+    // The line the preparation block hangs from: 420 above it the block stands under the large slider, 40 under the
+    // small one; the card strip starts below it there.
+    private const int PreparationLine = PreparationTop - 420;
+    private const int CardsStripTop = PreparationLine - MiddleTop + 40 + 210 + 20;
+
     private static readonly int Inner = Stage.Width - 2 * Theme.Margin;
 
     public static void Factory(Node container)
@@ -52,7 +57,8 @@ public static class HomeScreenLayout
         var middle = content.Add(new Widget().FillWidth().Top(MiddleTop).High(MiddleHeight).Named("Middle"));
         var large = middle.Add(new Widget().Fill().Named("NextMatch"));
         var upcoming = Slider(large, small: false);
-        var cards = middle.Add(new Widget().Fill().Named("Cards"));
+        // With cards the preparation block stands under the small slider and the strip under it, down to the tiles.
+        var cards = middle.Add(new Widget().FillWidth().Top().High(MiddleHeight + 250).Named("Cards"));
         var upcomingSmall = Slider(cards, small: true);
         // The row of cards slides in from the right edge each time home shows. Its window holds it within home, so
         // that while home itself slides in from the left the row comes out of home's edge, where it crossed the
@@ -60,7 +66,7 @@ public static class HomeScreenLayout
         var window = cards.Add(
             new Panel { Clipping = Clipping.Clip }
                 .FillWidth()
-                .Top(400)
+                .Top(CardsStripTop)
                 .Bottom()
                 .Named("Strip")
         );
@@ -93,7 +99,8 @@ public static class HomeScreenLayout
                 nextMatchParent = large.Node,
                 upcomingGames = upcoming,
                 upcomingGamesSmall = upcomingSmall,
-                cardsParent = cards.Node,
+                mainScreenNotificationsContainer = cardStrip,
+                preparationParent = preparation.Parent,
                 preparationBar = preparation.Bar,
                 preparationBarLabel = preparation.Label,
                 dailyLabel = tiles.DailyLabel.GetComponent<TranslationLabel>(),
@@ -107,10 +114,6 @@ public static class HomeScreenLayout
                 ),
             }
         );
-        manager.cardsShown = () => cardStrip.IsActive;
-        cardStrip.OnIsActiveChanged += manager.OnNotificationsIsActiveChanged;
-        manager.initializeCards = cardStrip.Initialize;
-        manager.slideInCards = cardStrip.SlideIn;
         header.Inbox.WhenClicked(() => HomeButtons.OpenInbox());
         header.Settings.WhenClicked(() => HomeButtons.OpenSettings());
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);
@@ -407,17 +410,21 @@ public static class HomeScreenLayout
         );
     }
 
-    private sealed record PreparationParts(ProgressBar Bar, TranslationLabel Label, Button Button);
+    private sealed record PreparationParts(Node Parent, ProgressBar Bar, TranslationLabel Label, Button Button);
 
     private static PreparationParts Preparation(Widget content)
     {
-        var card = content.Add(
+        // The block hangs from a line across the screen; the home screen moves it down that line to stand under the
+        // large slider, or up it to stand under the small one.
+        var line = content.Add(new Widget().FillWidth().Top(PreparationLine).High(0).Named("PreparationLine"));
+        var parent = line.Add(new Widget().Sized(Inner, 0).At(0, -420).Named("PreparationParent"));
+        var card = parent.Add(
             Theme
                 .Shape(BLXColor.DarkBlue)
                 .With(shape => shape.Gradient = new Gradient(BLXColor.SemiDarkBlue, BLXColor.DarkBlue))
-                .Sized(Inner, 210)
-                .CentreX()
-                .Top(PreparationTop)
+                .FillWidth()
+                .Top()
+                .High(210)
                 .Named("Preparation")
         );
         card.Touchable = true;
@@ -447,7 +454,7 @@ public static class HomeScreenLayout
             .Add(Theme.Shape(Colour.White.WithAlpha(0.22f), 5).FillWidth(14).Top(6).High(9).Named("PreparationShine"))
             .Attach(new UI.Widgets.Progress.AnchorProgressBarSync { bar = bar });
         card.Add(Theme.Icon(MaterialIconKind.ChevronRight, 100, Colour.White).Right(30).CentreY());
-        return new PreparationParts(bar, label, button);
+        return new PreparationParts(parent.Node, bar, label, button);
     }
 
     private sealed record TileParts(StyledButton Missions, StyledButton Cup, StyledButton Daily, Label DailyLabel);

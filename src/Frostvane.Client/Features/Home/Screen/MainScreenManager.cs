@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Home.Cards.Strip;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
@@ -10,6 +12,7 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -37,7 +40,10 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 {
     public const int BACKGROUND_MID_LEVEL = 5;
     public const int BACKGROUND_HIGH_LEVEL = 8;
-    private const string PreparationRoutine = "RequestPreparation";
+
+    /// <summary>Where the preparation block stands with cards, under the small slider, and without, under the large.</summary>
+    private static readonly Vector2 PreparationWithCards = new(0, -40);
+    private static readonly Vector2 PreparationWithoutCards = new(0, -420);
 
     public required Sprite backgroundLow { get; init; }
     public required Sprite backgroundMid { get; init; }
@@ -60,7 +66,8 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     public required Node nextMatchParent { get; init; }
     public required GameSlideListComponent upcomingGames { get; init; }
     public required GameSlideListComponent upcomingGamesSmall { get; init; }
-    public required Node cardsParent { get; init; }
+    public required MainScreenNotificationsContainer mainScreenNotificationsContainer { get; init; }
+    public required Node preparationParent { get; init; }
     public required ProgressBar preparationBar { get; init; }
     public required TranslationLabel preparationBarLabel { get; init; }
     public Node? slotMachineParent { get; init; }
@@ -75,23 +82,17 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     /// <summary>The daily challenge button's caption; the day's wins stand under its pips.</summary>
     public TranslationLabel? dailyLabel { get; init; }
 
-    /// <summary>Whether the card strip has cards to show; until the strip reports, it has none.</summary>
-    public Func<bool> cardsShown { get; set; } = () => false;
-
-    /// <summary>Builds the card strip; it sits in the layout with cards, so it cannot start itself while hidden.</summary>
-    public Action? initializeCards { get; set; }
-
-    /// <summary>Slides the card strip in, each time the screen shows.</summary>
-    public Action? slideInCards { get; set; }
-
     private TeamData myTeam = DataCollection.TeamManager.MyTeam;
     private LeaguePlacementData? myLeaguePlacementData;
     private DateTime nextLeaguePlacementUpdate;
     private bool leaguePlacementUpdateInprogress;
     private bool started;
 
+    /// <summary>The running preparation routine, while the screen shows.</summary>
+    private Tasklet? requestPreparationTasklet;
+
     /// <summary>What stretches with the preparation bar, found below it on the first frame.</summary>
-    private UI.Widgets.Progress.AnchorProgressBarSync? preparationSync;
+    private UI.Widgets.Progress.AnchorProgressBarSync? anchorprogressbarsync;
 
     public static MainScreenManager? Instance => StageSingleton.Find<MainScreenManager>();
 
@@ -119,31 +120,23 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     protected override void OnEnable()
     {
         UpdateTeamPreparationBar(myTeam.Preparation);
-        preparationSync?.SyncAnchors();
+        anchorprogressbarsync?.SyncAnchors();
         UpdateHeader();
         UpdateBackground();
-        StartTasklet(PreparationRoutine, RequestPreparationTasklet());
+        requestPreparationTasklet?.Stop();
+        requestPreparationTasklet = StartTasklet(RequestPreparationTasklet());
         RequestUpdateTeamLeaguePlacement(false);
-        slideInCards?.Invoke();
+        foreach (var tween in mainScreenNotificationsContainer.PositionTween)
+        {
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        }
     }
 
-    protected override void OnDisable() => StopTasklet(PreparationRoutine);
-
-    // The onboarding's last stage ends without an event of its own, so the strip's visibility is checked each frame;
-    // the check reads a few fields and allocates nothing.
-    protected override void Update()
+    protected override void OnDisable()
     {
-        if (started && cardsShown() != CardsLayout)
-            OnNotificationsIsActiveChanged(!CardsLayout);
-        // A placement that another screen asked for since, the league screen's or a match summary's, is newer than
-        // the one shown: the header takes it rather than show a place that the ranking beside it contradicts.
-        if (
-            started
-            && !leaguePlacementUpdateInprogress
-            && DataCollection.RankingManager.MyLeaguePlacement is { } latest
-            && !ReferenceEquals(latest, myLeaguePlacementData)
-        )
-            PlacementKnown(latest);
+        requestPreparationTasklet?.Stop();
+        requestPreparationTasklet = null;
     }
 
     protected override void Start()
@@ -153,15 +146,17 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(UpdateTeamPreparationBar);
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchEnd, this);
         welcome.SetDynamicValue("0", "[B]" + myTeam.Name.ToUpperInvariant() + "[/B]");
-        preparationSync = preparationBar.Node.GetComponentInChildren<UI.Widgets.Progress.AnchorProgressBarSync>();
-        initializeCards?.Invoke();
-        OnNotificationsIsActiveChanged(cardsShown());
+        anchorprogressbarsync = preparationBar.Node.GetComponentInChildren<UI.Widgets.Progress.AnchorProgressBarSync>();
+        mainScreenNotificationsContainer.OnIsActiveChanged += OnNotificationsIsActiveChanged;
+        mainScreenNotificationsContainer.Initialize();
         UpdateMainScreenMatches();
         if (myLeaguePlacementData is null)
         {
             divisionProgressBar.Node.SetActive(false);
             RequestUpdateTeamLeaguePlacement(false);
         }
+        if (mainScreenNotificationsContainer.scrollSelect.Node.GetComponent<Widget>() is { } selector)
+            selector.Width = (int)contentPanel.Width;
     }
 
     protected override void OnDestroy()
@@ -171,6 +166,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         UpcomingGameManager.Instance.OnUpcomingGamesUpdated.Desubscribe(OnUpcomingGamesUpdated);
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Desubscribe(UpdateTeamPreparationBar);
         MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchEnd, this);
+        mainScreenNotificationsContainer.OnIsActiveChanged -= OnNotificationsIsActiveChanged;
     }
 
     public void HandleEvent(TimedEventType type, object? data)
@@ -282,6 +278,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         upcomingGames.EnableScrolling(false);
         if (upcomingGames.SelectedListItem is { } selected)
             ShowSelectedParts(selected, false);
+        foreach (var tween in upcomingGames.Node.GetComponentsInChildren<Tweener>(true))
+            if (tween.Style == TweenStyle.Loop || tween.Style == TweenStyle.PingPong)
+                tween.Stop();
     }
 
     /// <summary>Polls the preparation service: about every five minutes while the screen shows.</summary>
@@ -420,8 +419,10 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     public void OnNotificationsIsActiveChanged(bool active)
     {
         CardsLayout = active;
+        preparationParent.LocalPosition = active ? PreparationWithCards : PreparationWithoutCards;
         nextMatchParent.SetActive(!active);
-        cardsParent.SetActive(active);
+        mainScreenNotificationsContainer.Node.SetActive(active);
+        upcomingGamesSmall.Node.SetActive(active);
         if (active)
             upcomingGamesSmall.SetUpcomingMatches();
         else

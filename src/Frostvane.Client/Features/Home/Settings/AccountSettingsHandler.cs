@@ -22,6 +22,9 @@ public sealed class AccountSettingsHandler : Component
     public required Widget trackingConsentRow { get; init; }
     public required LabeledToggleButton rewardedAdvertisementToggle { get; init; }
     public required Button deleteAccountButton { get; init; }
+
+    /// <summary>Makes the deletion dialog's confirmation row.</summary>
+    public Func<ConfirmDeleteAccountGroup> confirmDeleteAccountGroup { get; init; } = AccountSettingsLayout.ConfirmRow;
     public bool inGameSettings { get; set; } = true;
 
     private readonly TaskCompletionSource<bool> onDestroyedTaskCompletionSource = new(
@@ -53,7 +56,7 @@ public sealed class AccountSettingsHandler : Component
             appSettings.SetEnabled(enabled);
             return true;
         });
-        rewardedAdvertisementToggle.ToggleState(appSettings.HasEnabledAdvertisments, true);
+        rewardedAdvertisementToggle.ToggleState(appSettings.HasEnabledAdvertisments, false);
         _ = ConsentRoutineAsync();
     }
 
@@ -83,11 +86,13 @@ public sealed class AccountSettingsHandler : Component
             _ = UserDataUsageConsentManager.RequestUserDataUsageConsentFromUserAsync(false);
             return false;
         });
+        var first = true;
         while (true)
         {
-            trackingConsentToggle.ToggleState(consent == UserDataUsageConsent.AUTHORIZED, true);
-            var first = await Task.WhenAny(change, onDestroyedTaskCompletionSource.Task);
-            if (first != change)
+            trackingConsentToggle.ToggleState(consent == UserDataUsageConsent.AUTHORIZED, first);
+            first = false;
+            var next = await Task.WhenAny(change, onDestroyedTaskCompletionSource.Task);
+            if (next != change)
                 return;
             consent = await change;
             change = UserDataUsageConsentManager.OnUserDataUsageConsentChangedAsync();
@@ -99,8 +104,7 @@ public sealed class AccountSettingsHandler : Component
         if (PopupManager.CreatePopup() is not { } dialog)
             return;
         var translation = Translation.Instance;
-        // No spacer below the buttons: they end the dialog, as those of the game's other two-button dialogs do.
-        dialog.UseDefaultSpacers(true, false);
+        dialog.UseDefaultSpacers(true, true);
         dialog.SetBackgroundColor(BLXColor.LightGray);
         dialog.EnableCloseOnSceneOverlayClick(false);
         var style = new LabelSettings
@@ -128,8 +132,8 @@ public sealed class AccountSettingsHandler : Component
         );
         dialog.AddSpacer(20);
         dialog.AddSpacer(50);
-        var confirm = dialog.AddWidget(() => AccountSettingsLayout.ConfirmRow(), true);
-        confirm?.ConfirmDeleteAccountToggleButton.Set(false, notify: false);
+        var confirm = dialog.AddWidget(confirmDeleteAccountGroup, true);
+        confirm?.ConfirmDeleteAccountToggleButton.ToggleState(false, true);
         dialog.StartColorBackground(BLXColor.Blue);
         dialog.AddMenuButtons(
             [
@@ -145,7 +149,7 @@ public sealed class AccountSettingsHandler : Component
                     (translation?.GetString("general.settings.delete", "DELETE") ?? "DELETE").ToUpperInvariant(),
                     () =>
                     {
-                        if (confirm?.ConfirmDeleteAccountToggleButton.Value == true)
+                        if (confirm?.ConfirmDeleteAccountToggleButton.value == true)
                         {
                             _ = PerformAcountDeletionAsync();
                             return true;

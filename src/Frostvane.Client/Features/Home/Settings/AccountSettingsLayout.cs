@@ -72,24 +72,25 @@ public static class AccountSettingsLayout
     public static ConfirmDeleteAccountGroup ConfirmRow()
     {
         var row = new Widget().Sized(1100, 150).Named("ConfirmDeletion");
-        var box = row.Add(Theme.CheckBox(false).Left(20).CentreY());
-        box.Node.Name = "ConfirmDeletionTick";
+        var holder = row.Add(new Widget().Sized(UI.Widgets.Toggles.FVXToggleLayout.TrackWidth, 120).Left(20).CentreY());
+        holder.Node.Name = "ConfirmDeletionTick";
+        var toggle = UI.Widgets.Toggles.ToggleButtonLayout.Build(holder, onRight: true, on: false);
         var label = row.Add(
             Theme
                 .Body("", BLXColor.VeryDarkGray)
-                .Left(150)
+                .Left(250)
                 .Right(20)
                 .FillHeight(10)
                 .Aligned(TextAlignment.Left)
                 .Keyed("general.settings.confirm_deletion_tick")
         );
-        // The sentence ticks its box too, as a player expects of a tick box's caption.
+        // The sentence flips the switch too, as a player expects of a switch's caption.
         label.Touchable = true;
-        label.Node.Attach(new Button()).WhenClicked(() => box.Value = !box.Value);
+        label.Node.Attach(new Button()).WhenClicked(toggle.Toggle);
         return row.Attach(
             new ConfirmDeleteAccountGroup
             {
-                ConfirmDeleteAccountToggleButton = box,
+                ConfirmDeleteAccountToggleButton = toggle,
                 ConfirmDeleteAccountLabel = label.Require<TranslationLabel>(),
             }
         );

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -7,6 +8,6 @@ namespace Frostvane.Client.Features.Home.Settings;
 /// <summary>The tick that the account deletion needs.</summary>
 public sealed class ConfirmDeleteAccountGroup : Component
 {
-    public required Toggle ConfirmDeleteAccountToggleButton { get; init; }
+    public required ToggleButton ConfirmDeleteAccountToggleButton { get; init; }
     public required TranslationLabel ConfirmDeleteAccountLabel { get; init; }
 }

@@ -48,18 +48,6 @@ public static class HomeLinks
         };
     }
 
-    /// <summary>
-    /// A legal page's address with the selected language's short code ("language=sv"), which its server answers in
-    /// that language where it has the text and in English otherwise; in English, the address as it stands.
-    /// </summary>
-    public static string InLanguage(string url)
-    {
-        if (Translation.Instance?.selectedLanguage?.code is not { } code || code == LanguageCatalogue.English)
-            return url;
-        var separator = url.Contains('?', StringComparison.Ordinal) ? '&' : '?';
-        return $"{url}{separator}language={Escape(LanguageCatalogue.FolderOf(code))}";
-    }
-
     /// <summary>A support or feedback mail: URL escaping, with every "+" as "%20".</summary>
     public static string Mail(string address, string subject, string body) =>
         $"mailto:{address}?subject={Escape(subject)}&body={Escape(body)}";

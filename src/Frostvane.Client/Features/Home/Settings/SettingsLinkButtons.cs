@@ -26,7 +26,7 @@ public sealed class EULAButton : Component
     {
         AnalyticsEvents.Log(Names.PolicyLinkUsed, new AnalyticsParameter(Names.Parameters.Policy, Names.Policies.EULA));
         if (url is { } address)
-            HomeLinks.Open(HomeLinks.InLanguage(address));
+            HomeLinks.Open(address);
     }
 }
 
@@ -42,7 +42,7 @@ public sealed class PrivacyPolicyButton : Component
             new AnalyticsParameter(Names.Parameters.Policy, Names.Policies.PrivacyPolicy)
         );
         if (url is { } address)
-            HomeLinks.Open(HomeLinks.InLanguage(address));
+            HomeLinks.Open(address);
     }
 }
 

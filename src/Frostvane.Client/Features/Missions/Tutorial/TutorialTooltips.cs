@@ -213,7 +213,8 @@ public static class TutorialTooltips
 
     /// <summary>The slider's selected element when it is a ranked game.</summary>
     public static GameSlideListElement? SelectedRankedGame(MainScreenManager home) =>
-        home.upcomingGames.SelectedListItem is { } element && element.GetListItemType() == ListItemType.RankedGame
+        home.upcomingGames.SelectedListItem is { } element
+        && element.GetListItemType() == GameSlideListElement.ListItemType.RankedGame
             ? element
             : null;
 

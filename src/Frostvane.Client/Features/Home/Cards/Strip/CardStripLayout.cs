@@ -31,25 +31,25 @@ public static class CardStripLayout
     {
         var area = strip.Add(
             new Widget { Touchable = true }
-                .FillWidth()
+                .Left()
+                .Wide(Stage.Width)
                 .Top()
                 .High(CardHeight + 10)
                 .Named("CardStrip")
         );
-        // Each time the home screen shows, the row slides in from the right edge; both its edges move together.
+        // Each time the home screen shows, the row slides in from the right edge; its width is the home screen's
+        // content panel's, which the home screen sets.
         Tweener[] slideIn =
         [
-            .. new[] { TweenAnchor.AnchorSide.Left, TweenAnchor.AnchorSide.Right }.Select(side =>
-                area.Attach(
-                    new TweenAnchor
-                    {
-                        AnchorType = side,
-                        from = Stage.Width,
-                        to = 0,
-                        Duration = 0.35f,
-                        Curve = Curve.EaseOut,
-                    }
-                )
+            area.Attach(
+                new TweenAnchor
+                {
+                    AnchorType = TweenAnchor.AnchorSide.Left,
+                    from = Stage.Width,
+                    to = 0,
+                    Duration = 0.35f,
+                    Curve = Curve.EaseOut,
+                }
             ),
         ];
         var panel = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());

@@ -82,16 +82,13 @@ public sealed class MainScreenNotificationsContainer : Component
         subscription = DataCollection.ObjectiveManager.OnboardingStatesUpdated.Subscribe(_ =>
             OnIsActiveChanged?.Invoke(IsActive)
         );
+        // The onboarding's last stage can end without a new onboarding state from the server.
+        OnboardingManager.StageChanged += OnStageChanged;
         Centre.SpringStrength = 8;
         RebuildPageMarkers();
     }
 
-    /// <summary>Puts the row back at the start of its slide and plays it.</summary>
-    public void SlideIn()
-    {
-        foreach (var tween in PositionTween)
-            tween.Restart();
-    }
+    private void OnStageChanged() => OnIsActiveChanged?.Invoke(IsActive);
 
     private MainScreenNotificationComponent? CreateWidget(Notification card)
     {
@@ -190,6 +187,7 @@ public sealed class MainScreenNotificationsContainer : Component
     {
         Centre.Centered -= scrollSelect.CardChanged;
         subscription?.Dispose();
+        OnboardingManager.StageChanged -= OnStageChanged;
         if (manager is not null)
         {
             manager.OnNotificationActivated -= OnNotificationActivated;
