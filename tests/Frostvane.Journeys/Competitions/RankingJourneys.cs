@@ -35,6 +35,32 @@ public class RankingJourneys
     }
 
     [Fact]
+    public async Task HomesPlaceAgreesWithTheClubsRowInTheRankingAfterTheStandingsMove()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitUntilAsync(() => RankingPlay.HomePlace(game) > 0, "the home header's place");
+        var before = RankingPlay.HomePlace(game);
+        var id = game.ClubId!;
+        var now = game.Server.Running.Game.Run(world =>
+        {
+            var standing = world.Table<LocalServer.Leagues.Standing>()[id];
+            var table = LocalServer.Leagues.LeagueTables.Ranked(world, standing.LeagueId);
+            standing.RankingPoints = table[before - 6].RankingPoints + 1;
+            return LocalServer.Leagues.LeagueTables.PlacementOf(world, standing);
+        });
+        Assert.True(now < before);
+
+        await RankingPlay.OpenAsync(game);
+        var row = RankingPlay.OwnRank(game);
+        Assert.Equal(now, row);
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => !game.ShowsScene(RankingPlay.Panel), "the league screen to close");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/home-place-after-ranking");
+        Assert.Equal(row, RankingPlay.HomePlace(game));
+    }
+
+    [Fact]
     public async Task DuringALiveGameTheLeaguesGamesPageLeavesOutTheGamesBeforeIt()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
