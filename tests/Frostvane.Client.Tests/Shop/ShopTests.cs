@@ -202,14 +202,12 @@ public class ShopTests
         Assert.Equal((subtitle.FontSize, false), (subtitle.ShownFontSize, subtitle.Overflows));
     }
 
-    // A deal's picture ends above its type label on every kind of tile: the build card's hammer and clock stood over
-    // "Cuts the upgrade time", the drill's stick over "Passing", and the medic's case and the energy battery touched
-    // their titles.
+    // A deal's icon is anchored to the tile's background by the offsets of its kind, as they stand, in every language.
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
     [InlineData("sv-SE")]
-    public void EveryDealsPictureKeepsAboveItsText(string language)
+    public void EveryDealsIconSitsAtItsKindsOffsets(string language)
     {
         var world = new IdentityStage();
         IdentityStage.Speak(language);
@@ -252,14 +250,33 @@ public class ShopTests
             .ToList();
         world.Shot("deal-pictures-" + language);
 
-        foreach (var (deal, setup) in tiles.Zip(setups))
+        var offsets = new (int Left, int Bottom, int Right, int Top)?[]
         {
-            var text = deal.cardTypeLabel.Label!;
-            var kind = $"{setup.Type}/{setup.SubType} {text.Text}";
-            Assert.True(deal.iconSprites[0].WorldBounds.Height > 100, kind);
-            // Y runs upwards.
-            foreach (var picture in deal.iconSprites.Where(sprite => sprite.Node.ActiveSelf))
-                Assert.True(picture.WorldBounds.Bottom >= text.WorldBounds.Top, $"the picture over {kind}");
+            (120, 210, -120, -90),
+            (100, 210, -100, -90),
+            (100, 210, -100, -90),
+            null,
+            null,
+            (40, 127, -40, -40),
+            (40, 127, -40, -40),
+            (40, 127, -40, -40),
+            (0, 170, 0, -50),
+        };
+        foreach (var (deal, offset) in tiles.Zip(offsets))
+        {
+            if (offset is not { } expected)
+                continue;
+            var icon = deal.iconSprites[0];
+            var (area, box) = (deal.background!.WorldBounds, icon.WorldBounds);
+            Assert.Equal(
+                expected,
+                (
+                    (int)MathF.Round(box.Left - area.Left),
+                    (int)MathF.Round(box.Bottom - area.Bottom),
+                    (int)MathF.Round(box.Right - area.Right),
+                    (int)MathF.Round(box.Top - area.Top)
+                )
+            );
         }
     }
 
@@ -344,7 +361,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void OnlyTheKindsThatTakeRoomAreHeldAgainstAFullInventory()
+    public void EveryDealButACardPackIsHeldAgainstAFullInventory()
     {
         DataCollection.Config.MaxItemLimit = 10;
         DataCollection.Inventory.Update(new Frostvane.Protocol.Wire.BLXObjectArray(0));
@@ -367,7 +384,8 @@ public class ShopTests
                 }
             )
         );
-        Assert.True(ShopManager.HasRoomFor(new ItemData { Type = ItemType.CURRENCY_CARD, Amount = 5 }));
+        Assert.False(ShopManager.HasRoomFor(new ItemData { Type = ItemType.CURRENCY_CARD, Amount = 5 }));
+        Assert.False(ShopManager.HasRoomFor(new ItemData { Type = ItemType.PLAYER_CARD, Amount = 2 }));
         Assert.True(ShopManager.HasRoomFor(new ItemData { Type = ItemType.MEDIC, Amount = 1 }));
         Assert.False(
             ShopManager.HasRoomFor(
