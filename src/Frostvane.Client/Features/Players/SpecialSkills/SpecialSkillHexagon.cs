@@ -38,8 +38,7 @@ public sealed class SpecialSkillHexagon : Component
     {
         (LeftColour, RightColour, ShowsProgress) = (left, right, false);
         upgradeIndicator?.SetActive(false);
-        icon.SetActive(true);
-        icon.SpriteName = MaterialIconKind.Gift.SpriteName();
+        icon.SetActive(false);
         valueLabel.SetActive(false);
         shape.Redraw();
     }
