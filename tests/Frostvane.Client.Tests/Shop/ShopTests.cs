@@ -77,6 +77,34 @@ public class ShopTests
         empty.PopulateCardStack(empty.ParseCardPackItems([]));
         empty.RevealNextCard();
         Assert.Equal(1, finished);
+        // An empty stack is finished once: further taps, and a tap after a skip, end nothing again.
+        empty.RevealNextCard();
+        Assert.Equal(1, finished);
+        var skipped = world.Screen.Add(new Widget()).Attach(new CardController { onFinishedOpen = () => finished++ });
+        skipped.PopulateCardStack(skipped.ParseCardPackItems([Item(ItemType.BOOSTER, 0, 1, 1)]));
+        Assert.True(skipped.InstantOpenPack());
+        skipped.RevealNextCard();
+        Assert.Equal(2, finished);
+    }
+
+    // A paused card stays in the pose its flip had reached, and stays on show, until it is played again.
+    [Fact]
+    public void APausedFlipHoldsTheCardWhereItIs()
+    {
+        var world = new IdentityStage();
+        var card = world.Screen.Add(new Widget().Sized(200)).Attach(new CardAnimatorHelper());
+        card.OnCardClicked();
+        world.Driver.Frames(5);
+        card.PauseAnimating();
+        var pose = (card.Node.LocalPosition, card.Node.LocalRotation);
+        world.Driver.Advance(1);
+        Assert.False(card.Node.IsDestroyed);
+        Assert.Equal(pose, (card.Node.LocalPosition, card.Node.LocalRotation));
+        Assert.NotEqual(0, pose.LocalRotation);
+        card.OnPlayerCardClicked();
+        card.OnPlayerCardClicked();
+        world.Driver.Advance(1);
+        Assert.True(card.Node.IsDestroyed);
     }
 
     [Fact]
