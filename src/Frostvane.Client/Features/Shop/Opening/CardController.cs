@@ -185,9 +185,6 @@ public sealed class CardController : Component
             return holder.Node;
         }
 
-        if (item is { Type: ItemType.PLAYER_CARD, SubType: 1 })
-            return SquadView(item);
-
         var drill = item.Type == ItemType.TRAINING_DRILL;
         var view = InventoryItemCreationHelper.CreateInventoryItem(
             null,
@@ -203,28 +200,6 @@ public sealed class CardController : Component
             drill ? trainingCardPackOpeningVisualsSubType : InventoryItemCreationHelper.NoOverride
         );
         return view?.Node;
-    }
-
-    /// <summary>How large the squad's player cards stand in the reveal: three to a row across the screen.</summary>
-    public const float SquadCardScale = 0.8f;
-
-    /// <summary>
-    /// The drafted squad's six players, revealed together: two rows of three player cards as wide as the screen
-    /// allows, so that every name and rating can be read, instead of a small card with the six shrunk inside it.
-    /// </summary>
-    private static Node SquadView(ItemData item)
-    {
-        const int gap = InventoryItemContentCreator.SquadGap;
-        var (width, height) = (3 * CardLayout.Width + 2 * gap, 2 * CardLayout.Height + gap);
-        var holder = new Widget()
-            .Sized((int)(width * SquadCardScale), (int)(height * SquadCardScale))
-            .Named("SquadReveal");
-        holder.Attach(new CardAnimatorHelper());
-        holder.Attach(new Button().WhenClicked(() => holder.GetComponent<CardAnimatorHelper>()?.OnCardClicked()));
-        var cards = holder.Add(new Widget().Sized(width, height).Centre().Named("SquadCards"));
-        cards.Node.LocalScale = new(SquadCardScale);
-        InventoryItemContentCreator.AddSquadCards(cards.Node, item);
-        return holder.Node;
     }
 
     private void UpdateLabel(int index)
