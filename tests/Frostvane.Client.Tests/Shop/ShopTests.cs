@@ -442,6 +442,20 @@ public class ShopTests
             shop.PopulateCashGrid();
         }
         Assert.Equal(2, Notices());
+        // Each notice stands where its section's grid stands, and the grid is switched off meanwhile.
+        world.Driver.Frames(2);
+        var notices = world
+            .Screen.Node.Subtree(includeInactive: true)
+            .Where(node => node.Name == "GridClosedOverlay")
+            .Select(node => node.Require<Widget>())
+            .ToList();
+        foreach (var grid in new[] { shop.CardPackGrid!, shop.CashGrid! })
+        {
+            Assert.False(grid.Enabled);
+            var top = grid.gridItemParent.WorldBounds.Top;
+            Assert.Contains(notices, notice => Math.Abs(notice.WorldBounds.Top - top) < 1);
+        }
+        world.Shot("shop-closed");
 
         // A later login finds the shop open again: its tiles are not left under the notice.
         DataCollection.Shop.InternalEnabled = 1;
