@@ -168,24 +168,36 @@ public class OlderPlayerWidgetTests
             30
         );
         var hexagon = SpecialSkillHexagon.Build(world.Screen.Node, 200);
-        bool Arrow() => hexagon.upgradeIndicator!.Node.ActiveSelf;
+        bool Arrow() => hexagon.UpgradeIndicator.Node.ActiveSelf;
+        int Pips() => hexagon.Progress.ActiveSelf ? hexagon.ProgressIcons.Count(pip => pip.Node.ActiveSelf) : 0;
         // Basic, bronze, silver and gold.
         foreach (var (value, pips, arrow) in new[] { (5, 1, true), (15, 2, true), (25, 3, true), (35, 4, false) })
         {
-            hexagon.Setup(128, (byte)value, true);
-            Assert.Equal((pips, arrow), (hexagon.LitPips, Arrow()));
+            hexagon.Setup(128, (byte)value);
+            Assert.Equal((pips, arrow), (Pips(), Arrow()));
+            Assert.Equal((0.5f, 0.5f), (hexagon.BackgroundLeft.FillAmount, hexagon.BackgroundRight.FillAmount));
         }
-        // A card shows neither, and an upgrade card is no skill that grows.
-        hexagon.Setup(128, 5, false);
-        Assert.Equal((0, false), (hexagon.LitPips, Arrow()));
-        hexagon.Setup(0, 5, true);
-        Assert.False(Arrow());
+        // A card shows neither, and an upgrade card is no skill that grows: it shows its own icon instead.
+        hexagon.Setup(128, 5);
+        hexagon.HideProgress();
+        Assert.Equal((0, false), (Pips(), Arrow()));
+        hexagon.Setup(0, 5);
+        Assert.Equal(
+            (false, true, false),
+            (Arrow(), hexagon.UpgradeIcon.Node.ActiveSelf, hexagon.SpecialSkillIcon.Node.ActiveSelf)
+        );
         hexagon.SetupEmpty();
-        Assert.Equal((0, false), (hexagon.LitPips, Arrow()));
+        Assert.Equal((0, false, true), (Pips(), Arrow(), hexagon.Empty.ActiveSelf));
+        Assert.Equal((0f, 0f), (hexagon.BackgroundLeft.FillAmount, hexagon.BackgroundRight.FillAmount));
+        hexagon.SetupBackgroundOnly(Colour.White, Colour.Black);
+        Assert.Equal(
+            (false, false, 0.5f),
+            (hexagon.SpecialSkillIcon.Node.ActiveSelf, hexagon.Empty.ActiveSelf, hexagon.BackgroundLeft.FillAmount)
+        );
         // The icon is the special skill's own sprite, which the chief shares with loyalty as on the lines' cards.
-        hexagon.Setup(140, 15, true);
-        Assert.Equal("icon_specialskill_loyalty", hexagon.icon.SpriteName);
-        hexagon.Setup(145, 15, true);
-        Assert.Equal(EnginePlayerSpecialSkill.GetSpriteName(145), hexagon.icon.SpriteName);
+        hexagon.Setup(140, 15);
+        Assert.Equal("icon_specialskill_loyalty", hexagon.SpecialSkillIcon.SpriteName);
+        hexagon.Setup(145, 15);
+        Assert.Equal(EnginePlayerSpecialSkill.GetSpriteName(145), hexagon.SpecialSkillIcon.SpriteName);
     }
 }

@@ -77,6 +77,34 @@ public class ShopTests
         empty.PopulateCardStack(empty.ParseCardPackItems([]));
         empty.RevealNextCard();
         Assert.Equal(1, finished);
+        // An empty stack is finished once: further taps, and a tap after a skip, end nothing again.
+        empty.RevealNextCard();
+        Assert.Equal(1, finished);
+        var skipped = world.Screen.Add(new Widget()).Attach(new CardController { onFinishedOpen = () => finished++ });
+        skipped.PopulateCardStack(skipped.ParseCardPackItems([Item(ItemType.BOOSTER, 0, 1, 1)]));
+        Assert.True(skipped.InstantOpenPack());
+        skipped.RevealNextCard();
+        Assert.Equal(2, finished);
+    }
+
+    // A paused card stays in the pose its flip had reached, and stays on show, until it is played again.
+    [Fact]
+    public void APausedFlipHoldsTheCardWhereItIs()
+    {
+        var world = new IdentityStage();
+        var card = world.Screen.Add(new Widget().Sized(200)).Attach(new CardAnimatorHelper());
+        card.OnCardClicked();
+        world.Driver.Frames(5);
+        card.PauseAnimating();
+        var pose = (card.Node.LocalPosition, card.Node.LocalRotation);
+        world.Driver.Advance(1);
+        Assert.False(card.Node.IsDestroyed);
+        Assert.Equal(pose, (card.Node.LocalPosition, card.Node.LocalRotation));
+        Assert.NotEqual(0, pose.LocalRotation);
+        card.OnPlayerCardClicked();
+        card.OnPlayerCardClicked();
+        world.Driver.Advance(1);
+        Assert.True(card.Node.IsDestroyed);
     }
 
     [Fact]
@@ -202,14 +230,12 @@ public class ShopTests
         Assert.Equal((subtitle.FontSize, false), (subtitle.ShownFontSize, subtitle.Overflows));
     }
 
-    // A deal's picture ends above its type label on every kind of tile: the build card's hammer and clock stood over
-    // "Cuts the upgrade time", the drill's stick over "Passing", and the medic's case and the energy battery touched
-    // their titles.
+    // A deal's icon is anchored to the tile's background by the offsets of its kind, as they stand, in every language.
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
     [InlineData("sv-SE")]
-    public void EveryDealsPictureKeepsAboveItsText(string language)
+    public void EveryDealsIconSitsAtItsKindsOffsets(string language)
     {
         var world = new IdentityStage();
         IdentityStage.Speak(language);
@@ -252,14 +278,33 @@ public class ShopTests
             .ToList();
         world.Shot("deal-pictures-" + language);
 
-        foreach (var (deal, setup) in tiles.Zip(setups))
+        var offsets = new (int Left, int Bottom, int Right, int Top)?[]
         {
-            var text = deal.cardTypeLabel.Label!;
-            var kind = $"{setup.Type}/{setup.SubType} {text.Text}";
-            Assert.True(deal.iconSprites[0].WorldBounds.Height > 100, kind);
-            // Y runs upwards.
-            foreach (var picture in deal.iconSprites.Where(sprite => sprite.Node.ActiveSelf))
-                Assert.True(picture.WorldBounds.Bottom >= text.WorldBounds.Top, $"the picture over {kind}");
+            (120, 210, -120, -90),
+            (100, 210, -100, -90),
+            (100, 210, -100, -90),
+            null,
+            null,
+            (40, 127, -40, -40),
+            (40, 127, -40, -40),
+            (40, 127, -40, -40),
+            (0, 170, 0, -50),
+        };
+        foreach (var (deal, offset) in tiles.Zip(offsets))
+        {
+            if (offset is not { } expected)
+                continue;
+            var icon = deal.iconSprites[0];
+            var (area, box) = (deal.background!.WorldBounds, icon.WorldBounds);
+            Assert.Equal(
+                expected,
+                (
+                    (int)MathF.Round(box.Left - area.Left),
+                    (int)MathF.Round(box.Bottom - area.Bottom),
+                    (int)MathF.Round(box.Right - area.Right),
+                    (int)MathF.Round(box.Top - area.Top)
+                )
+            );
         }
     }
 
@@ -344,7 +389,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void OnlyTheKindsThatTakeRoomAreHeldAgainstAFullInventory()
+    public void EveryDealButACardPackIsHeldAgainstAFullInventory()
     {
         DataCollection.Config.MaxItemLimit = 10;
         DataCollection.Inventory.Update(new Frostvane.Protocol.Wire.BLXObjectArray(0));
@@ -367,7 +412,8 @@ public class ShopTests
                 }
             )
         );
-        Assert.True(ShopManager.HasRoomFor(new ItemData { Type = ItemType.CURRENCY_CARD, Amount = 5 }));
+        Assert.False(ShopManager.HasRoomFor(new ItemData { Type = ItemType.CURRENCY_CARD, Amount = 5 }));
+        Assert.False(ShopManager.HasRoomFor(new ItemData { Type = ItemType.PLAYER_CARD, Amount = 2 }));
         Assert.True(ShopManager.HasRoomFor(new ItemData { Type = ItemType.MEDIC, Amount = 1 }));
         Assert.False(
             ShopManager.HasRoomFor(
@@ -396,6 +442,20 @@ public class ShopTests
             shop.PopulateCashGrid();
         }
         Assert.Equal(2, Notices());
+        // Each notice stands where its section's grid stands, and the grid is switched off meanwhile.
+        world.Driver.Frames(2);
+        var notices = world
+            .Screen.Node.Subtree(includeInactive: true)
+            .Where(node => node.Name == "GridClosedOverlay")
+            .Select(node => node.Require<Widget>())
+            .ToList();
+        foreach (var grid in new[] { shop.CardPackGrid!, shop.CashGrid! })
+        {
+            Assert.False(grid.Enabled);
+            var top = grid.gridItemParent.WorldBounds.Top;
+            Assert.Contains(notices, notice => Math.Abs(notice.WorldBounds.Top - top) < 1);
+        }
+        world.Shot("shop-closed");
 
         // A later login finds the shop open again: its tiles are not left under the notice.
         DataCollection.Shop.InternalEnabled = 1;

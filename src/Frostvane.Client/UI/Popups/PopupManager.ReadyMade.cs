@@ -405,7 +405,7 @@ public sealed partial class PopupManager
         string buttonText,
         bool enableCloseOnSceneOverlayClick,
         Action? onButtonClicked
-    ) => GreyCard(title, body, enableCloseOnSceneOverlayClick, new DialogButton(buttonText, onButtonClicked));
+    ) => GreyCard(title, body, enableCloseOnSceneOverlayClick, true, new DialogButton(buttonText, onButtonClicked));
 
     public static ModularDialog? CreateTwoButtonDialog(
         string title,
@@ -414,14 +414,16 @@ public sealed partial class PopupManager
         string button2Text,
         bool enableCloseOnSceneOverlayClick,
         Action? onButton1Clicked,
-        Action? onButton2Clicked
+        Action? onButton2Clicked,
+        bool useTranslation = true
     ) =>
         GreyCard(
             title,
             body,
             enableCloseOnSceneOverlayClick,
-            new DialogButton(button1Text, onButton1Clicked),
-            new DialogButton(button2Text, onButton2Clicked)
+            useTranslation,
+            new DialogButton(button1Text, onButton1Clicked) { useTranslation = useTranslation },
+            new DialogButton(button2Text, onButton2Clicked) { useTranslation = useTranslation }
         );
 
     /// <summary>A slider in a row tall enough for its thumb.</summary>
@@ -539,6 +541,7 @@ public sealed partial class PopupManager
         string title,
         string body,
         bool closeOnOverlay,
+        bool useTranslation,
         params DialogButton[] buttons
     )
     {
@@ -550,10 +553,13 @@ public sealed partial class PopupManager
         dialog.SetBackgroundColor(BLXColor.LightGray);
         dialog.UseDefaultSpacers(true, false);
         dialog.EnableCloseOnSceneOverlayClick(closeOnOverlay);
-        dialog.AddText(title, LabelSettings.Large(bold: true));
+        var titleLook = LabelSettings.Large(bold: true);
+        var bodyLook = LabelSettings.Large(bold: false);
+        titleLook.useTranslation = bodyLook.useTranslation = useTranslation;
+        dialog.AddText(title, titleLook);
         dialog.AddSpacer(20);
         dialog.AddSpacer(50);
-        dialog.AddText(body, LabelSettings.Large(bold: false));
+        dialog.AddText(body, bodyLook);
         dialog.AddSpacer(20);
         dialog.AddSpacer(50);
         dialog.StartColorBackground(BLXColor.Blue);

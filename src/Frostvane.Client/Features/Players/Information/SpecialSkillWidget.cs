@@ -91,13 +91,14 @@ public sealed class SpecialSkillWidget : Component
                 lockedContainer.SetActive(false);
                 claimLabel.SetActive(false);
                 hexagon.SetActive(true);
-                SpecialSkillHexagon.Setup(SpecialSkill?.SkillType ?? 0, SpecialSkill?.Value ?? 0, false);
+                SpecialSkillHexagon.Setup(SpecialSkill?.SkillType ?? 0, SpecialSkill?.Value ?? 0);
+                SpecialSkillHexagon.HideProgress();
                 skillNameLabel.SetActive(true);
                 skillNameLabel.SetKey("general.player_information.special_skill.assign");
                 break;
             case SpecialSkillState.FilledSlot:
                 hexagon.SetActive(true);
-                SpecialSkillHexagon.Setup(SpecialSkill?.SkillType ?? 0, SpecialSkill?.Value ?? 0, true);
+                SpecialSkillHexagon.Setup(SpecialSkill?.SkillType ?? 0, SpecialSkill?.Value ?? 0);
                 lockedContainer.SetActive(false);
                 claimLabel.SetActive(false);
                 skillNameLabel.SetActive(true);

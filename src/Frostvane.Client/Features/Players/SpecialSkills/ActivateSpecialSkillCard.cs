@@ -104,6 +104,10 @@ public sealed class ActivateSpecialSkillCard : Component
         }
     }
 
-    public void SetupSpecialSkillHexagon(byte specialSkillType, byte value, bool showProgress) =>
-        SpecialSkillHexagon.Setup(specialSkillType, value, showProgress);
+    public void SetupSpecialSkillHexagon(byte specialSkillType, byte value, bool showProgress)
+    {
+        SpecialSkillHexagon.Setup(specialSkillType, value);
+        if (!showProgress)
+            SpecialSkillHexagon.HideProgress();
+    }
 }

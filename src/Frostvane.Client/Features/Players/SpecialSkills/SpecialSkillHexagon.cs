@@ -13,131 +13,157 @@ namespace Frostvane.Client.Features.Players.SpecialSkills;
 /// <summary>A special skill as a hexagon in two halves of its level's colours, with its icon and level pips.</summary>
 public sealed class SpecialSkillHexagon : Component
 {
-    // One pip a level, from basic to gold; the pips up to the skill's own level are lit, so a basic skill lights one.
-    private const int Pips = 4;
+    public const string HexagonSprite = "special_skill_hexagon";
 
-    public required DrawnWidget shape { get; init; }
-    public required Sprite icon { get; init; }
-    public required Label valueLabel { get; init; }
+    public required Sprite BackgroundLeft { get; init; }
+    public required Sprite BackgroundRight { get; init; }
+    public required Sprite SpecialSkillIcon { get; init; }
 
-    /// <summary>The arrow that says a skill below gold can still grow; shown only with the progress.</summary>
-    public Sprite? upgradeIndicator { get; init; }
+    /// <summary>The arrow that says a skill below gold can still grow.</summary>
+    public required Sprite UpgradeIndicator { get; init; }
 
-    public Colour LeftColour { get; private set; } = BLXColor.TopGradientBlue;
-    public Colour RightColour { get; private set; } = BLXColor.BottomGradientBlue;
+    /// <summary>An upgrade card's own picture, in place of a skill's icon.</summary>
+    public required Sprite UpgradeIcon { get; init; }
+    public required Node Progress { get; init; }
+    public required Node Empty { get; init; }
 
-    /// <summary>Filled pips, shown only with the progress on.</summary>
-    public int Progress { get; private set; }
-    public bool ShowsProgress { get; private set; }
-
-    /// <summary>The pips drawn lit: every level up to the skill's own.</summary>
-    public int LitPips => ShowsProgress ? Math.Min(Progress + 1, Pips) : 0;
+    /// <summary>One pip a level, from basic to gold.</summary>
+    public required IReadOnlyList<Sprite> ProgressIcons { get; init; }
 
     /// <summary>Only the two half backgrounds, as a slot waiting to be claimed shows them.</summary>
     public void SetupBackgroundOnly(Colour left, Colour right)
     {
-        (LeftColour, RightColour, ShowsProgress) = (left, right, false);
-        upgradeIndicator?.SetActive(false);
-        icon.SetActive(true);
-        icon.SpriteName = MaterialIconKind.Gift.SpriteName();
-        valueLabel.SetActive(false);
-        shape.Redraw();
+        UpgradeIcon.SetActive(false);
+        UpgradeIndicator.SetActive(false);
+        Progress.SetActive(false);
+        SpecialSkillIcon.SetActive(false);
+        Empty.SetActive(false);
+        Halves(left, right, 0.5f);
     }
 
-    /// <summary>The skill of this type and strength; the pips count its level.</summary>
-    public void Setup(byte specialSkillType, byte value, bool showProgress)
+    /// <summary>A skill of this type and strength, or with type 0 an upgrade card; the pips count its level.</summary>
+    public void Setup(byte specialSkillType, byte value)
     {
         var level = EnginePlayerSpecialSkill.GetLevel(value);
-        (LeftColour, RightColour) = (
+        if (specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY)
+        {
+            Empty.SetActive(false);
+            SpecialSkillIcon.SetActive(true);
+            SpecialSkillIcon.SpriteName = EnginePlayerSpecialSkill.GetSpriteName(specialSkillType);
+            UpgradeIndicator.SetActive(level < Protocol.Codes.SpecialSkill.Level.GOLD);
+            UpgradeIcon.SetActive(false);
+        }
+        else if (value == 0)
+        {
+            SetupEmpty();
+            return;
+        }
+        else
+        {
+            Empty.SetActive(false);
+            SpecialSkillIcon.SetActive(false);
+            UpgradeIndicator.SetActive(false);
+            UpgradeIcon.SetActive(true);
+        }
+        Progress.SetActive(true);
+        Halves(
             EnginePlayerSpecialSkill.GetCardHexagonLeftColor(level),
-            EnginePlayerSpecialSkill.GetCardHexagonRightColor(level)
+            EnginePlayerSpecialSkill.GetCardHexagonRightColor(level),
+            0.5f
         );
-        (Progress, ShowsProgress) = (level, showProgress);
-        // Type 0 with a strength is an upgrade card: an arrow stands for the skill it will raise.
-        var upgrade = specialSkillType == Protocol.Codes.SpecialSkill.Type.EMPTY && value != 0;
-        icon.SetActive(specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY || upgrade);
-        icon.SpriteName = upgrade
-            ? MaterialIconKind.ArrowUpBold.SpriteName()
-            : EnginePlayerSpecialSkill.GetSpriteName(specialSkillType);
-        valueLabel.SetActive(specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY || upgrade);
-        valueLabel.Text = $"+{value}";
-        upgradeIndicator?.SetActive(
-            showProgress
-                && specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY
-                && level < Protocol.Codes.SpecialSkill.Level.GOLD
-        );
-        shape.Redraw();
+        SetProgress(level);
     }
 
-    /// <summary>No skill: an empty grey-blue outline.</summary>
+    /// <summary>Pip i, counted from 0, is shown exactly when i is at most the level.</summary>
+    public void SetProgress(int level)
+    {
+        for (var i = 0; i < ProgressIcons.Count; i++)
+            ProgressIcons[i].SetActive(i <= level);
+    }
+
+    /// <summary>For views that tell the level by the colours alone: no pips and no arrow.</summary>
+    public void HideProgress()
+    {
+        Progress.SetActive(false);
+        UpgradeIndicator.SetActive(false);
+    }
+
+    /// <summary>No skill: the empty look, and both halves in the basic level's colours with nothing filled.</summary>
     public void SetupEmpty()
     {
-        (LeftColour, RightColour, ShowsProgress) = (Colour.Hex("C9D3E0"), Colour.Hex("B3BFCF"), false);
-        upgradeIndicator?.SetActive(false);
-        icon.SetActive(false);
-        valueLabel.SetActive(false);
-        shape.Redraw();
+        Empty.SetActive(true);
+        UpgradeIndicator.SetActive(false);
+        UpgradeIcon.SetActive(false);
+        SpecialSkillIcon.SetActive(false);
+        Halves(
+            EnginePlayerSpecialSkill.GetCardHexagonLeftColor(Protocol.Codes.SpecialSkill.Level.BASIC),
+            EnginePlayerSpecialSkill.GetCardHexagonRightColor(Protocol.Codes.SpecialSkill.Level.BASIC),
+            0
+        );
+        Progress.SetActive(false);
     }
 
-    public void Draw(SKCanvas canvas, SKRect box)
+    private void Halves(Colour left, Colour right, float fill)
     {
-        var (cx, cy) = (box.MidX, box.MidY - (ShowsProgress ? box.Height * 0.06f : 0));
-        var radius = Math.Min(box.Width, box.Height) * (ShowsProgress ? 0.42f : 0.48f);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
-        SKPoint Corner(int i) =>
-            new(
-                cx + radius * MathF.Cos(MathF.PI / 3 * i - MathF.PI / 2),
-                cy + radius * MathF.Sin(MathF.PI / 3 * i - MathF.PI / 2)
-            );
-        Half(canvas, paint, [Corner(0), Corner(5), Corner(4), Corner(3)], LeftColour);
-        Half(canvas, paint, [Corner(0), Corner(1), Corner(2), Corner(3)], RightColour);
-        if (!ShowsProgress)
-            return;
-        var pip = box.Height * 0.045f;
-        for (var i = 0; i < Pips; i++)
-        {
-            paint.Color = i < LitPips ? BLXColor.Yellow : new SKColor(0, 0, 0, 60);
-            canvas.DrawCircle(cx + (i - (Pips - 1) / 2f) * pip * 3, box.Bottom - pip * 1.5f, pip, paint);
-        }
-    }
-
-    private static void Half(SKCanvas canvas, SKPaint paint, SKPoint[] corners, Colour colour)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(corners[0]);
-        foreach (var corner in corners.Skip(1))
-            builder.LineTo(corner);
-        builder.Close();
-        using var path = builder.Detach();
-        paint.Color = colour;
-        canvas.DrawPath(path, paint);
+        (BackgroundLeft.Colour, BackgroundLeft.FillAmount) = (left, fill);
+        (BackgroundRight.Colour, BackgroundRight.FillAmount) = (right, fill);
     }
 
     /// <summary>A hexagon of the given size with its parts.</summary>
     public static SpecialSkillHexagon Build(Node parent, int size)
     {
         var root = parent.Add(new Widget().Sized(size).Named("SpecialSkillHexagon"));
-        SpecialSkillHexagon? hexagon = null;
-        var shape = root.Add(new DrawnWidget((canvas, box) => hexagon?.Draw(canvas, box)).Fill());
+        // Each half is the whole hexagon drawn to its middle, from its own side.
+        var left = root.Add(
+            new Sprite(HexagonSprite) { FillDirection = FillDirection.LeftToRight, FillAmount = 0.5f }
+                .Fill()
+                .Named("BackgroundLeft")
+        );
+        var right = root.Add(
+            new Sprite(HexagonSprite) { FillDirection = FillDirection.RightToLeft, FillAmount = 0.5f }
+                .Fill()
+                .Named("BackgroundRight")
+        );
+        var empty = root.Add(
+            new Sprite(HexagonSprite) { Colour = Colour.Hex("C9D3E0") }
+                .Fill()
+                .Named("Empty")
+        );
         var icon = root.Add(
-            Theme.Icon(MaterialIconKind.Target, size * 2 / 5, Colour.White).CentreX().CentreY(size / 12)
+            Theme.Icon(MaterialIconKind.Target, size * 2 / 5, Colour.White).CentreX().CentreY().Named("SkillIcon")
         );
-        var value = root.Add(
-            Theme.Text("", Math.Max(34, size / 7), FontFace.Bold, Colour.White).CentreX().CentreY(-size / 5)
+        var upgradeIcon = root.Add(
+            Theme
+                .Icon(MaterialIconKind.ArrowUpBold, size * 2 / 5, Colour.White)
+                .CentreX()
+                .CentreY()
+                .Named("UpgradeIcon")
         );
-        var upgrade = root.Add(
+        var indicator = root.Add(
             Theme.Icon(MaterialIconKind.ArrowUpBoldCircle, Math.Max(40, size / 4), BLXColor.Green).Top(0).Right(0)
         );
-        upgrade.SetActive(false);
-        hexagon = root.Attach(
+        var progress = root.Add(new Widget().FillWidth().Bottom(0).High(Math.Max(16, size / 10)).Named("Progress"));
+        var pip = Math.Max(12, size / 14);
+        var pips = new List<Sprite>();
+        for (var i = 0; i < 4; i++)
+        {
+            var dot = progress.Add(Theme.Circle(BLXColor.Yellow, pip).CentreX((int)((i - 1.5f) * pip * 2)).CentreY());
+            pips.Add(dot);
+        }
+        var hexagon = root.Attach(
             new SpecialSkillHexagon
             {
-                shape = shape,
-                icon = icon,
-                valueLabel = value,
-                upgradeIndicator = upgrade,
+                BackgroundLeft = left,
+                BackgroundRight = right,
+                SpecialSkillIcon = icon,
+                UpgradeIndicator = indicator,
+                UpgradeIcon = upgradeIcon,
+                Progress = progress.Node,
+                Empty = empty.Node,
+                ProgressIcons = pips,
             }
         );
+        hexagon.SetupEmpty();
         return hexagon;
     }
 }

@@ -17,7 +17,7 @@ public sealed class SpecialSkillCard : Card
     {
         base.Setup(item);
         var type = (byte)item.SubType;
-        SpecialSkillHexagon.Setup(type, (byte)item.Value, showProgress: false);
+        SpecialSkillHexagon.Setup(type, (byte)item.Value);
         SpecialSkillNameLabel.SetKey(
             type != 0
                 ? EnginePlayerSpecialSkill.GetSpecialSkillNameTranslationKey(type)
@@ -25,5 +25,6 @@ public sealed class SpecialSkillCard : Card
                     EnginePlayerSpecialSkill.GetLevel(item.Value)
                 )
         );
+        SpecialSkillHexagon.HideProgress();
     }
 }

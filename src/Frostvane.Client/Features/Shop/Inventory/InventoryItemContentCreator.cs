@@ -231,7 +231,10 @@ public sealed class InventoryItemContentCreator : Component
         // A skill card shows its skill, an upgrade card the level it lifts a skill to, an empty one the outline;
         // the level is told by the colours, without pips.
         if (subType != 0 || value != 0)
-            hexagon.Setup((byte)subType, value, false);
+        {
+            hexagon.Setup((byte)subType, value);
+            hexagon.HideProgress();
+        }
         else
             hexagon.SetupEmpty();
     }

@@ -16,6 +16,9 @@ public sealed class CardAnimatorHelper : Component
     private const string Flip = "TriggerFlip";
     private bool flipping;
 
+    // Whether this card has shown the next one under it; a flip held halfway and played again shows it only once.
+    private bool revealed;
+
     /// <summary>Speed 0 holds a player card in its pose until the next tap; 1 plays.</summary>
     public float speed { get; private set; } = 1;
 
@@ -30,7 +33,13 @@ public sealed class CardAnimatorHelper : Component
         speed = 1;
     }
 
-    public void PauseAnimating() => speed = 0;
+    /// <summary>Holds the card in its pose: the flip or pop under way stops where it is, and no flip is pending.</summary>
+    public void PauseAnimating()
+    {
+        StopAllTasklets();
+        flipping = false;
+        speed = 0;
+    }
 
     public void RevealNextCard() => Node.GetComponentInParent<CardController>()?.RevealNextCard();
 
@@ -83,7 +92,6 @@ public sealed class CardAnimatorHelper : Component
     {
         PlaySwipeSound();
         var start = Node.LocalPosition;
-        var revealed = false;
         yield return Wait.For(
             Motion.Over(
                 0.35f,

@@ -31,6 +31,9 @@ public sealed class CardController : Component
     public TranslationLabel? infoLabel { get; init; }
     public bool useInfoLabel { get; set; }
 
+    // Whether this opening has run its finish action, by its last card or by a skip.
+    private bool finished;
+
     /// <summary>Made when the stack is built: the card templates by resource path.</summary>
     public Func<Widget> baseCard { get; init; } = InventoryLayouts.BaseCard;
 
@@ -81,6 +84,7 @@ public sealed class CardController : Component
     public void PopulateCardStack(List<FVXCard> cards)
     {
         cardStack = cards;
+        finished = false;
         // Above the opening's own ground, earlier cards over later ones.
         var depth = (Node.Box?.Depth ?? 0) + 100 * (cards.Count + 1);
         foreach (var card in cards)
@@ -101,8 +105,10 @@ public sealed class CardController : Component
     {
         if (cardStack.Count == 0)
         {
-            // An empty opening ends at once, so the opener's close button and the counters come back.
-            Finish();
+            // A pack with nothing in it would leave the opening stuck behind its case, the counters locked and no
+            // way out: it ends at once instead, but only once, so a tap after a skip finishes nothing a second time.
+            if (!finished)
+                Finish();
             return;
         }
 
@@ -148,6 +154,7 @@ public sealed class CardController : Component
         foreach (var card in cardStack.Where(card => !card.SceneNodeInstance.IsDestroyed))
             card.SceneNodeInstance.Destroy();
         cardStack = [];
+        finished = true;
         ShopMessages.LockCounters(false);
         onFinishedOpen?.Invoke();
         return true;
@@ -155,6 +162,7 @@ public sealed class CardController : Component
 
     private void Finish()
     {
+        finished = true;
         PackOpeningOverlay?.StopParticles();
         cardCounter = 0;
         ShopMessages.LockCounters(false);
@@ -177,9 +185,6 @@ public sealed class CardController : Component
             return holder.Node;
         }
 
-        if (item is { Type: ItemType.PLAYER_CARD, SubType: 1 })
-            return SquadView(item);
-
         var drill = item.Type == ItemType.TRAINING_DRILL;
         var view = InventoryItemCreationHelper.CreateInventoryItem(
             null,
@@ -195,28 +200,6 @@ public sealed class CardController : Component
             drill ? trainingCardPackOpeningVisualsSubType : InventoryItemCreationHelper.NoOverride
         );
         return view?.Node;
-    }
-
-    /// <summary>How large the squad's player cards stand in the reveal: three to a row across the screen.</summary>
-    public const float SquadCardScale = 0.8f;
-
-    /// <summary>
-    /// The drafted squad's six players, revealed together: two rows of three player cards as wide as the screen
-    /// allows, so that every name and rating can be read, instead of a small card with the six shrunk inside it.
-    /// </summary>
-    private static Node SquadView(ItemData item)
-    {
-        const int gap = InventoryItemContentCreator.SquadGap;
-        var (width, height) = (3 * CardLayout.Width + 2 * gap, 2 * CardLayout.Height + gap);
-        var holder = new Widget()
-            .Sized((int)(width * SquadCardScale), (int)(height * SquadCardScale))
-            .Named("SquadReveal");
-        holder.Attach(new CardAnimatorHelper());
-        holder.Attach(new Button().WhenClicked(() => holder.GetComponent<CardAnimatorHelper>()?.OnCardClicked()));
-        var cards = holder.Add(new Widget().Sized(width, height).Centre().Named("SquadCards"));
-        cards.Node.LocalScale = new(SquadCardScale);
-        InventoryItemContentCreator.AddSquadCards(cards.Node, item);
-        return holder.Node;
     }
 
     private void UpdateLabel(int index)

@@ -93,7 +93,7 @@ public sealed partial class ShopManager
             );
             return;
         }
-        if (!HasRoomFor(itemReward.Item))
+        if (!HasRoomForReward(itemReward))
         {
             ShopMessages.NotEnoughSpace();
             return;
@@ -114,20 +114,20 @@ public sealed partial class ShopManager
     }
 
     public void CreateEnableRewardedAdvertisementsDialog(Action showAdvertisementAction) =>
+        // The dialog's words are fixed English, in every language.
         PopupManager.CreateTwoButtonDialog(
-            Translation
-                .OrEnglish("shop.daily_deals.ads_disabled", "Rewarded Advertisements are disabled")
-                .ToUpperInvariant(),
-            "shop.daily_deals.enable_ads",
-            "general.No",
-            "general.yes",
+            "Rewarded Advertisements are disabled".ToUpperInvariant(),
+            "Do you want to enable rewarded advertisements?",
+            "NO",
+            "YES",
             true,
             null,
             () =>
             {
                 StoredAppSettings.CreateAndLoadFromStoredSettings().SetEnabled(true);
                 showAdvertisementAction();
-            }
+            },
+            useTranslation: false
         );
 
     /// <summary>The answer to a deal's purchase; its failures are told in fixed English words, in every language.</summary>
@@ -168,10 +168,15 @@ public sealed partial class ShopManager
         }
     }
 
-    /// <summary>Only cards of the kinds that take room are held against the limit, each by its own amount.</summary>
+    /// <summary>Every deal but a card pack is held against the limit, by the item's own amount.</summary>
     public static bool HasRoomFor(ItemData item) =>
-        !ClubInventory.IsLimited(item.Type)
+        item.Type == ItemType.CARD_PACK
         || DataCollection.Inventory.GetLimitedItemCount() + item.Amount <= DataCollection.Config.MaxItemLimit;
+
+    /// <summary>A watched ad's reward of type 1 to 4 is held against the limit, by the reward's amount.</summary>
+    public static bool HasRoomForReward(Reward reward) =>
+        reward.Type is < 1 or > 4
+        || DataCollection.Inventory.GetLimitedItemCount() + reward.Amount <= DataCollection.Config.MaxItemLimit;
 
     private static void SetupTile(DailyDealsCard tile, ItemData item, Cost cost)
     {

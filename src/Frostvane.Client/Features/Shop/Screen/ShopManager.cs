@@ -301,12 +301,19 @@ public sealed partial class ShopManager : Component
     /// </summary>
     private void DisableShopGrid(GridHelper grid, Widget? header)
     {
+        // The grid is switched off; it is emptied too, so that tiles of an earlier, open build do not stay on show.
         grid.SetNumberOfItems(0, false);
+        grid.Enabled = false;
         var holder = header ?? grid.gridItemParent;
         if (holder.Node.FindChild(ClosedOverlayName) is null)
         {
             var overlay = holder.Add(GridClosedOverlay());
             overlay.Node.Name = ClosedOverlayName;
+            // It stands where the grid stands, as tall as its template made it.
+            var height = overlay.Height;
+            overlay.TopAnchor.Set(grid.gridItemParent.Node, 1, 0);
+            overlay.BottomAnchor.Set(grid.gridItemParent.Node, 1, -height);
+            overlay.UpdateAnchors();
             overlay.Node.LocalScale = new(1);
             overlay.GetComponentInChildren<TranslationLabel>()?.SetKey(reasonString);
         }
@@ -321,8 +328,11 @@ public sealed partial class ShopManager : Component
     private const string ClosedOverlayName = "GridClosedOverlay";
 
     /// <summary>A shop that opens again, at a later login, takes the notice away from over its tiles.</summary>
-    private static void RemoveClosedOverlay(GridHelper grid, Widget? header) =>
+    private static void RemoveClosedOverlay(GridHelper grid, Widget? header)
+    {
+        grid.Enabled = true;
         (header ?? grid.gridItemParent).Node.FindChild(ClosedOverlayName)?.Destroy();
+    }
 
     private void CountEnable()
     {

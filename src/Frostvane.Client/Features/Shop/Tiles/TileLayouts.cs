@@ -389,6 +389,19 @@ public static class TileLayouts
         return root;
     }
 
+    // The deal icons' atlases lend the shipped art: the shop's pictures, the cards' pictures, and every picture for
+    // the drills and builds, whose art is named after the drills rather than by one prefix.
+    private static readonly Lazy<ISpriteAtlas> ShopAtlas = new(() =>
+        Shipped(name => name.StartsWith("art_shop", StringComparison.Ordinal))
+    );
+    private static readonly Lazy<ISpriteAtlas> CardsAtlas = new(() =>
+        Shipped(name => name.StartsWith("card_", StringComparison.Ordinal))
+    );
+    private static readonly Lazy<ISpriteAtlas> TrainingAtlas = new(() => Shipped(_ => true));
+
+    private static SharedSpriteAtlas Shipped(Func<string, bool> holds) =>
+        new([.. ArtLibrary.Shared.Names.Where(holds).Order(StringComparer.Ordinal)], ArtLibrary.Shared.Find);
+
     /// <summary>A daily deal: its item's picture and name, a badge, and the button with the price.</summary>
     public static Widget DealTile()
     {
@@ -475,6 +488,10 @@ public static class TileLayouts
                 button = button,
                 adContainer = ad.Node,
                 backgroundButton = backgroundButton,
+                backgroundCollider = background,
+                shopAtlas = ShopAtlas.Value,
+                cardsAtlas = CardsAtlas.Value,
+                trainingAtlas = TrainingAtlas.Value,
                 tile = root,
             }
         );
