@@ -102,12 +102,10 @@ public sealed class InventoryCreator
 
         var packs = Page(panel, 140, 160, () => InventoryLayouts.CardScroll(InventoryLayouts.CardWidth + 260));
         var all = panel.AddDialog(false);
-        all.AddSpacer(60);
         var overview = all.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
         overview?.PrepareOverview(null, item => inventory.SelectMenuItem(item), false);
         all.AddSpacer(60);
         all.AddButton(new DialogButton("shop.headline", all.GetOrAttach<GoToShop>().Go, 700).SetupBigBlue());
-        all.AddSpacer(100);
         inventory.overview = overview;
         inventory.overviewDialog = all;
         var energy = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
