@@ -202,7 +202,12 @@ public class ShopTests
         tile.SetCardPack(rich, true, false);
         Assert.True(tile.discountLabel!.Node.ActiveSelf);
 
+        // A value of 1 shows the label with the text it had; 0 hides it.
+        var written = tile.discountLabel.Text;
         tile.SetCardPack(Pack(offerValue: 1, coins: 0, cashMin: 0, cashMax: 0), true, false);
+        Assert.True(tile.discountLabel.Node.ActiveSelf);
+        Assert.Equal(written, tile.discountLabel.Text);
+        tile.SetCardPack(Pack(offerValue: 0, coins: 0, cashMin: 0, cashMax: 0), true, false);
         Assert.False(tile.discountLabel.Node.ActiveSelf);
         Assert.False(tile.currencyLabel1!.Node.ActiveSelf);
         tile.SetCardPack(rich, true, false);
@@ -268,11 +273,11 @@ public class ShopTests
         promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
         Assert.Equal("0", promo.countLabel.Text);
         Assert.Equal(("0 RARE", "0 EPIC"), (promo.raresLabel.Text, promo.epicLabel.Text));
-        // The counts' words are the player's language's.
+        // The counts' words stay English in every language.
         IdentityStage.Speak("sv-SE");
         promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
-        Assert.Equal(("0 RARA", "0 EPISKA"), (promo.raresLabel.Text, promo.epicLabel.Text));
-        // The longer words keep to their own thirds of the row.
+        Assert.Equal(("0 RARE", "0 EPIC"), (promo.raresLabel.Text, promo.epicLabel.Text));
+        // The words keep to their own thirds of the row.
         world.Driver.Frames();
         Assert.False(promo.raresLabel.Overflows || promo.epicLabel.Overflows);
         Assert.True(promo.raresLabel.WorldBounds.Right <= promo.epicLabel.WorldBounds.Left);

@@ -103,12 +103,10 @@ public sealed class InventoryCreator
 
         var packs = Page(panel, 140, 160, () => InventoryLayouts.CardScroll(InventoryLayouts.CardWidth + 260));
         var all = panel.AddDialog(false);
-        all.AddSpacer(60);
         var overview = all.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
         overview?.PrepareOverview(null, item => inventory.SelectMenuItem(item), false);
         all.AddSpacer(60);
         all.AddButton(new DialogButton("shop.headline", all.GetOrAttach<GoToShop>().Go, 700).SetupBigBlue());
-        all.AddSpacer(100);
         inventory.overview = overview;
         inventory.overviewDialog = all;
         // Boosters, morale and medical cards are used on the players of the line-up, build cards on the arena: their

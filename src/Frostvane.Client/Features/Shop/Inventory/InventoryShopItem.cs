@@ -74,7 +74,8 @@ public sealed class InventoryShopItem : Component
                             specialType,
                             specialType == InventoryParser.PlainCard ? (byte)0 : specialSubType
                         ),
-                        enableSellButton: true
+                        // The other pages show no sell buttons until the inventory is next refreshed whole.
+                        enableSellButton: false
                     );
                 Inventory.Instance?.RefreshCounters();
                 return;

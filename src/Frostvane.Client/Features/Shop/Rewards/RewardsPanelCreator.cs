@@ -9,6 +9,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -34,6 +35,10 @@ namespace Frostvane.Client.Features.Shop.Rewards;
 public sealed class RewardsPanelCreator
 {
     private const float PanelZ = -550;
+    private const int SubTitleSize = 50;
+
+    /// <summary>The face of the challenge popup's subtitle.</summary>
+    public FontFace medium = FontFace.Medium;
 
     public ModularPanel? CreateRewardsPanel(SeasonSummaryData summary)
     {
@@ -113,6 +118,7 @@ public sealed class RewardsPanelCreator
             () => CelebrationLayouts.Celebration(Development.DevelopmentScreenLayout.Drawing(type)),
             (panel, container, bottom) =>
             {
+                container.subTitle.Label!.FontSize = SubTitleSize;
                 container.subTitle.SetKey("club.general.level");
                 container.subTitle.AppendText(" " + level.ToString(CultureInfo.InvariantCulture));
                 if (type == BuildingType.ARENA)
@@ -134,6 +140,7 @@ public sealed class RewardsPanelCreator
             () => CelebrationLayouts.Celebration(""),
             (panel, container, bottom) =>
             {
+                container.subTitle.Label!.FontSize = SubTitleSize;
                 container.subTitle.SetKey("");
                 container.subTitle.AppendText(player.Name);
                 container.texture.SetActive(false);
@@ -195,6 +202,7 @@ public sealed class RewardsPanelCreator
             {
                 _ = (played, points, goals);
                 container.title.SetDynamicValue("name", DataCollection.TeamManager.MyTeam.Name);
+                container.subTitle.Label!.Font = medium;
                 container.subTitle.SetKey("general.cup.finished");
                 container.subTitle.SetDynamicValue("number", placement);
                 var goTo = SetupRewardWidget(bottom, reward, placement);
@@ -225,17 +233,20 @@ public sealed class RewardsPanelCreator
                     bottom.valueLabel.SetActive(false);
                 bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
                 return () => ClaimMission(panel, mission, goTo);
-            }
+            },
+            trailingSpacer: 50
         );
 
     /// <summary>The descriptions of a mission's criteria in their order, joined by line breaks.</summary>
     public static string CriteriaLines(ObjectiveData mission) =>
         string.Join(
             "\n",
-            new Missions.Mission(mission).CriteriaToList.Select(criterion =>
-                Missions.MissionInformationComponent.GetDescription(criterion.Description)
-            )
+            new Missions.Mission(mission).CriteriaToList.Select(criterion => GetDescription(criterion.Description))
         );
+
+    /// <summary>The translated text of a mission criterion's description, its placeholders filled in.</summary>
+    public static string GetDescription(Missions.MissionDescription? description) =>
+        Missions.MissionInformationComponent.GetDescription(description);
 
     /// <summary>Writes the reward on the foot and gives where it leads: the inventory for a pack or a currency card.</summary>
     public static Action? SetupRewardWidget(RewardBottomContainer bottom, Reward reward, int placement)
@@ -323,7 +334,8 @@ public sealed class RewardsPanelCreator
         Func<CelebrationPopupContainer> template,
         Func<ModularPanel, CelebrationPopupContainer, RewardBottomContainer, Action> fill,
         bool mentor = false,
-        bool upperCase = true
+        bool upperCase = true,
+        int trailingSpacer = 0
     )
     {
         if (SetupDefault() is not { } panel)
@@ -336,6 +348,8 @@ public sealed class RewardsPanelCreator
         var container = dialog.AddWidget(template);
         if (container is null)
             return panel;
+        if (trailingSpacer > 0)
+            dialog.AddSpacer(trailingSpacer);
         // The burst takes its drawing order in the dialog now, before the panel's first frame shows it.
         container.particles.GetComponent<RenderQueueModifier>()?.CalculateRenderQueue();
         var events = container.Require<CelebrationAnimationEvents>();

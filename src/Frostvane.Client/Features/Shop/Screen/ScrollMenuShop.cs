@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime.Widgets.Devices;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Layout;
@@ -22,6 +23,9 @@ public sealed class ScrollMenuShop : Component
     public bool fitToWidth { get; init; } = true;
     public required ScrollView panelParent { get; init; }
 
+    /// <summary>The view the strip scrolls in, when it is wider than the menu; it scrolls only without fitting.</summary>
+    public ScrollView? stripScrollView { get; init; }
+
     /// <summary>Covers the strip while the menu takes no taps.</summary>
     public Node? block { get; init; }
     public List<Node> scrollTargets { get; } = [];
@@ -39,13 +43,14 @@ public sealed class ScrollMenuShop : Component
             if (disabledMenuButtons.Contains(index))
                 continue;
             var button = scrollMenuButton();
-            scrollTable.Add(button.Require<Widget>());
+            scrollTable.Add(button.Require<Widget>()).FillHeight();
             button.GetComponentInChildren<TranslationLabel>()?.SetKey(menuList[index]);
             if (notificationConnections is { } ids && index < ids.Count)
                 button.GetComponentInChildren<NotificationObject>()?.SetIdentifier(ids[index]);
             buttons.Add(button);
         }
-        // Laid out at once, so that the new buttons never show piled up, and again once the strip has its size.
+        // The buttons get their click actions at once too: the tour picks a section in the same frame as the menu is
+        // made, and a button without its action would take that pick and do nothing.
         ResizeMenu();
         RefreshMenu();
     }
@@ -61,15 +66,45 @@ public sealed class ScrollMenuShop : Component
 
     public void ResizeMenu()
     {
-        var width = (int)Require<Widget>().Width;
-        for (var position = 0; position < buttons.Count; position++)
+        var menuWidth = (int)Require<Widget>().Width;
+        var half = menuWidth * 0.5f;
+        stripScrollView?.Enabled = !fitToWidth;
+
+        var sum = 0;
+        foreach (var button in buttons)
         {
-            var button = buttons[position];
             if (selectionGroup != 0)
                 button.Group = selectionGroup;
             var widget = button.Require<Widget>();
             if (fitToWidth)
-                widget.Wide(width / buttons.Count).FillHeight().Left(position * (width / buttons.Count));
+                widget.Wide(menuWidth / buttons.Count);
+            sum += (int)widget.Width;
+        }
+
+        var before = 0;
+        Toggle? remembered = null;
+        for (var position = 0; position < buttons.Count; position++)
+        {
+            var button = buttons[position];
+            var widget = button.Require<Widget>();
+            var width = (int)widget.Width;
+            var halfWidth = width / 2;
+            if (button.GetComponent<CentreOnClick>() is { } centring)
+            {
+                if (fitToWidth)
+                    centring.Enabled = false;
+                // A button near an end scrolls the strip only as far as that end.
+                if (centring.Target?.GetComponent<Widget>() is { } point)
+                {
+                    if (before + halfWidth < half)
+                        point.CentreX((int)(half - halfWidth - before));
+                    else if (before + halfWidth > sum - half)
+                        point.CentreX((int)(sum - half - before - halfWidth));
+                }
+            }
+            // The strip is no table of its own: the buttons are set side by side here, in their order.
+            if (scrollTable.GetComponent<Arrangement>() is null)
+                widget.Left(before);
             var selection = GetModifiedIndex(position);
             button
                 .Require<Button>()
@@ -78,6 +113,17 @@ public sealed class ScrollMenuShop : Component
                     onItemSelected?.Invoke(selection);
                     SelectMenuButton(selection);
                 });
+            if (button.Value)
+                remembered = button;
+            before += width;
+        }
+
+        scrollTable.GetComponent<Arrangement>()?.Reposition();
+        if ((remembered ?? buttons.FirstOrDefault()) is { } chosen && stripScrollView is { } view)
+        {
+            var target = chosen.GetComponent<CentreOnClick>()?.Target ?? chosen.Node;
+            view.Position = view.PositionCentring(target);
+            view.PullInsideBounds();
         }
     }
 

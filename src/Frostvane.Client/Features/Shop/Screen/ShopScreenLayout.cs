@@ -220,7 +220,7 @@ public static class ShopScreenLayout
             );
         var centre = clip.Attach(new ScrollViewCenterOnObject());
         var drag = area.Attach(new DragScrollView { ScrollView = view });
-        var marker = parent.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
+        var marker = parent.Add(PageMarkerLayout.Strip().CentreX().Bottom(10));
         return area.Attach(
             new ShopSlideListComponent
             {
@@ -229,7 +229,8 @@ public static class ShopScreenLayout
                 specialPackArchetype = TileLayouts.SpecialPack,
                 DragScrollView = drag,
                 CenterOnChild = centre,
-                pageMarker = marker,
+                pageMarkerContainer = marker.Node,
+                pageMarkerArchetype = PageMarkerLayout.MakeDot,
             }
         );
     }
@@ -243,6 +244,9 @@ public static class ShopScreenLayout
         var line = root.Add(Theme.Shape(BLXColor.Yellow).High(8).FillWidth(40).Bottom(22).Named("ChosenLine"));
         var badge = root.Add(Theme.Badge());
         badge.Attach(new NotificationObject());
+        // The point that the strip centres on when the button is tapped; the menu moves it near the strip's ends.
+        var centre = root.Add(new Widget().Sized(1).CentreX().CentreY().Named("CentrePoint"));
+        root.Attach(new CentreOnClick { Target = centre.Node });
         root.Attach(new Button());
         void Show(bool on)
         {

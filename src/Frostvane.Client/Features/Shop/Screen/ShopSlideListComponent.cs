@@ -18,8 +18,16 @@ public sealed class ShopSlideListComponent : Component
     public required Func<Widget> specialPackArchetype { get; init; }
     public required DragScrollView DragScrollView { get; init; }
     public required ScrollViewCenterOnObject CenterOnChild { get; init; }
-    public required PageMarker pageMarker { get; init; }
+
+    /// <summary>Holds the markers; a grid on it, when there is one, lines them up.</summary>
+    public required Node pageMarkerContainer { get; init; }
+
+    /// <summary>One marker, whose colour tween runs forwards to the chosen look and backwards to the plain one.</summary>
+    public required Func<PageMarkerDot> pageMarkerArchetype { get; init; }
+
+    // Made with the component: the shop fills the list while its screen is still being built, before this wakes.
     public List<Node> listItems { get; } = [];
+    public List<PageMarkerDot> pageMarkerItems { get; private set; } = [];
     public List<CardPackContentData> currentSpecialOffers { get; } = [];
     public CardPack? cardPack { get; private set; }
     public int currentSelected { get; private set; } = -1;
@@ -70,9 +78,33 @@ public sealed class ShopSlideListComponent : Component
 
     public void CreatePageMarkers(int count)
     {
-        pageMarker.RemovePageMarkers();
+        var setAside = pageMarkerItems;
+        pageMarkerItems = [];
         if (count > 1)
-            pageMarker.CreatePageMarkers(count);
+        {
+            for (var i = 0; i < count; i++)
+            {
+                PageMarkerDot marker;
+                if (setAside.Count > 0)
+                {
+                    marker = setAside[0];
+                    setAside.RemoveAt(0);
+                }
+                else
+                {
+                    marker = pageMarkerArchetype();
+                    pageMarkerContainer.Add(marker.Node);
+                }
+                marker.tween.PlayReverse();
+                pageMarkerItems.Add(marker);
+            }
+        }
+        foreach (var spare in setAside)
+        {
+            spare.Node.SetParent(Stage.Root);
+            spare.Node.Destroy();
+        }
+        pageMarkerContainer.GetComponent<Grid>()?.Reposition();
     }
 
     public void ResetPosition()
@@ -84,9 +116,11 @@ public sealed class ShopSlideListComponent : Component
 
     public void UpdatePageMarkers(int index)
     {
-        if (index == -1 || listItems.Count < 2)
+        if (index == -1 || pageMarkerItems is not { Count: >= 2 } markers || index >= markers.Count)
             return;
-        pageMarker.UpdatePageMarkers(index);
+        if (currentSelected != -1 && currentSelected < markers.Count)
+            markers[currentSelected].tween.PlayReverse();
+        markers[index].tween.PlayForward();
         currentSelected = index;
     }
 

@@ -47,8 +47,9 @@ public sealed class CardCasePromo : Component
         packNameLabel.Text = ServerNames.Of(definition.PackName);
         // A pack may come without a preview: it then promises nothing that can be shown.
         countLabel.Text = Number(preview?.Cards ?? 0);
-        TranslationCombinationLabel.Show(raresLabel, ("", Number(preview?.RareMin ?? 0) + " "), ("inventory.rare", ""));
-        TranslationCombinationLabel.Show(epicLabel, ("", Number(preview?.EpicMin ?? 0) + " "), ("inventory.epic", ""));
+        // The rarity words stay English in every language.
+        raresLabel.Text = Number(preview?.RareMin ?? 0) + " RARE";
+        epicLabel.Text = Number(preview?.EpicMin ?? 0) + " EPIC";
 
         var players = preview?.Players ?? [];
         foreach (var player in players)

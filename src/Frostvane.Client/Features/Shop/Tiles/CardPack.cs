@@ -91,19 +91,17 @@ public sealed class CardPack : Component
 
         FillMoney(preview);
 
-        // The discount shows only when this fill wrote it, so a refilled tile keeps no earlier pack's value.
-        var discounted = preview is { OfferValue: > 1 };
+        // A value above 1 writes the discount; 1 shows the label with the text it already had; 0 hides it.
+        var discounted = preview is not null && preview.OfferValue != 0;
         if (discountLabel is not null)
         {
-            if (discounted)
-            {
+            if (preview is { OfferValue: > 1 })
                 TranslationCombinationLabel.Show(
                     discountLabel,
-                    ("", Number(preview!.OfferValue) + "X "),
+                    ("", Number(preview.OfferValue) + "X "),
                     ("squad.sort.value", "")
                 );
-                discountLabel.Colour = textColour;
-            }
+            discountLabel.Colour = textColour;
             discountLabel.SetActive(discounted);
             discountLabel.Node.Parent?.SetActive(discounted);
         }
@@ -199,12 +197,15 @@ public sealed class CardPack : Component
         guaranteedCardLabel?.SetKey(
             FVXCard.GetSubTitleTranslationKeyByItemTypes(chosen.Type, chosen.SubType, chosen.Value)
         );
+        guaranteedCardLabel?.Label?.Colour = textColour;
         guaranteedCardLabel?.Node.SetActive(true);
         guaranteedCardType?.SetKey(FVXCard.GetTitleTranslationKeyByItemTypes(chosen.Type, chosen.SubType));
+        guaranteedCardType?.Label?.Colour = textColour;
         guaranteedCardType?.Node.SetActive(true);
         if (guaranteedCardAmountLabel is not null)
         {
             guaranteedCardAmountLabel.Text = Number(chosen.Amount) + "X";
+            guaranteedCardAmountLabel.Colour = textColour;
             guaranteedCardAmountLabel.SetActive(false);
         }
         return true;

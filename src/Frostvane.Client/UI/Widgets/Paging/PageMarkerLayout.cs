@@ -11,7 +11,11 @@ public static class PageMarkerLayout
 {
     public const int Dot = 36;
 
-    public static PageMarker Build(int width = 1000)
+    public static PageMarker Build(int width = 1000) =>
+        Strip(width).Attach(new PageMarker { pageMarkerArchetype = MakeDot });
+
+    /// <summary>The strip alone, whose grid lines the dots up in its middle.</summary>
+    public static Widget Strip(int width = 1000)
     {
         var strip = new Widget().Sized(width, Dot).Named("PageMarker");
         strip.Attach(
@@ -23,10 +27,10 @@ public static class PageMarkerLayout
                 Pivot = Pivot.Center,
             }
         );
-        return strip.Attach(new PageMarker { pageMarkerArchetype = MakeDot });
+        return strip;
     }
 
-    private static PageMarkerDot MakeDot()
+    public static PageMarkerDot MakeDot()
     {
         var dot = Theme.Circle(Theme.MutedWhite.WithAlpha(0.5f), Dot).Named("Dot");
         var tween = dot.Attach(
