@@ -200,8 +200,10 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     private void ShowRound(GameData match)
     {
         var translation = Translation.Instance;
+        // Kept beside the Part: a league game outside the season's rounds (the tutorial's first match) has no round to
+        // tell, and "Round 0 of 20" would be plainly wrong.
         var prefix =
-            match.GameType == GameType.DAILY_CUP_GAME
+            match.GameType == GameType.DAILY_CUP_GAME || match.SeasonGameNumber == 0
                 ? ""
                 : (
                     translation?.GetString(
