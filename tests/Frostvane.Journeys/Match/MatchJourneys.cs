@@ -191,6 +191,9 @@ public class MatchJourneys
         Assert.True(
             game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].HomeOutcome?.Income.Total) > 0
         );
+        // The takings are booked when the match's own answer comes, a round trip after the end, which a busy host
+        // can hold back past a few seconds.
+        await game.WaitUntilAsync(() => Shop.ShopPlay.WalletsAgree(game), "the takings in the client's wallet");
         Shop.ShopPlay.AssertBooked(game);
     }
 

@@ -111,6 +111,19 @@ internal static class ShopPlay
     public static ClubInventory Inventory(LocalServer.Worlds.World world, string clubId) =>
         world.Table<ClubInventory>().GetOrAdd(clubId, () => new ClubInventory { Id = clubId });
 
+    /// <summary>Whether the client's coins and cash are the server's.</summary>
+    public static bool WalletsAgree(Game game)
+    {
+        var id = game.ClubId!;
+        var server = game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[id].Wallet;
+            return (wallet.Coins, wallet.Cash);
+        });
+        var client = game.Stage.Run(() => Client(game));
+        return server == (client.Coins, client.Cash);
+    }
+
     /// <summary>The client's coins, cash and cards are the server's.</summary>
     public static void AssertBooked(Game game)
     {
