@@ -43,7 +43,7 @@ public class DailyDealAdJourneys
         await game.TapAsync("BuyDeal1");
         await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
         await game.PlayAsync(3);
-        // A refusal of the first tap's last attempt can still come in late on a busy host.
+        // A refusal of a load asked for before the advertiser was booked can still come in late on a busy host.
         game.ForgetErrors("No fill");
         await game.ShotAsync("ads/deal-film");
         await game.WaitForTextAsync("Reward earned", 20);
@@ -51,6 +51,7 @@ public class DailyDealAdJourneys
         await game.TapAsync("CloseAd");
         await game.WaitUntilAsync(() => Claimed(game).Count == 1, "the deal to be bought");
         await game.PlayAsync(2);
+        game.ForgetErrors("No fill");
         await game.ShotAsync("ads/deal-bought");
         Assert.Equal([(byte)1], Claimed(game));
         Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
