@@ -40,16 +40,17 @@ public sealed class RankingChampionsDivisionNavigator : Component
         if (menu.Node.ActiveInTree)
             menu.RefreshMenu();
         menu.onItemSelected = SetSubDialog;
+        menu.GetComponentInChildren<Panel>(true)?.Depth = TabStripDepth;
     }
 
-    /// <summary>Where the bar's top lies under the head of the panel, below the division's tabs.</summary>
-    public int TopBarOffset { get; set; } = 150;
+    /// <summary>The tab strip's own panel, one above the bar's.</summary>
+    public const int TabStripDepth = 251;
 
-    /// <summary>The bar rides on the page: just under the division's tabs, 175 high, as wide as the page.</summary>
+    /// <summary>The bar rides on the page: 520 to 695 below the panel's top, as wide as the page.</summary>
     public void AnchorTopBarWidgetToDialog(ModularPanel panel, ModularDialog dialog, Widget topBarWidget)
     {
-        topBarWidget.TopAnchor.Set(panel.HeadDialog.Node, 0, -TopBarOffset);
-        topBarWidget.BottomAnchor.Set(panel.HeadDialog.Node, 0, -TopBarOffset - 175);
+        topBarWidget.TopAnchor.Set(panel.Node, 1, -520);
+        topBarWidget.BottomAnchor.Set(panel.Node, 1, -695);
         topBarWidget.LeftAnchor.Set(dialog.Node, 0, 0);
         topBarWidget.RightAnchor.Set(dialog.Node, 1, 0);
     }
