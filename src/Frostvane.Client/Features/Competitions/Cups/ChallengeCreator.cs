@@ -109,8 +109,6 @@ public sealed class ChallengeCreator
                 useTranslation = false,
             }
         );
-        // White would vanish on the lobby's light grey page: the heading takes the page's dark blue.
-        label?.Colour = BLXColor.DarkBlue;
         return label is null ? null : HideLabel.GetOrAdd(label);
     }
 
