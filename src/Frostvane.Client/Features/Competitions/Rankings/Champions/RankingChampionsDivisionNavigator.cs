@@ -43,14 +43,21 @@ public sealed class RankingChampionsDivisionNavigator : Component
         menu.GetComponentInChildren<Panel>(true)?.Depth = TabStripDepth;
     }
 
-    /// <summary>The tab strip's own panel, one above the bar's.</summary>
-    public const int TabStripDepth = 251;
+    /// <summary>The tab strip's own panel, 251 above the popup layer's, one above the bar's.</summary>
+    public const int TabStripDepth = PopupManagerLayout.Depth + 251;
 
-    /// <summary>The bar rides on the page: 520 to 695 below the panel's top, as wide as the page.</summary>
+    /// <summary>
+    /// Where the bar's top lies under the head of the panel: right below the division's tabs, 150 high. The head of this
+    /// screen is not of one fixed height (its top widget and its tabs lay themselves out), so the bar is placed from the
+    /// head's bottom rather than from the panel's top, where a fixed distance would cover the tabs or leave a gap.
+    /// </summary>
+    public int TopBarOffset { get; set; } = 150;
+
+    /// <summary>The bar rides on the page: just under the division's tabs, 175 high, as wide as the page.</summary>
     public void AnchorTopBarWidgetToDialog(ModularPanel panel, ModularDialog dialog, Widget topBarWidget)
     {
-        topBarWidget.TopAnchor.Set(panel.Node, 1, -520);
-        topBarWidget.BottomAnchor.Set(panel.Node, 1, -695);
+        topBarWidget.TopAnchor.Set(panel.HeadDialog.Node, 0, -TopBarOffset);
+        topBarWidget.BottomAnchor.Set(panel.HeadDialog.Node, 0, -TopBarOffset - 175);
         topBarWidget.LeftAnchor.Set(dialog.Node, 0, 0);
         topBarWidget.RightAnchor.Set(dialog.Node, 1, 0);
     }

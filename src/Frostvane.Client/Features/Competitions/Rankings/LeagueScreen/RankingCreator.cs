@@ -307,8 +307,11 @@ public sealed class RankingCreator
         division.clubHistory = clubHistory;
     }
 
-    /// <summary>The drawing depth of the games bar's panel; its tab strip draws one above.</summary>
-    public const int GamesTopBarDepth = 250;
+    /// <summary>
+    /// The drawing depth of the games bar's panel, 250 above the popup layer's own, over the pages of the stack; its
+    /// tab strip draws one above.
+    /// </summary>
+    public const int GamesTopBarDepth = PopupManagerLayout.Depth + 250;
 
     private static StandingsList StandingsListRow()
     {
