@@ -22,7 +22,7 @@ using Frostvane.State.Model.Rankings;
 namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 
 /// <summary>Builds the league screen, every page and row of it, before any data arrives.</summary>
-public sealed class RankingCreator
+public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
 {
     public const int TeamsInDivision = 20;
     public const int RoundCount = 20;
