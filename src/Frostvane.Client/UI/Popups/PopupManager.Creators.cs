@@ -191,6 +191,7 @@ public sealed partial class PopupManager
     }
     public Features.Development.Scouting.ScoutingPanelCreator m_ScoutingCreator { get; set; } = new();
     public Features.Development.Training.TrainingCreator m_TrainingCreator { get; set; } = new();
+
     /// <summary>The builder of the league screen, a component of the popup layer.</summary>
     public Features.Competitions.Rankings.LeagueScreen.RankingCreator m_RankingCreator
     {
