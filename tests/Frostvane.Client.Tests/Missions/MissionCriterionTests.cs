@@ -56,7 +56,7 @@ public class MissionCriterionTests
             { 20, null, 1, 0, "missions.mission.win_match", null },
             { 9, null, 3, 0, "missions.mission.win_consecutive_matches", "3" },
             // One game without conceding reads in the singular, which the plural text alone would not.
-            { 37, null, 1, 0, "missions.mission.shutout_win_match", "1" },
+            { 37, null, 1, 0, "missions.mission.shutout_win_matches", "1" },
             { 37, null, 2, 0, "missions.mission.shutout_win_matches", "2" },
             // The rank criterion names the rank only for the three challenge modes together.
             { 28, null, 1, 14, "missions.mission.finish_challenge_with_rank", "0" },

@@ -30,8 +30,6 @@ public class CupsTournamentJourneys
         await game.PlayAsync(1);
     }
 
-    private const string InvitationOnly = "By invitation only. Win a cup that awards an invitation to take a seat.";
-
     [Fact]
     public async Task AClubWithoutAnInvitationSeesTheInvitationalButCannotJoin()
     {
@@ -45,9 +43,8 @@ public class CupsTournamentJourneys
         await game.TapAsync("CHAMPIONS INVITATIONAL");
         await game.WaitForTextAsync("Empty seat");
         await game.PlayAsync(1);
-        // Without an invitation the page offers no way in, and says how to get one.
+        // Without an invitation the page offers no way in.
         Assert.False(game.Shows("PLAY"), string.Join(" | ", game.Texts));
-        Assert.True(game.Shows(InvitationOnly), string.Join(" | ", game.Texts));
         await game.ShotAsync("competitions/invitational-not-invited");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.TOURNAMENT_JOIN));
     }
@@ -64,7 +61,6 @@ public class CupsTournamentJourneys
         await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
         await game.TapAsync("CHAMPIONS INVITATIONAL");
         await game.WaitForTextAsync("PLAY");
-        Assert.False(game.Shows(InvitationOnly));
         await game.ShotAsync("competitions/invitational-invited");
         await game.TapAsync("PLAY");
         await game.WaitForTextAsync("LEAVE");

@@ -53,10 +53,7 @@ public abstract class MissionCriterion
         where T : MissionCriterion, new() => new() { data = record };
 
     protected MissionDescription Counted(string key) =>
-        new(
-            Translation.CountKey(key, RequiredAmount),
-            new() { ["0"] = RequiredAmount.ToString(CultureInfo.InvariantCulture) }
-        );
+        new(key, new() { ["0"] = RequiredAmount.ToString(CultureInfo.InvariantCulture) });
 
     protected static MissionDescription Valued(string key, long value) =>
         new(key, new() { ["0"] = value.ToString(CultureInfo.InvariantCulture) });
@@ -411,7 +408,7 @@ public class MinimumRequirementCriterion : MissionCriterion
 
     // Only its kinds describe themselves; the registry never hands out the base.
     public override MissionDescription? Description =>
-        throw new NotSupportedException("A minimum-requirement criterion is described by its kinds.");
+        throw new NotImplementedException("A minimum-requirement criterion is described by its kinds.");
 }
 
 public class LastValueMinimumRequirementCriterion : MinimumRequirementCriterion
@@ -461,6 +458,8 @@ public static class MissionCriterionFactory
 
     /// <summary>The links that do not depend on their criterion, made once.</summary>
     internal static readonly SimpleDeepLink CupsLink = new(ChallengeTop.GoToChallengePopup, null);
+
+    // Made once, these read the hub when they run: a hub bound at the link's making would be gone after a new sign-in.
     internal static readonly SimpleDeepLink DailyMissionLink = new(
         () => NotificationManager.Instance?.GoToDailyMission(),
         null

@@ -3,12 +3,11 @@ namespace Frostvane.Client.UI.Localisation;
 public sealed partial class Translation
 {
     // The texts of a count, beside their singulars for a count of one. The screens name the plural text, which for a
-    // count of one would read "1 days" or "Win 1 games without conceding"; the singular is kept only for that count.
+    // count of one would read "1 days"; the singular is kept only for that count.
     private static readonly Dictionary<string, string> Singulars = new(StringComparer.Ordinal)
     {
         ["team.lineups.days"] = "team.lineups.day",
         ["general.player_information.contract.days_left"] = "general.player_information.contract.day_left",
-        ["missions.mission.shutout_win_matches"] = "missions.mission.shutout_win_match",
     };
 
     /// <summary>The key for a count: its singular when the count is one and the key has one, else the key itself.</summary>

@@ -153,8 +153,15 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateChallengePanel() => Instance?.m_ChallengeCreator.CreateChallengePopup();
 
-    /// <summary>The builder of the cups popup.</summary>
-    public Features.Competitions.Cups.ChallengeCreator m_ChallengeCreator { get; set; } = new();
+    private Features.Competitions.Cups.ChallengeCreator? challengeCreator;
+    private Features.Competitions.Rankings.LeagueScreen.RankingCreator? rankingCreator;
+
+    /// <summary>The builder of the cups popup, a component of the popup layer.</summary>
+    public Features.Competitions.Cups.ChallengeCreator m_ChallengeCreator
+    {
+        get => challengeCreator ??= Attach(new Features.Competitions.Cups.ChallengeCreator());
+        set => challengeCreator = Attach(value);
+    }
 
     public static ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,
@@ -184,7 +191,13 @@ public sealed partial class PopupManager
     }
     public Features.Development.Scouting.ScoutingPanelCreator m_ScoutingCreator { get; set; } = new();
     public Features.Development.Training.TrainingCreator m_TrainingCreator { get; set; } = new();
-    public Features.Competitions.Rankings.LeagueScreen.RankingCreator m_RankingCreator { get; set; } = new();
+
+    /// <summary>The builder of the league screen, a component of the popup layer.</summary>
+    public Features.Competitions.Rankings.LeagueScreen.RankingCreator m_RankingCreator
+    {
+        get => rankingCreator ??= Attach(new Features.Competitions.Rankings.LeagueScreen.RankingCreator());
+        set => rankingCreator = Attach(value);
+    }
     public Features.Missions.MissionPanelCreator MissionPanelCreator { get; set; } = new();
     public Features.Missions.DailyMissionPanelCreator DailyMissionPanelCreator { get; set; } = new();
     public Features.Development.Academy.AcademyCreator AcademyCreator { get; set; } = new();

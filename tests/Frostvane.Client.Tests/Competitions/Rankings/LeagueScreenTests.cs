@@ -190,13 +190,17 @@ public sealed class LeagueScreenTests : RuntimeTest
         division.SetPromotionIndex(-1);
         Assert.True(TeamStandingsDivider.Same(Colour.Clear, division.StandingsDividers[1].sprite.Colour));
 
-        // Nor does one without relegation paint its table red.
+        // A demotion threshold of 0 draws no line, and every row outside the promotion tint is red.
+        division.SetPromotionIndex(0);
         division.SetDemotionIndex(-1);
         division.SetupTieredLeagueStandings(info, showPromotions: true);
         Assert.True(TeamStandingsDivider.Same(Colour.Clear, division.StandingsDividers[7].sprite.Colour));
+        Assert.True(
+            TeamStandingsDivider.Same(BLXColor.LightBlue, division.StandingsTeamItems[0].background.Colour.WithAlpha(1))
+        );
         Assert.All(
-            division.StandingsTeamItems.Take(12),
-            row => Assert.True(TeamStandingsDivider.Same(Colour.White, row.background.Colour.WithAlpha(1)))
+            division.StandingsTeamItems.Skip(1).Take(11),
+            row => Assert.True(TeamStandingsDivider.Same(BLXColor.Red, row.background.Colour.WithAlpha(1)))
         );
     }
 

@@ -268,7 +268,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         {
             defaultContainer.SetActive(false);
             latestContainer.SetActive(true);
-            latestCupLabel.Text = ServerNames.Of(latest.Name);
+            latestCupLabel.Text = latest.Name;
             latestCupTimer.StartCountdown(latest.QueueEndTime, UpdateState);
         }
         else

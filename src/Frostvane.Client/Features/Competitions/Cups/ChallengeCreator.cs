@@ -16,7 +16,7 @@ namespace Frostvane.Client.Features.Competitions.Cups;
 /// trophy-road page, in this order, and wires the widgets of every page into the lobby's <see cref="ChallengeTop"/>.
 /// It only builds: it reads no game state and sends nothing.
 /// </summary>
-public sealed class ChallengeCreator
+public sealed class ChallengeCreator : Frostvane.Engine.Nodes.Component
 {
     public Func<ChallengeTop> challengeTopArchetype { get; init; } = CupsLayout.LobbyHeader;
     public Func<Grid> challengeTable { get; init; } = CupsLayout.Table;
@@ -109,8 +109,6 @@ public sealed class ChallengeCreator
                 useTranslation = false,
             }
         );
-        // White would vanish on the lobby's light grey page: the heading takes the page's dark blue.
-        label?.Colour = BLXColor.DarkBlue;
         return label is null ? null : HideLabel.GetOrAdd(label);
     }
 

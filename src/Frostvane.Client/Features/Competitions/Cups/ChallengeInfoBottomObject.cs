@@ -16,11 +16,6 @@ public sealed class ChallengeInfoBottomObject : Component
     public required Button rightButton { get; init; }
     public required TranslationLabel currentRoundLabel { get; init; }
 
-    /// <summary>Says that the tournament takes invited clubs only, where it offers the club no seat.</summary>
-    public Label? invitationOnlyLabel { get; init; }
-
-    public void ShowInvitationOnly(bool shown) => invitationOnlyLabel?.SetActive(shown);
-
     public void SetGradient(Colour top, Colour bottom)
     {
         bracketBackground.Colour = Colour.White;

@@ -97,7 +97,6 @@ public sealed class ChallengeInfoTopObject : Component
     )
     {
         bottom.playButton.SetActive(true);
-        bottom.ShowInvitationOnly(false);
         bottom.playButtonLabel.Label?.Text = defaultText;
         bottom.playButtonLabel.appendingString = appendingText;
         bottom.playButtonLabel.SetKey(key);
@@ -116,7 +115,7 @@ public sealed class ChallengeInfoTopObject : Component
         historyHeaders?.SetActive(!onStandings);
         currentChallenge = challenge;
         top?.SetCurrentChallenge(challenge);
-        headerLabel.Text = ServerNames.Of(challenge.Name);
+        headerLabel.Text = challenge.Name;
         if (descriptionLabel is { } description)
             DescribeLong(description, challenge);
 
@@ -287,7 +286,7 @@ public sealed class ChallengeInfoTopObject : Component
                     .Forget();
         }
         SetColor(tournament.TopGradientColor, tournament.BottomGradientColor);
-        headerLabel.Text = ServerNames.Of(tournament.Name);
+        headerLabel.Text = tournament.Name;
         currentTournamentInPlay = instance;
 
         var bottom = top?.bracketContainer?.bottomObject;
@@ -345,10 +344,7 @@ public sealed class ChallengeInfoTopObject : Component
                         () => Challenge.Instance?.RequestJoinTournament(tournament.TypeID, team)
                     );
                 else
-                {
                     bottom.playButton.SetActive(false);
-                    bottom.ShowInvitationOnly(true);
-                }
             }
             else
                 SetupButton(
@@ -372,7 +368,6 @@ public sealed class ChallengeInfoTopObject : Component
         if (bottom is not null)
         {
             bottom.playButton.SetActive(false);
-            bottom.ShowInvitationOnly(false);
             bottom.bracketBackground.SetActive(true);
         }
         playerCountLabel?.Text = $"(/FRIEND){instance.SeatList.Count}/{tournament.MaxSeats}";
@@ -496,7 +491,7 @@ public sealed class ChallengeInfoTopObject : Component
     public void ApplyTrophyRoad(TrophyRoadData trophyRoad)
     {
         currentTrophyRoad = trophyRoad;
-        headerLabel.Text = ServerNames.Of(trophyRoad.Name);
+        headerLabel.Text = trophyRoad.Name;
         descriptionLabel?.SetKey(trophyRoad.LongDescription ?? "");
         pucksCollectedLabel?.Text = $"(/PUCK){CupLook.Number(trophyRoad.CurrentCurrency)}";
         SetColor(trophyRoad.TopGradientColor, trophyRoad.BottomGradientColor);

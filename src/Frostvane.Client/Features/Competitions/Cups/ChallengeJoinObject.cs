@@ -45,7 +45,7 @@ public sealed class ChallengeJoinObject : Component
     public required TimeCountdownComponent challengeTimeCountdown { get; init; }
     public EmblemDisplayer? winnerEmblem { get; init; }
     public Label? winnerNameLabel { get; init; }
-    public required StyledButton playButton { get; init; }
+    public required ModularDialogButton playButton { get; init; }
     public required Button objectButton { get; init; }
     public bool trophyRoadPanel { get; init; }
 
@@ -131,14 +131,12 @@ public sealed class ChallengeJoinObject : Component
     {
         playButtonSettings = settings;
         playButton.SetActive(true);
-        var caption = playButton.Caption.Node.GetOrAttach<TranslationLabel>();
-        caption.SetKey(settings.buttonText);
-        playButton.Node.Require<Widget>().Width = Math.Min(
-            settings.width,
-            playButton.Node.Parent?.Box?.Width ?? settings.width
-        );
-        playButton.SetStyle(settings.ButtonColor == Colour.White ? ButtonStyle.Quiet : ButtonStyle.Normal);
-        playButton.SetClick(() => settings.clickFunction?.Invoke());
+        var box = playButton.Require<Widget>();
+        var height = box.Height;
+        playButton.SetupButton(settings);
+        // The card's bar sets the button's height, and a small card's bar its width as well.
+        box.Width = Math.Min(settings.width, playButton.Node.Parent?.Box?.Width ?? settings.width);
+        box.Height = height;
     }
 
     private static DialogButton White(string text, int width, Action action)
@@ -155,7 +153,7 @@ public sealed class ChallengeJoinObject : Component
     {
         ResetObjects();
         SetColors(tournament.TopGradientColor, tournament.BottomGradientColor);
-        SetName(ServerNames.Of(tournament.Name));
+        SetName(tournament.Name);
         var prize = tournament.FirstPlaceReward;
         SetupPrice(prize);
         if (Pictures is { } pictures)
@@ -309,7 +307,7 @@ public sealed class ChallengeJoinObject : Component
     {
         ResetObjects();
         SetColors(cup.TopGradientColor, cup.BottomGradientColor);
-        SetName(ServerNames.Of(cup.Name));
+        SetName(cup.Name);
         SetupPrice(cup.TournamentInvitationRewards.FirstOrDefault() ?? cup.FirstPlaceReward);
         if (Pictures is { } pictures)
         {
@@ -388,7 +386,7 @@ public sealed class ChallengeJoinObject : Component
     public void Apply(TrophyRoadData road)
     {
         ResetObjects();
-        SetName(ServerNames.Of(road.Name));
+        SetName(road.Name);
         descriptionLabel.SetKey(road.Description ?? "");
         SetColors(road.TopGradientColor, road.BottomGradientColor);
         CupPictures.Show(topIcon, road.IconFileName, CupPictures.RoadIcon);

@@ -324,18 +324,6 @@ public static partial class CupsLayout
         var play = root.Add(Theme.Button("", ButtonStyle.Main, 800, 140).CentreX().CentreY().Named("Play"));
         var playKey = play.Caption.Attach(new TranslationLabel("general.lastbatch.play"));
         play.Caption.Modifier = TextModifier.ToUppercase;
-        // Where an invite-only tournament offers no seat, the bar tells why in place of the button.
-        var invitationOnly = root.Add(
-            Theme
-                .Text("", Theme.BodySize, FontFace.Bold, CardInk)
-                .FillWidth(Theme.Margin)
-                .FillHeight(20)
-                .Aligned(TextAlignment.Center)
-                .With(label => label.MaxLines = 2)
-                .Named("InvitationOnly")
-        );
-        invitationOnly.Attach(new TranslationLabel("cups.tournament.invitation_only"));
-        invitationOnly.SetActive(false);
         bracket.SetActive(false);
         left.SetActive(false);
         right.SetActive(false);
@@ -344,7 +332,6 @@ public static partial class CupsLayout
             {
                 playButton = play,
                 playButtonLabel = playKey,
-                invitationOnlyLabel = invitationOnly,
                 bracketBackground = bracket,
                 leftButton = left,
                 rightButton = right,

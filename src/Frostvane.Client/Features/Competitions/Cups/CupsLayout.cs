@@ -325,14 +325,14 @@ public static partial class CupsLayout
                 part.Top().High(90).FillWidth(20);
             }
         }
-        var button = bar.Add(
-            Theme.Button("", ButtonStyle.Quiet, small ? width - 40 : 420, small ? 110 : 120).Named("PlayButton")
-        );
+        var button = UI.Dialogs.DialogRows.Button();
+        bar.Node.Add(button.Node);
+        var buttonBox = button.Require<Widget>().Named("PlayButton");
+        buttonBox.Sized(small ? width - 40 : 420, small ? 110 : 120);
         if (small)
-            button.CentreX().Bottom(20);
+            buttonBox.CentreX().Bottom(20);
         else
-            button.Right(40).CentreY();
-        button.Caption.Modifier = TextModifier.ToUppercase;
+            buttonBox.Right(40).CentreY();
 
         var click = root.Attach(new Button());
         root.Attach(new DragScrollView());

@@ -171,11 +171,6 @@ public static class RankingLayout
             .Named("TableRow");
         var card = row.Add(Theme.Card(TableRowHeight).Fill().Named("RowCard"));
         var tint = card.Add(Theme.Shape(Colour.White).Fill().Named("Tint"));
-        // The user's own row carries a bar in the club blue along its left edge and a blue frame.
-        var own = card.Add(new Widget().Fill().Named("OwnRow"));
-        own.Add(Theme.Shape(BLXColor.Blue, 6).Left(0).Wide(16).FillHeight());
-        own.Add(Theme.Shape(BLXColor.Blue, Theme.Corner).With(frame => frame.StrokeWidth = 5).Fill());
-        own.SetActive(false);
         var place = card.Add(
             Cell("", Theme.BodySize, FontFace.Black, Theme.Ink)
                 .Left(24)
@@ -212,7 +207,6 @@ public static class RankingLayout
                 overtimeLosses = labels[3],
                 overtimeWins = labels[4],
                 wins = labels[5],
-                ownRowMarker = own.Node,
             }
         );
         row.Attach(new Button()).Clicks.Add(item.OnItemPressed);

@@ -26,8 +26,6 @@ internal static class HomeButtons
             OpenPanel(PopupManager.CreateDailyMissionPanel());
     }
 
-    public static void OpenRanking() => Competitions.Rankings.LeagueScreen.RankingInstantiate.Shared.OnClick();
-
     private static void OpenPanel(object? panel)
     {
         if (panel is not null)

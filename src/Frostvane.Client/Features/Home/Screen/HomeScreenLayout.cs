@@ -124,7 +124,9 @@ public static class HomeScreenLayout
         tiles.Cup.WhenClicked(HomeButtons.OpenCups);
         Missions.DailyMission.Attach(tiles.Daily);
         tiles.Daily.WhenClicked(HomeButtons.OpenDailyChallenge);
-        division.Button.WhenClicked(HomeButtons.OpenRanking);
+        division.Button.WhenClicked(
+            division.Button.Node.Attach(new Competitions.Rankings.LeagueScreen.RankingInstantiate()).OnClick
+        );
         return new HomeScreen(manager, header.InboxBadge, strip, tiles.DailyLabel);
     }
 

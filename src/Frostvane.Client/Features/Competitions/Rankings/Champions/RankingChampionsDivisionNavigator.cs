@@ -40,9 +40,17 @@ public sealed class RankingChampionsDivisionNavigator : Component
         if (menu.Node.ActiveInTree)
             menu.RefreshMenu();
         menu.onItemSelected = SetSubDialog;
+        menu.GetComponentInChildren<Panel>(true)?.Depth = TabStripDepth;
     }
 
-    /// <summary>Where the bar's top lies under the head of the panel, below the division's tabs.</summary>
+    /// <summary>The tab strip's own panel, 251 above the popup layer's, one above the bar's.</summary>
+    public const int TabStripDepth = PopupManagerLayout.Depth + 251;
+
+    /// <summary>
+    /// Where the bar's top lies under the head of the panel: right below the division's tabs, 150 high. The head of this
+    /// screen is not of one fixed height (its top widget and its tabs lay themselves out), so the bar is placed from the
+    /// head's bottom rather than from the panel's top, where a fixed distance would cover the tabs or leave a gap.
+    /// </summary>
     public int TopBarOffset { get; set; } = 150;
 
     /// <summary>The bar rides on the page: just under the division's tabs, 175 high, as wide as the page.</summary>

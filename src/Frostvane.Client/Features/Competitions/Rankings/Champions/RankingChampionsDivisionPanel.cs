@@ -129,8 +129,7 @@ public sealed class RankingChampionsDivisionPanel : Component
                 continue;
             var tint =
                 i <= promotionIndex && showPromotions ? BLXColor.LightBlue
-                // A threshold of 0 (index -1) means that nobody goes down, not that everybody does.
-                : demotionIndex >= 0 && i >= demotionIndex ? BLXColor.Red
+                : i >= demotionIndex ? BLXColor.Red
                 : new Colour(1, 1, 1, 1);
             row.SetTeam(teams[i], i + 1, tint);
         }

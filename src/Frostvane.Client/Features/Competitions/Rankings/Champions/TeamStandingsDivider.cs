@@ -27,7 +27,6 @@ public sealed class TeamStandingsDivider : Component
         }
         label.SetActive(true);
         label.SetKey(Same(color, BLXColor.Red) ? "ranking.relegation" : "ranking.promotion");
-        label.Label?.Colour = color;
         widget.Height = PROMOTION_DEMOTION_HEIGHT;
     }
 

@@ -32,9 +32,6 @@ public sealed class TeamStandingsItem : Component
     public FontFace boldFont { get; init; } = FontFace.Black;
     public FontFace mediumFont { get; init; } = FontFace.Regular;
 
-    /// <summary>Shown on the user's own row only, so that it stands out whatever its line's colour.</summary>
-    public Node? ownRowMarker { get; init; }
-
     public DivisionInformationData.Team? team;
 
     public void SetTeam(DivisionInformationData.Team shown, int placementNumber, Colour color)
@@ -59,7 +56,6 @@ public sealed class TeamStandingsItem : Component
         background.Colour = color.WithAlpha(mine ? MY_TEAM_ALPHA : OTHER_TEAM_ALPHA);
         foreach (var label in new[] { wins, overtimeWins, overtimeLosses, losses, plusMinus, points })
             label.Font = mine ? boldFont : mediumFont;
-        ownRowMarker?.SetActive(mine);
     }
 
     /// <summary>The row's button: the club's information.</summary>

@@ -87,6 +87,7 @@ public sealed class StandingsBox : Component
         list.View.StartSpringBack = SPRING_PANEL_UP_OFFSET;
         leagueColor = DivisionManager.Visuals(shownLeague).IconColor;
         PlaceHeader(top: 0, bottom: -100);
+        SpringToListStart(100);
         ClearDivisionSwap();
         pager.Clear();
         selectDiv.SetActive(false);
@@ -106,8 +107,21 @@ public sealed class StandingsBox : Component
                 return;
             pager.Reset(result.Rankings);
             SetupStandingsList();
-            list.View.ResetPosition();
         });
+    }
+
+    /// <summary>
+    /// Springs the list back to where it starts, <see cref="LIST_START_POSITION"/> below the box's top: the list's
+    /// own start in the view, as its content begins under the header at that depth.
+    /// </summary>
+    private void SpringToListStart(float strength)
+    {
+        var view = list.View;
+        var from = view.Position;
+        view.Progress = 0;
+        var start = view.Position;
+        view.Position = from;
+        view.SpringTo(start, strength);
     }
 
     public void SetupStandingsList()
@@ -288,8 +302,6 @@ public sealed class StandingsBox : Component
         if (pulling || rankingIterator is not { } iterator)
             return;
         pulling = true;
-        var spinner = pull == Direction.UP ? topSpinner : bottomSpinner;
-        spinner?.SetActive(true);
         try
         {
             var result = await StandingsPaging.PullAsync(iterator, pager, pull);
@@ -301,8 +313,6 @@ public sealed class StandingsBox : Component
         finally
         {
             pulling = false;
-            if (spinner.IsAlive())
-                spinner.SetActive(false);
         }
     }
 
@@ -330,7 +340,6 @@ public sealed class StandingsBox : Component
     {
         var made = spinner();
         made.Node.GetComponentInChildren<Sprite>()?.Colour = BLXColor.HexToColor("1770D5");
-        made.SetActive(false);
         AddWidget(made);
         return made;
     }

@@ -13,6 +13,7 @@ using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
@@ -21,7 +22,7 @@ using Frostvane.State.Model.Rankings;
 namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 
 /// <summary>Builds the league screen, every page and row of it, before any data arrives.</summary>
-public sealed class RankingCreator
+public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
 {
     public const int TeamsInDivision = 20;
     public const int RoundCount = 20;
@@ -30,11 +31,42 @@ public sealed class RankingCreator
     public const int GamesTabGroup = 153;
     public const int SubStripHeight = 150;
 
-    public static string infoTitleKey { get; set; } = "general.info.ranking.title";
-    public static string infoTextKey { get; set; } = "general.info.ranking.text";
-    public static ColorReference backgroundHeaderColor { get; set; } = Theme.HeaderBackground;
+    // The templates of the screen's widgets, each made anew where the screen places one.
+    public Func<RankingTopWidget> topArchetype { get; init; } = RankingTop;
+    public Func<Node, IEnumerable<string>, int, ScrollMenu> rankingScrollMenu { get; init; } =
+        (parent, keys, group) => ScrollMenuLayout.Build(parent, keys, group);
+    public Func<Widget> tieredStandingsTop { get; init; } = RankingLayout.TableHeader;
+    public Func<(
+        Widget Root,
+        CurrentDivisionProgressBar Bar,
+        StandingsBoxHeader Header,
+        Widget LeaderHolder
+    )> standingsTop { get; init; } = RankingLayout.StandingsTop;
+    public Func<StandingsList> standingsList { get; init; } = StandingsListRow;
+    public Func<ClubHistory> historyGames { get; init; } = ClubLayout.History;
+    public Func<TeamStandingsItem> teamStandingsItemArchetype { get; init; } = RankingLayout.TableRow;
+    public Func<TeamStandingsDivider> teamStandingsDividerArchetype { get; init; } = RankingLayout.Divider;
+    public Func<GamesListItem> gamesListItemArchetype { get; init; } = () => RankingLayout.GameRow();
+    public Func<Node, Widget> GamesTopBarButtonsArchetype { get; init; } = GamesTopBar;
+    public Func<int, RankingRoundSelectController> roundSelectorArchetype { get; init; } = RankingLayout.RoundSelector;
+    public Func<Widget> spinner { get; init; } = RankingLayout.Spinner;
+    public Func<RankingChampionsDivisionStatCategory> StatCategoryHeaderArchetype { get; init; } =
+        RankingLayout.StatCategory;
+    public Func<RankingChampionsDivisionStatPlayer> StatPlayerHeaderArchetype { get; init; } =
+        () => RankingLayout.StatPlayer(true);
+    public Func<RankingChampionsDivisionStatPlayer> StatPlayerArchetype { get; init; } =
+        () => RankingLayout.StatPlayer(false);
+    public Func<DivisionContainer> divisionContainer { get; init; } = () => LeagueLayout.Container();
+    public Func<SwitchLeague> switchLeagueButton { get; init; } = LeagueLayout.Switch;
 
-    private static Picture? BackgroundPattern => ArtLibrary.Shared.Find("pattern_ice");
+    public Picture? backgroundPattern { get; init; } = ArtLibrary.Shared.Find("pattern_ice");
+    public ColorReference backgroundHeaderColor { get; init; } = Theme.HeaderBackground;
+    public Picture? infoTexture { get; init; } = ArtLibrary.Shared.Find("info_ranking");
+    public string infoTitleKey { get; init; } = "general.info.ranking.title";
+    public string infoTextKey { get; init; } = "general.info.ranking.text";
+
+    /// <summary>Pages 1 to 6 keep clear of the division's tabs, which float over their top.</summary>
+    private const int PageSpacer = SubStripHeight;
 
     public ModularPanel? CreateRankPanel(LeaguePlacementData myDivisionPlacement)
     {
@@ -43,16 +75,16 @@ public sealed class RankingCreator
         panel.Node.Name = "RankingPanel";
         panel.BackButtonColor = Colour.White;
         (panel.titleKey, panel.textKey, panel.smallImage) = (infoTitleKey, infoTextKey, true);
-        panel.texture = ArtLibrary.Shared.Find("info_ranking");
+        panel.texture = infoTexture;
         panel.SetBackgroundColor(Colour.FromBytes(228, 236, 238));
         var ranking = panel.Attach(new RankingPanel { myPlacement = myDivisionPlacement });
 
         var head = panel.HeadDialog;
         head.UseDefaultSpacers(false);
-        head.SetPanelSizeBackgroundTexture(BackgroundPattern, backgroundHeaderColor);
+        head.SetPanelSizeBackgroundTexture(backgroundPattern, backgroundHeaderColor);
         head.SetBackgroundColor(backgroundHeaderColor);
-        panel.SetBackgroundTexture(BackgroundPattern, true);
-        var top = head.AddWidget(RankingTop, true)!;
+        panel.SetBackgroundTexture(backgroundPattern, true);
+        var top = head.AddWidget(topArchetype, true)!;
         ranking.m_RankingTopWidget = top;
         var visuals = DivisionManager.Visuals(myDivisionPlacement.LeagueID);
         var tabs = head.AddScrollMenu(
@@ -115,7 +147,7 @@ public sealed class RankingCreator
         return widget;
     }
 
-    private static void CreateCurrentDivisionDialogs(ModularPanel panel, RankingPanel ranking)
+    private void CreateCurrentDivisionDialogs(ModularPanel panel, RankingPanel ranking)
     {
         var division = panel.Attach(new RankingChampionsDivisionPanel());
         var navigator = panel.Attach(new RankingChampionsDivisionNavigator());
@@ -123,7 +155,7 @@ public sealed class RankingCreator
         division.panel = panel;
         ranking.currentDivisionDialog = division;
 
-        var strip = ScrollMenuLayout.Build(
+        var strip = rankingScrollMenu(
             panel.Node,
             ["ranking.tab.standings", "ranking.tab.games", "ranking.tab.statistics"],
             SubTabGroup
@@ -138,80 +170,110 @@ public sealed class RankingCreator
         navigator.MainScrollMenu = strip;
         ranking.subScrollMenu = stripWidget;
 
-        // 1: the table of a closed league's division.
+        CreateTieredLeagueStandingsDialog(panel, division, navigator);
+        CreateTieredLeagueGamesDialog(panel, division, navigator);
+        CreateStatsDialog(panel, division, navigator);
+        CreateStandingsDialog(panel, division, navigator);
+        CreateGamesDialog(panel, division, navigator);
+
+        navigator.Initialize();
+
+        // The division's tabs float over the pages that slide beneath them; the games bar has its own depth.
+        var pageDepth = panel.m_ScrollDialogs.Max(page => page.m_Container.Depth);
+        strip.GetComponentInChildren<Engine.Widgets.Panel>(true)?.Depth = pageDepth + 5;
+    }
+
+    /// <summary>Page 1: the table of a closed league's division, a row and a divider for each club.</summary>
+    private void CreateTieredLeagueStandingsDialog(
+        ModularPanel panel,
+        RankingChampionsDivisionPanel division,
+        RankingChampionsDivisionNavigator navigator
+    )
+    {
         var table = panel.AddDialog(false);
-        table.SetDefaultSpacerSize(SubStripHeight + Theme.Gap, Theme.Margin);
+        table.SetDefaultSpacerSize(PageSpacer, PageSpacer);
         navigator.TieredLeagueStandingsDialogIndex = panel.m_ScrollDialogs.Count - 1;
-        table.AddWidget(RankingLayout.TableHeader);
+        table.AddWidget(tieredStandingsTop);
         for (var i = 0; i < TeamsInDivision; i++)
         {
-            division.StandingsTeamItems.Add(table.AddWidget(RankingLayout.TableRow)!);
-            division.StandingsDividers.Add(table.AddWidget(RankingLayout.Divider)!);
+            division.StandingsTeamItems.Add(table.AddWidget(teamStandingsItemArchetype)!);
+            division.StandingsDividers.Add(table.AddWidget(teamStandingsDividerArchetype)!);
         }
+    }
 
-        // 2 and 3: the games of all clubs by round, and the own club's.
+    /// <summary>Pages 2 and 3: the games of all clubs by round, and the own club's, under one bar of two tabs.</summary>
+    private void CreateTieredLeagueGamesDialog(
+        ModularPanel panel,
+        RankingChampionsDivisionPanel division,
+        RankingChampionsDivisionNavigator navigator
+    )
+    {
         var allGames = panel.AddDialog(false);
-        allGames.SetDefaultSpacerSize(SubStripHeight + Theme.Gap, Theme.Margin);
+        allGames.SetDefaultSpacerSize(PageSpacer, PageSpacer);
         navigator.GamesAllTeamsDialogIndex = panel.m_ScrollDialogs.Count - 1;
         navigator.GamesAllTeamsDialog = allGames;
         var myGames = panel.AddDialog(false);
-        myGames.SetDefaultSpacerSize(SubStripHeight + Theme.Gap, Theme.Margin);
+        myGames.SetDefaultSpacerSize(PageSpacer, PageSpacer);
         navigator.GamesMyTeamDialogIndex = panel.m_ScrollDialogs.Count - 1;
         navigator.GamesMyTeamDialog = myGames;
-        var bar = GamesTopBar(panel);
+        var bar = GamesTopBarButtonsArchetype(panel.Node);
+        bar.GetComponentInChildren<Engine.Widgets.Panel>(true)?.Depth = GamesTopBarDepth;
         navigator.GamesTopBarWidget = bar;
         navigator.AllTeamsGamesTopBarSpacer = allGames.AddSpacer(bar.Height);
         myGames.AddSpacer(bar.Height);
-        division.RoundSelectController = allGames.AddWidget(() => RankingLayout.RoundSelector(10));
+        division.RoundSelectController = allGames.AddWidget(() => roundSelectorArchetype(10));
         for (var i = 0; i < RoundCount; i++)
         {
-            division.MyGamesListItems.Add(myGames.AddWidget(() => RankingLayout.GameRow())!);
+            division.MyGamesListItems.Add(myGames.AddWidget(gamesListItemArchetype)!);
             myGames.AddSpacer(4);
         }
+    }
 
-        // 4: the statistics' leader lists.
+    /// <summary>Page 4: the statistics' leader lists, a category with a header row and four players for each type.</summary>
+    private void CreateStatsDialog(
+        ModularPanel panel,
+        RankingChampionsDivisionPanel division,
+        RankingChampionsDivisionNavigator navigator
+    )
+    {
         var stats = panel.AddDialog(false);
-        stats.SetDefaultSpacerSize(SubStripHeight + Theme.Gap, Theme.Margin);
+        stats.SetDefaultSpacerSize(PageSpacer, PageSpacer);
         navigator.StatsDialogIndex = panel.m_ScrollDialogs.Count - 1;
         foreach (var type in division.StatisticsOrder)
         {
-            var category = stats.AddWidget(RankingLayout.StatCategory)!;
+            var category = stats.AddWidget(StatCategoryHeaderArchetype)!;
             category.SetStatType(type);
             division.StatCategories[type] = category;
             stats.AddSpacer(10);
-            List<RankingChampionsDivisionStatPlayer> rows = [stats.AddWidget(() => RankingLayout.StatPlayer(true))!];
+            List<RankingChampionsDivisionStatPlayer> rows = [stats.AddWidget(StatPlayerHeaderArchetype)!];
             for (var i = 0; i < 4; i++)
             {
                 stats.AddSpacer(16);
-                rows.Add(stats.AddWidget(() => RankingLayout.StatPlayer(false))!);
+                rows.Add(stats.AddWidget(StatPlayerArchetype)!);
             }
             rows.ForEach(row => row.SetStatType(type));
             division.StatLists[type] = rows;
-            stats.AddSpacer(40);
         }
         stats.AddSpacer(20);
+    }
 
-        // 5: an open league's standings.
+    /// <summary>Page 5: an open league's standings, with the division bar and the leader over the pulled list.</summary>
+    private void CreateStandingsDialog(
+        ModularPanel panel,
+        RankingChampionsDivisionPanel division,
+        RankingChampionsDivisionNavigator navigator
+    )
+    {
         var standings = panel.AddDialog(false);
-        standings.SetDefaultSpacerSize(SubStripHeight + Theme.Gap, Theme.Margin);
+        standings.SetDefaultSpacerSize(PageSpacer, PageSpacer);
         navigator.StandingsDialogIndex = panel.m_ScrollDialogs.Count - 1;
-        var (topRoot, progress, _, leaderHolder) = RankingLayout.StandingsTop();
+        var (topRoot, progress, _, leaderHolder) = standingsTop();
         standings.AddWidget(() => topRoot);
-        var topSpinner = standings.AddWidget(RankingLayout.Spinner);
+        var topSpinner = standings.AddWidget(spinner);
         standings.AddSpacer(35);
-        var listWidget = new Widget().Sized(RankingLayout.Width, 10).Named("StandingsList");
-        var fitter = listWidget.Attach(
-            new ListContentSizeFitter
-            {
-                spacing = 0,
-                TopSpacing = false,
-                anchorParent = false,
-            }
-        );
-        var list = listWidget.Attach(new StandingsList { listElementsContainer = fitter });
-        standings.AddWidget(() => list);
+        var list = standings.AddWidget(standingsList)!;
         standings.AddSpacer(35);
-        var bottomSpinner = standings.AddWidget(RankingLayout.Spinner);
+        var bottomSpinner = standings.AddWidget(spinner);
         var widget = topRoot.Attach(
             new StandingsWidget
             {
@@ -227,29 +289,51 @@ public sealed class RankingCreator
             }
         );
         division.standingsWidget = widget;
+    }
 
-        // 6: the club's games of the season.
+    /// <summary>Page 6: the club's games of the season.</summary>
+    private void CreateGamesDialog(
+        ModularPanel panel,
+        RankingChampionsDivisionPanel division,
+        RankingChampionsDivisionNavigator navigator
+    )
+    {
         var history = panel.AddDialog(false);
-        history.SetDefaultSpacerSize(SubStripHeight + Theme.Gap, Theme.Margin);
+        history.SetDefaultSpacerSize(PageSpacer, PageSpacer);
         navigator.HistoryGamesDialogIndex = panel.m_ScrollDialogs.Count - 1;
-        var clubHistory = ClubLayout.History();
+        var clubHistory = historyGames();
         clubHistory.resized = history.RecalculateTables;
         history.AddWidget(() => clubHistory);
         division.clubHistory = clubHistory;
-
-        navigator.Initialize();
-
-        // The strips float over the pages that slide beneath them.
-        var pageDepth = panel.m_ScrollDialogs.Max(page => page.m_Container.Depth);
-        strip.GetComponentInChildren<Engine.Widgets.Panel>(true)?.Depth = pageDepth + 5;
-        bar.GetComponentInChildren<Engine.Widgets.Panel>(true)?.Depth = pageDepth + 6;
     }
 
-    private static Widget GamesTopBar(ModularPanel panel)
+    /// <summary>
+    /// The drawing depth of the games bar's panel, 250 above the popup layer's own, over the pages of the stack; its
+    /// tab strip draws one above.
+    /// </summary>
+    public const int GamesTopBarDepth = PopupManagerLayout.Depth + 250;
+
+    private static StandingsList StandingsListRow()
     {
-        var bar = panel.Node.Add(new Widget().High(175).Named("GamesTopBar"));
+        var listWidget = new Widget().Sized(RankingLayout.Width, 10).Named("StandingsList");
+        var fitter = listWidget.Attach(
+            new ListContentSizeFitter
+            {
+                spacing = 0,
+                TopSpacing = false,
+                anchorParent = false,
+            }
+        );
+        return listWidget.Attach(new StandingsList { listElementsContainer = fitter });
+    }
+
+    private static Widget GamesTopBar(Node parent)
+    {
+        var bar = parent.Add(new Widget().High(175).Named("GamesTopBar"));
+        // The bar's own panel draws over the pages; the tab strip's panel in it is placed one above when it starts.
+        var own = bar.Add(new Engine.Widgets.Panel().Fill().Named("GamesTopBarPanel"));
         var strip = ScrollMenuLayout.Build(
-            bar.Node,
+            own.Node,
             ["ranking.games.all_teams", "ranking.games.my_team"],
             GamesTabGroup
         );
@@ -258,7 +342,7 @@ public sealed class RankingCreator
         return bar;
     }
 
-    private static void CreateDivisionBox(
+    private void CreateDivisionBox(
         ModularDialog dialog,
         RankingPanel ranking,
         LeaguePlacementData myDivisionPlacement,
@@ -267,9 +351,9 @@ public sealed class RankingCreator
     {
         dialog.UseDefaultSpacers(false);
         var spacer = dialog.AddSpacer(50)!;
-        ranking.topButton = dialog.AddWidget(LeagueLayout.Switch);
-        ranking.divisionContainer = dialog.AddWidget(() => LeagueLayout.Container());
-        ranking.bottomButton = dialog.AddWidget(LeagueLayout.Switch);
+        ranking.topButton = dialog.AddWidget(switchLeagueButton);
+        ranking.divisionContainer = dialog.AddWidget(divisionContainer);
+        ranking.bottomButton = dialog.AddWidget(switchLeagueButton);
         ranking.divisionContainer?.Setup(myDivisionPlacement);
         ranking.Initialize(myDivisionPlacement);
         spacer.Height = Math.Max(20, (panelHeight - 2 * LeagueLayout.SwitchHeight - LeagueLayout.ContainerHeight) / 2);

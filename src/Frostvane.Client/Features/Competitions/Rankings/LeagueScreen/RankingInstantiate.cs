@@ -16,16 +16,12 @@ using Frostvane.State.Model.Rankings;
 namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 
 /// <summary>
-/// The home screen's way into the league screen: it asks where the club stands and for a fresh overview of every
-/// league, and opens the screen only when all have come. The first time it also introduces the game's own league.
+/// The home screen's way into the league screen, on its ranking button: it asks where the club stands and for a fresh
+/// overview of every league, and opens the screen only when all have come. The first time it also introduces the
+/// game's own league.
 /// </summary>
 public sealed class RankingInstantiate : Component
 {
-    public const string IntroSeenKey = IntroScreenSettingKeys.League;
-
-    /// <summary>The entry that the home screen's ranking button uses.</summary>
-    public static RankingInstantiate Shared { get; } = new();
-
     public void OnClick()
     {
         _ = AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Home.Ranking);
@@ -64,7 +60,7 @@ public sealed class RankingInstantiate : Component
                 }
             );
         }
-        if (FirstVisits.Take(IntroSeenKey))
+        if (FirstVisits.Take(IntroScreenSettingKeys.League))
             _ = ShowIntroductionAsync();
     }
 
