@@ -38,20 +38,12 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     public Sprite? opponentFlag { get; init; }
     public Node? matchInPlayParent { get; init; }
     public Button? matchPreviewButton { get; init; }
-
-    /// <summary>The button's caption: a preview before the start, watching once the game is live.</summary>
-    public TranslationLabel? matchPreviewLabel { get; init; }
     public Button? clubInfoButton { get; init; }
 
     /// <summary>Beats the live marker while its "Heartbeat" is set.</summary>
     public Animator? animator { get; init; }
 
     public const string HeartbeatParameter = "Heartbeat";
-
-    /// <summary>The own club's side of the card.</summary>
-    public EmblemDisplayer? myTeamEmblem { get; init; }
-    public Label? myTeamName { get; init; }
-    public Label? mySkillRating { get; init; }
 
     /// <summary>The card's box, whose height follows the kind of match.</summary>
     public Widget? card { get; init; }
@@ -62,8 +54,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     private GameData? game;
     private GameTeamData? opponent;
     private bool hasSubscribedToMatchStartEvent;
-    private TeamData? followedTeam;
-    private Translation? followedTranslation;
 
     public GameData? Game => game;
 
@@ -88,11 +78,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             card?.Height = rankedHeight;
         }
         ShowRound(match);
-
-        var mine = DataCollection.TeamManager.MyTeam;
-        _ = myTeamEmblem?.ApplyAsync(mine.Jersey, true);
-        myTeamName?.Text = mine.Name;
-        mySkillRating?.Text = "(/BIGSTAR)" + mine.CurrentSkillAverage;
 
         opponentJersey?.ShowFront(opponent.Jersey, true);
         _ = opponentTeamEmblem?.ApplyAsync(opponent.Jersey, true);
@@ -132,7 +117,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             matchInPlayParent.SetActive(false);
             countdownParent?.SetActive(true);
             animator?.SetBool(HeartbeatParameter, false);
-            matchPreviewLabel?.SetKey(PreviewKey);
         }
     }
 
@@ -178,30 +162,13 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     {
         matchPreviewButton?.WhenClicked(OpenPreview);
         clubInfoButton?.WhenClicked(OpenClubInfo);
-        // The club's own star follows its team: a training that lifts the average shows here as in the header.
-        followedTeam = DataCollection.TeamManager.MyTeam;
-        followedTeam.CurrentSkillAverageEvent.Subscribe(ShowMySkill);
-        followedTranslation = Translation.Instance;
-        if (followedTranslation is not null)
-            followedTranslation.LanguageChanged += FollowLanguage;
-    }
-
-    // The round and side are written out with their numbers, so a change of language writes them again.
-    private void FollowLanguage(TranslationLanguage language)
-    {
-        if (!IsDestroyed && game is { } shown && followedTranslation is { } translation)
-        {
-            ShowRound(shown);
-            if (shown.GameTag == GameTag.ONBOARDING_1)
-                countdown?.timeLabel?.Text = translation.GetString("general.info.soon");
-        }
     }
 
     private void ShowRound(GameData match)
     {
         var translation = Translation.Instance;
-        // Kept beside the Part: a league game outside the season's rounds (the tutorial's first match) has no round to
-        // tell, and "Round 0 of 20" would be plainly wrong.
+        // A league game outside the season's rounds (the tutorial's first match) has no round to tell, and "Round 0 of
+        // 20" would be plainly wrong.
         var prefix =
             match.GameType == GameType.DAILY_CUP_GAME || match.SeasonGameNumber == 0
                 ? ""
@@ -217,24 +184,12 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             prefix + (translation?.GetString(match.IsMyHomeGame ? "general.match.home" : "general.match.away") ?? "");
     }
 
-    private void ShowMySkill(byte average)
-    {
-        if (!IsDestroyed)
-            mySkillRating?.Text = "(/BIGSTAR)" + average;
-    }
-
     protected override void OnDestroy()
     {
         game?.RemoveListener(this);
-        followedTeam?.CurrentSkillAverageEvent.Desubscribe(ShowMySkill);
-        if (followedTranslation is not null)
-            followedTranslation.LanguageChanged -= FollowLanguage;
         if (hasSubscribedToMatchStartEvent)
             MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
     }
-
-    public const string PreviewKey = "general.home_screen.preview";
-    public const string WatchLiveKey = "general.home_screen.watch_live";
 
     private void ShowLive(bool beating)
     {
@@ -245,8 +200,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
         // start.
         if (!beating)
             game?.AddListener(this);
-        // The same button opens the game, which is no longer a preview but the match as it is played.
-        matchPreviewLabel?.SetKey(WatchLiveKey);
     }
 
     public void StateUpdate()
