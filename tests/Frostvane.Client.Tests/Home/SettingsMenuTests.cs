@@ -90,6 +90,39 @@ public class SettingsMenuTests
             );
     }
 
+    // The language page: a button per language, each a step of the vector below the one before; and a flag per
+    // language, named by its code, whose tap switches the game and lights that flag alone.
+    [Fact]
+    public void TheLanguagePageStepsItsButtonsAndItsFlagsSwitchTheLanguage()
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak("en-US");
+        var handler = SettingsMenuLayout.Build();
+        world.Screen.Node.Add(handler.Node);
+        handler.Node.Require<Widget>().CentreX().Top(40);
+        world.Driver.Frames(2);
+        handler.SetSelectLanguagePageActive();
+        world.Driver.Frames(2);
+        world.Shot("settings-languages");
+
+        var step = handler.languageSelector.distanceBetweenButtons;
+        var buttons = handler.languageSelector.Buttons;
+        Assert.Equal(3, buttons.Count);
+        for (var i = 0; i < buttons.Count; i++)
+            Assert.Equal(new System.Numerics.Vector2(step.X, step.Y) * i, buttons[i].Node.LocalPosition);
+
+        var flags = handler.selectLanguagePage.Node.FindDescendant("Flags")!;
+        var flag = (string code) => flags.FindChild(code)!.Require<Sprite>();
+        Assert.All(new[] { "en-US", "de-DE", "sv-SE" }, code => Assert.NotNull(flag(code).ShownPicture));
+        world.Driver.Tap(flags.FindChild("de-DE")!);
+        world.Driver.Frames(1);
+        Assert.Equal("de-DE", Client.UI.Localisation.Translation.Instance!.selectedLanguage!.code);
+        Assert.Equal(
+            ("en-US", toggleCountry.UnselectedColour, "de-DE_over", Engine.Colour.White),
+            (flag("en-US").SpriteName, flag("en-US").Colour, flag("de-DE").SpriteName, flag("de-DE").Colour)
+        );
+    }
+
     // The legal pages open at the address they are given, whatever language the game speaks.
     [Theory]
     [InlineData("en-US", "https://example.com/pages/eula")]

@@ -54,6 +54,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     private GameData? game;
     private GameTeamData? opponent;
     private bool hasSubscribedToMatchStartEvent;
+    private Translation? followedTranslation;
 
     public GameData? Game => game;
 
@@ -162,6 +163,21 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     {
         matchPreviewButton?.WhenClicked(OpenPreview);
         clubInfoButton?.WhenClicked(OpenClubInfo);
+        followedTranslation = Translation.Instance;
+        if (followedTranslation is not null)
+            followedTranslation.LanguageChanged += FollowLanguage;
+    }
+
+    // The round and side are written out with their numbers, not by a key of their own; without this a change of
+    // language left them in the old language until the slider was built again.
+    private void FollowLanguage(TranslationLanguage language)
+    {
+        if (!IsDestroyed && game is { } shown && followedTranslation is { } translation)
+        {
+            ShowRound(shown);
+            if (shown.GameTag == GameTag.ONBOARDING_1)
+                countdown?.timeLabel?.Text = translation.GetString("general.info.soon");
+        }
     }
 
     private void ShowRound(GameData match)
@@ -187,6 +203,8 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     protected override void OnDestroy()
     {
         game?.RemoveListener(this);
+        if (followedTranslation is not null)
+            followedTranslation.LanguageChanged -= FollowLanguage;
         if (hasSubscribedToMatchStartEvent)
             MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
     }
@@ -219,13 +237,17 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             || !DataCollection.TeamManager.Teams.TryGetValue(opponent.TeamGUID, out var team)
         )
             return;
+        // The full record, once it comes, is the one that the card shows, its club part included.
+        TeamData? record = null;
         if (!team.ContainsFullData)
             TeamRequests.RequestTeamWithSpamProtection(
                 team.TeamGUID,
                 (code, fresh) =>
                 {
-                    if (code == ResponseCode.SUCCEEDED && fresh is not null && IsAlive)
-                        opponentSkillRating.Text = "(/BIGSTAR)" + fresh.CurrentSkillAverage;
+                    if (code != ResponseCode.SUCCEEDED || fresh is null || !IsAlive)
+                        return;
+                    record = fresh;
+                    opponentSkillRating.Text = "(/BIGSTAR)" + fresh.CurrentSkillAverage;
                 }
             );
         if (team.ClubInfo.IsUpdated)
@@ -236,7 +258,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
                 (code, fresh) =>
                 {
                     if (code == ResponseCode.SUCCEEDED && IsAlive)
-                        FillClubPart(fresh ?? team);
+                        FillClubPart(record ?? fresh ?? team);
                 }
             );
     }

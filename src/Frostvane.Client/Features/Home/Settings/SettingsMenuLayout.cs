@@ -45,9 +45,9 @@ public static class SettingsMenuLayout
     // A flag's picture for each language's code; a language without one of its own shows the world's.
     private static readonly Dictionary<string, string> LanguageFlags = new()
     {
-        ["en"] = "gfx_flag_greatbritain",
-        ["de"] = "gfx_flag_germany",
-        ["sv"] = "gfx_flag_sweden",
+        ["en-US"] = "gfx_flag_usa",
+        ["de-DE"] = "gfx_flag_germany",
+        ["sv-SE"] = "gfx_flag_sweden",
     };
 
     public static SettingsPageHandler Build()
