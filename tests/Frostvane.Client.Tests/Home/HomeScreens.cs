@@ -20,7 +20,7 @@ public class HomeScreens
         world.Shot("home");
 
         var texts = world.Driver.Texts();
-        Assert.Contains("North Bay Lynx", texts);
+        Assert.Contains("NORTH BAY LYNX", texts);
         Assert.Contains("A. Berg", texts);
         Assert.Contains("Ravenholt HC", texts);
         Assert.Equal(2, home.Manager.upcomingGames.PageMarkerCount);

@@ -35,6 +35,8 @@ internal sealed class HomeStage : IDisposable
         Ambient.Time = Time;
         DataCollection.Reset(true);
         UpcomingGameManager.Reset();
+        // The menu background's picker is one for the run; each test stage is a run of its own.
+        Client.Features.Home.Backgrounds.MainBackgroundManager.ResetForNewRun();
         var stage = new Stage(Time, new Random(3));
         s_last = stage;
         Driver = new StageDriver(stage, Time.Advance);

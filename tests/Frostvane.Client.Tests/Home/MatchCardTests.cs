@@ -14,11 +14,11 @@ public class MatchCardTests
 {
     private static string Text(string key) => Client.UI.Localisation.Translation.Instance!.GetString(key);
 
-    // Its button opens the game either way; once the game is live that is no preview any more.
+    // The button opens the game either way and keeps its caption; the live marker shows once the game is on.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheCardsButtonPreviewsAGameAheadAndWatchesItOnceItIsLive(bool small)
+    public void TheLiveMarkerShowsOnceTheGameIsOnBesideAButtonThatStillPreviewsIt(bool small)
     {
         using var world = new HomeStage();
         HomeClub.Seed();
@@ -26,7 +26,7 @@ public class MatchCardTests
         var card = MatchCardLayout.Build(world.Screen.Node, small);
         card.SetUpcomingGame(game);
         world.Driver.Frames(2);
-        Label Caption() => card.matchPreviewLabel!.Node.Require<Label>();
+        Label Caption() => card.matchPreviewButton!.Node.GetComponentInChildren<Label>()!;
         Assert.Equal(
             (false, Text("general.home_screen.preview")),
             (card.matchInPlayParent!.ActiveSelf, Caption().Text)
@@ -35,10 +35,7 @@ public class MatchCardTests
         world.Driver.Advance(3);
         card.HandleEvent(TimedEventType.MatchStart, game);
         world.Driver.Frames(1);
-        Assert.Equal(
-            (true, Text("general.home_screen.watch_live")),
-            (card.matchInPlayParent.ActiveSelf, Caption().Text)
-        );
+        Assert.Equal((true, Text("general.home_screen.preview")), (card.matchInPlayParent.ActiveSelf, Caption().Text));
         // The live marker keeps a clear gap above the button, also on the cramped small card.
         var marker = card.matchInPlayParent.Require<Widget>().WorldBounds;
         var button = card.matchPreviewButton!.Node.Require<Widget>().WorldBounds;
@@ -48,7 +45,11 @@ public class MatchCardTests
         var late = MatchCardLayout.Build(world.Screen.Node, small);
         late.SetUpcomingGame(game);
         world.Driver.Frames(1);
-        Assert.Equal(Text("general.home_screen.watch_live"), late.matchPreviewLabel!.Node.Require<Label>().Text);
+        Assert.True(late.matchInPlayParent!.ActiveSelf);
+        Assert.Equal(
+            Text("general.home_screen.preview"),
+            late.matchPreviewButton!.Node.GetComponentInChildren<Label>()!.Text
+        );
         if (!small)
             world.Shot("home-match-card-live");
     }
@@ -152,35 +153,26 @@ public class MatchCardTests
     }
 
     [Fact]
-    public void TheClubsOwnStarFollowsItsTeamsAverage()
+    public void TheCardsCountdownReadsAsTheHomeCardsCountdownsDo()
     {
         using var world = new HomeStage();
         HomeClub.Seed();
-        var team = Frostvane.State.DataCollection.TeamManager.MyTeam;
-        team.CurrentSkillAverage = 43;
         // The card's countdown steps on the frame-loop hub.
         world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var card = MatchCardLayout.Build(world.Screen.Node, false);
         card.SetUpcomingGame(HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2)));
         world.Driver.Frames(2);
-        Assert.EndsWith("43", card.mySkillRating!.Text);
-        // Its countdown reads as the home cards' countdowns do.
         Assert.Matches(@"^0[12]h:[0-5]\dm$", card.countdown!.timeLabel!.Text);
-
-        // A training's new team answer lifts the average while the card stands.
-        team.CurrentSkillAverage = 44;
-        world.Driver.Frames(1);
-        Assert.EndsWith("44", card.mySkillRating.Text);
     }
 
-    // The two clubs' names stand side by side at one size, however long one of them is; the card's lines keep clear.
+    // A long name shrinks under its emblem; the card's lines keep clear of one another.
     [Theory]
     [InlineData(false, "en-US")]
     [InlineData(false, "sv-SE")]
     [InlineData(true, "en-US")]
     [InlineData(true, "de-DE")]
     [InlineData(true, "sv-SE")]
-    public void BothNamesTakeOneSizeAndTheLinesKeepApart(bool small, string language)
+    public void ALongNameShrinksAndTheLinesKeepApart(bool small, string language)
     {
         using var world = new HomeStage();
         world.Localisation.SetLanguage(world.Localisation.languages.Single(each => each.code == language));
@@ -191,17 +183,14 @@ public class MatchCardTests
         world.Driver.Frames(2);
         world.Shot((small ? "home-match-card-small-long-name-" : "home-match-card-long-name-") + language);
 
-        var (mine, theirs) = (card.myTeamName!, card.opponentTeamName);
+        var theirs = card.opponentTeamName;
         Assert.True(theirs.ShownFontSize < (small ? Theme.SmallSize : Theme.BodySize), "the long name shrank");
-        Assert.Equal(theirs.ShownFontSize, mine.ShownFontSize);
 
-        // The button's caption keeps its size in every language; on the small card the button stands between the
-        // names and clear of both.
-        var caption = card.matchPreviewLabel!.Node.Require<Label>();
+        // The button's caption keeps its size in every language, and the button stands clear of the name.
+        var caption = card.matchPreviewButton!.Node.GetComponentInChildren<Label>()!;
         Assert.Equal(caption.FontSize, caption.ShownFontSize);
         var button = card.matchPreviewButton!.Node.Require<Widget>().WorldBounds;
-        Assert.True(!small || button.Left - Printed(mine).Right >= 40, "the button is clear of the club's name");
-        Assert.True(!small || Printed(theirs).Left - button.Right >= 40, "the button is clear of the opponent's name");
+        Assert.True(button.Left - Printed(theirs).Right >= 40, "the button is clear of the opponent's name");
 
         // Lines printed one over the other, top to bottom, each with a clear gap to the next; the countdown's plate
         // behind its lines is no line.
@@ -217,13 +206,13 @@ public class MatchCardTests
         }
     }
 
-    // Neither name runs up to the card's edge, where a name about as wide as its place under the emblem nearly
+    // The name runs not up to the card's edge, where a name about as wide as its place under the emblem nearly
     // touched it; one that has to shrink stays as clear.
     [Theory]
     [InlineData(false, "Vintermouth Vipers")]
     [InlineData(true, "Vintermouth Vipers")]
     [InlineData(true, "Östra Frostvikens Hockeyförening")]
-    public void NeitherNameRunsUpToTheCardsEdge(bool small, string opponent)
+    public void TheNameRunsNotUpToTheCardsEdge(bool small, string opponent)
     {
         using var world = new HomeStage();
         HomeClub.Seed();
@@ -231,12 +220,10 @@ public class MatchCardTests
         card.SetUpcomingGame(HomeClub.Match("g1", opponent, TimeSpan.FromHours(2)));
         world.Driver.Frames(2);
         var edges = card.card!.WorldBounds;
-        foreach (var name in new[] { card.myTeamName!, card.opponentTeamName })
-        {
-            var (middle, half) = (name.WorldBounds.Centre.X, name.PrintedSize.X / 2);
-            Assert.True(middle - half - edges.Left >= 30, $"{name.Text} at the left edge");
-            Assert.True(edges.Right - middle - half >= 30, $"{name.Text} at the right edge");
-        }
+        var name = card.opponentTeamName;
+        var (middle, half) = (name.WorldBounds.Centre.X, name.PrintedSize.X / 2);
+        Assert.True(middle - half - edges.Left >= 30, $"{name.Text} at the left edge");
+        Assert.True(edges.Right - middle - half >= 30, $"{name.Text} at the right edge");
     }
 
     // A card with the opponent's form and flag, which ours leave out.

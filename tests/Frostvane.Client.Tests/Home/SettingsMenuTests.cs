@@ -15,16 +15,16 @@ namespace Frostvane.Client.Tests.Home;
 [Collection(ClientStatics.Name)]
 public class SettingsMenuTests
 {
-    // Without a partner voucher the share button would stand alone in the second row, beside nothing.
+    // The game's menu shows the share and partner buttons whatever links the deployment has; with the share button
+    // moved up beside the voucher, the partner voucher stands alone in the second row and spans it.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AButtonAloneInItsRowSpansTheRow(bool registered)
+    public void TheShareAndPartnerButtonsAlwaysShowAndAButtonAloneInItsRowSpansTheRow(bool registered)
     {
         var world = new IdentityStage();
         var before = GameEnvironment.CurrentOrNull;
-        // A deployment with an invite link but no partner registration: the share button shows, the partner voucher
-        // does not.
+        // A deployment with an invite link but no partner registration.
         var deployment = new Deployment
         {
             LoadBalancerUrl = "wss://127.0.0.1:9",
@@ -56,25 +56,30 @@ public class SettingsMenuTests
         world.Driver.Frames(2);
         world.Shot(registered ? "settings-buttons" : "settings-buttons-guest");
 
+        Assert.True(handler.shareButton.Node.ActiveInTree && handler.partnerVoucherButton.Node.ActiveInTree);
         var share = handler.shareButton.WorldBounds;
+        var partner = handler.partnerVoucherButton.WorldBounds;
         var redeem = handler.redeemCodeButton.WorldBounds;
         if (registered)
         {
             var logout = handler.logoutButton.WorldBounds;
-            Assert.Equal((logout.Top, logout.Left, redeem.Right), (redeem.Top, share.Left, share.Right));
+            Assert.Equal((logout.Top, logout.Left, redeem.Right), (redeem.Top, share.Left, partner.Right));
+            Assert.Equal(share.Top, partner.Top);
             Assert.True(share.Top < logout.Bottom);
         }
         else
         {
             Assert.Equal(redeem.Top, share.Top);
             Assert.True(share.Right < redeem.Left);
+            Assert.Equal((share.Left, redeem.Right), (partner.Left, partner.Right));
+            Assert.True(partner.Top < share.Bottom);
         }
 
         // Y runs upwards. The social button follows the lowest row with the rows' own gap, and the registration
         // card and the links follow it.
         var social = handler.socialButtons[0].WorldBounds;
         Assert.Equal(handler.socialButtons[0].WorldBounds, handler.socialButtons[1].WorldBounds);
-        Assert.Equal(30, share.Bottom - social.Top, 1f);
+        Assert.Equal(30, partner.Bottom - social.Top, 1f);
         var next = registered ? handler.linksContainer!.WorldBounds : handler.unregisteredContainer.WorldBounds;
         Assert.Equal(40, social.Bottom - next.Top, 1f);
         if (!registered)
@@ -83,6 +88,39 @@ public class SettingsMenuTests
                 handler.unregisteredContainer.WorldBounds.Bottom - handler.linksContainer!.WorldBounds.Top,
                 1f
             );
+    }
+
+    // The language page: a button per language, each a step of the vector below the one before; and a flag per
+    // language, named by its code, whose tap switches the game and lights that flag alone.
+    [Fact]
+    public void TheLanguagePageStepsItsButtonsAndItsFlagsSwitchTheLanguage()
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak("en-US");
+        var handler = SettingsMenuLayout.Build();
+        world.Screen.Node.Add(handler.Node);
+        handler.Node.Require<Widget>().CentreX().Top(40);
+        world.Driver.Frames(2);
+        handler.SetSelectLanguagePageActive();
+        world.Driver.Frames(2);
+        world.Shot("settings-languages");
+
+        var step = handler.languageSelector.distanceBetweenButtons;
+        var buttons = handler.languageSelector.Buttons;
+        Assert.Equal(3, buttons.Count);
+        for (var i = 0; i < buttons.Count; i++)
+            Assert.Equal(new System.Numerics.Vector2(step.X, step.Y) * i, buttons[i].Node.LocalPosition);
+
+        var flags = handler.selectLanguagePage.Node.FindDescendant("Flags")!;
+        var flag = (string code) => flags.FindChild(code)!.Require<Sprite>();
+        Assert.All(new[] { "en-US", "de-DE", "sv-SE" }, code => Assert.NotNull(flag(code).ShownPicture));
+        world.Driver.Tap(flags.FindChild("de-DE")!);
+        world.Driver.Frames(1);
+        Assert.Equal("de-DE", Client.UI.Localisation.Translation.Instance!.selectedLanguage!.code);
+        Assert.Equal(
+            ("en-US", toggleCountry.UnselectedColour, "de-DE_over", Engine.Colour.White),
+            (flag("en-US").SpriteName, flag("en-US").Colour, flag("de-DE").SpriteName, flag("de-DE").Colour)
+        );
     }
 
     // The legal pages open at the address they are given, whatever language the game speaks.

@@ -207,7 +207,7 @@ public class MatchJourneys
         await game.WaitForLiveGameAsync();
         await game.TapAsync("LeaveMatch");
         await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
-        // The home card of the game that is on now leads back to it, as a live game and not a preview.
+        // The home card of the game that is on now leads back to it through its button, beside the live marker.
         await game.PlayAsync(1);
         await game.ShotAsync("match/home-card-live");
         // Its live marker beats: it swells and shrinks back within a second.
@@ -218,9 +218,9 @@ public class MatchJourneys
             sizes.Add(game.Stage.Run(() => game.FindAll("LiveMarker").Single().LocalScale.X));
         }
         Assert.True(sizes.Count > 2 && sizes.Max() > 1.05f && sizes.Min() < 1.02f, string.Join(", ", sizes));
-        if (game.Shows("WATCH LIVE"))
+        if (game.Shows("PREVIEW"))
         {
-            await game.TapAsync("WATCH LIVE");
+            await game.TapAsync("PREVIEW");
             await game.WaitForLiveGameAsync();
             await game.TapAsync("LeaveMatch");
             await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close again");

@@ -398,7 +398,7 @@ public class TutorialWayOnJourneys
         await game.TapAsync("LeaveMatch");
         await game.PlayAsync(3);
         Assert.False(game.Shows(FirstMatch));
-        Assert.True(game.Shows("WATCH LIVE"));
+        Assert.True(game.Shows("LIVE") && game.Shows("PREVIEW"), "the card shows the game live");
         await game.ShotAsync("tutorial/first-match-left");
         await game.TapAsync("shop");
         await game.WaitUntilAsync(() => game.ShowsScene("Shop_Portrait"), "the shop");

@@ -67,6 +67,7 @@ public class GameScenesTests
     {
         var time = new FakeTimeProvider();
         var stage = new Stage(time, new Random(1));
+        Client.Features.Home.Backgrounds.MainBackgroundManager.ResetForNewRun();
         stage.Provide(stored ?? new StoredSettings());
         var ambient = Net.Ambient.Time;
         Net.Ambient.Time = time;

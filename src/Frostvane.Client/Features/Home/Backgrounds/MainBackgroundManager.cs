@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
@@ -8,20 +7,22 @@ namespace Frostvane.Client.Features.Home.Backgrounds;
 /// <summary>Draws one menu background at random for the whole run; the first picker of a run stays the picker.</summary>
 public sealed class MainBackgroundManager : Component
 {
-    // One picker per run; a run is a stage, so games side by side in one process each draw their own.
-    private static readonly ConditionalWeakTable<Stage, TaskCompletionSource<MainBackgroundManager>> instances = [];
+    // Never reset within a run, so the first picker stays the picker for the whole run.
+    private static TaskCompletionSource<MainBackgroundManager> instanceTaskCompletionSource = New();
     private Picture? selectedBackgroundTexture;
 
     public List<Picture> BackgroundPool { get; init; } = [];
 
-    public static Task<MainBackgroundManager> InstanceAsync => Source(Stage.Current).Task;
+    public static Task<MainBackgroundManager> InstanceAsync => instanceTaskCompletionSource.Task;
 
     public Picture? GetBackground() => selectedBackgroundTexture;
 
+    /// <summary>For tests, and for a second run in one process: the next picker draws anew.</summary>
+    public static void ResetForNewRun() => instanceTaskCompletionSource = New();
+
     protected override void Awake()
     {
-        var source = Source(Stage);
-        if (source.Task.IsCompleted)
+        if (instanceTaskCompletionSource.Task.IsCompleted)
         {
             Node.Destroy();
             return;
@@ -30,9 +31,8 @@ public sealed class MainBackgroundManager : Component
         if (BackgroundPool.Count > 0)
             selectedBackgroundTexture = BackgroundPool[Stage.Random.Next(BackgroundPool.Count)];
         BackgroundPool.Clear();
-        source.TrySetResult(this);
+        instanceTaskCompletionSource.TrySetResult(this);
     }
 
-    private static TaskCompletionSource<MainBackgroundManager> Source(Stage stage) =>
-        instances.GetValue(stage, _ => new());
+    private static TaskCompletionSource<MainBackgroundManager> New() => new();
 }

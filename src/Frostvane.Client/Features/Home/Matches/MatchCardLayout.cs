@@ -42,32 +42,26 @@ public static class MatchCardLayout
         );
         var emblemSize = small ? 130 : 240;
         var emblemTop = small ? 110 : 170;
-        var (mineAt, theirsAt) = small ? (0.13f, 0.87f) : (0.17f, 0.83f);
-        var mine = IdentityLayout.Emblem(card, emblemSize);
-        mine.Node.Require<Widget>().CentreX(0, mineAt).Top(emblemTop);
+        // The opponent stands on the left, the countdown, the live marker and the button on the right.
+        var (theirsAt, clockAt) = small ? (0.2f, 0.62f) : (0.25f, 0.7f);
         var theirs = IdentityLayout.Emblem(card, emblemSize);
         var theirsBox = theirs.Node.Require<Widget>().CentreX(0, theirsAt).Top(emblemTop);
         theirsBox.Touchable = true;
         var clubInfo = theirsBox.Node.Attach(new Button());
 
         var info = card.Add(new Widget().Fill().Named("Info"));
-        // The small card names each club under its emblem and leaves the ratings to the large one.
+        // The small card names the club under its emblem and leaves the ratings to the large one.
         var nameTop = small ? 250 : 440;
-        var myName = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, mineAt).Top(nameTop));
         var theirName = info.Add(
             SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, theirsAt).Top(nameTop).Named("Opponent")
         );
-        // A long name shrinks to fit under its emblem, and the other side's name takes the same size.
-        info.Attach(new MatchedTextSize { labels = [myName, theirName] });
+        // A long name shrinks to fit under its emblem.
+        info.Attach(new MatchedTextSize { labels = [theirName] });
         var skillTop = nameTop + 64;
-        var mySkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, mineAt).Top(skillTop));
         var theirSkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, theirsAt).Top(skillTop));
         if (small)
-        {
-            mySkill.Node.SetActive(false);
             theirSkill.Node.SetActive(false);
-        }
-        var rankRow = info.Add(new Widget().Sized(360, 50).CentreX(0, small ? 0.58f : 0.83f).Top(skillTop + 62));
+        var rankRow = info.Add(new Widget().Sized(360, 50).CentreX(0, theirsAt).Top(skillTop + 62));
         // The division's badge (as on the division bar), in the division's colour: a green flag read as a win.
         var flag = rankRow.Add(
             Theme.Icon(MaterialIconKind.ShieldStar, 44, BLXColor.LightBlue).Left(20).CentreY().Named("DivisionBadge")
@@ -77,7 +71,9 @@ public static class MatchCardLayout
             rankRow.Node.SetActive(false);
 
         // On the small card the lines sit close, so that the countdown stays clear of the preview button.
-        var countdownParent = card.Add(new Widget().Sized(440, small ? 130 : 200).CentreX().Top(small ? 117 : 200));
+        var countdownParent = card.Add(
+            new Widget().Sized(440, small ? 130 : 200).CentreX(0, clockAt).Top(small ? 117 : 200)
+        );
         // A plate of the card's white, unseen on the card: the tutorial lifts the countdown out of the card and above
         // its dimming, and without it the dark lines stood on the dimmed card as if nothing were lit.
         countdownParent.Add(Theme.Shape(Colour.White).Fill().Named("CountdownPlate"));
@@ -104,7 +100,7 @@ public static class MatchCardLayout
             Theme
                 .Shape(BLXColor.Red, small ? 30 : 40)
                 .Sized(small ? 200 : 240, small ? 60 : 80)
-                .CentreX()
+                .CentreX(0, clockAt)
                 .Top(small ? 122 : 260)
                 .Named("LiveMarker")
         );
@@ -138,14 +134,14 @@ public static class MatchCardLayout
         live.Attach(beat);
 
         var extra = card.Add(new Widget().Fill().Named("Extra"));
-        // The small card, shown beside home cards, keeps a lower button between the two clubs' names, its caption a
-        // size smaller, so that the longest word of any language fits without shrinking.
+        // The small card, shown beside home cards, keeps a lower button beside the club's name, its caption a size
+        // smaller, so that the longest word of any language fits without shrinking.
         var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 380 : 420, small ? 72 : 130));
         if (small)
             preview.Caption.FontSize = Theme.SmallSize;
-        var previewLabel = preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
+        preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
         preview.Node.Name = "PreviewButton";
-        preview.Node.Require<Widget>().CentreX().Bottom(small ? 12 : 60);
+        preview.Node.Require<Widget>().CentreX(0, clockAt).Bottom(small ? 12 : 60);
 
         return card.Attach(
             new UpcomingGame
@@ -153,9 +149,6 @@ public static class MatchCardLayout
                 card = card,
                 titleLabel = titleLabel,
                 homeAwayLabel = homeAway,
-                myTeamEmblem = mine,
-                myTeamName = myName,
-                mySkillRating = mySkill,
                 opponentTeamEmblem = theirs,
                 opponentTeamName = theirName,
                 opponentSkillRating = theirSkill,
@@ -168,7 +161,6 @@ public static class MatchCardLayout
                 matchInPlayParent = live.Node,
                 animator = beat,
                 matchPreviewButton = preview,
-                matchPreviewLabel = previewLabel,
                 clubInfoButton = clubInfo,
                 rankedHeight = small ? 340 : 690,
                 challengeHeight = small ? 340 : 620,

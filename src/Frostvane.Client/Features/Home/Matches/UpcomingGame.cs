@@ -38,20 +38,12 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     public Sprite? opponentFlag { get; init; }
     public Node? matchInPlayParent { get; init; }
     public Button? matchPreviewButton { get; init; }
-
-    /// <summary>The button's caption: a preview before the start, watching once the game is live.</summary>
-    public TranslationLabel? matchPreviewLabel { get; init; }
     public Button? clubInfoButton { get; init; }
 
     /// <summary>Beats the live marker while its "Heartbeat" is set.</summary>
     public Animator? animator { get; init; }
 
     public const string HeartbeatParameter = "Heartbeat";
-
-    /// <summary>The own club's side of the card.</summary>
-    public EmblemDisplayer? myTeamEmblem { get; init; }
-    public Label? myTeamName { get; init; }
-    public Label? mySkillRating { get; init; }
 
     /// <summary>The card's box, whose height follows the kind of match.</summary>
     public Widget? card { get; init; }
@@ -62,7 +54,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     private GameData? game;
     private GameTeamData? opponent;
     private bool hasSubscribedToMatchStartEvent;
-    private TeamData? followedTeam;
     private Translation? followedTranslation;
 
     public GameData? Game => game;
@@ -88,11 +79,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             card?.Height = rankedHeight;
         }
         ShowRound(match);
-
-        var mine = DataCollection.TeamManager.MyTeam;
-        _ = myTeamEmblem?.ApplyAsync(mine.Jersey, true);
-        myTeamName?.Text = mine.Name;
-        mySkillRating?.Text = "(/BIGSTAR)" + mine.CurrentSkillAverage;
 
         opponentJersey?.ShowFront(opponent.Jersey, true);
         _ = opponentTeamEmblem?.ApplyAsync(opponent.Jersey, true);
@@ -132,7 +118,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             matchInPlayParent.SetActive(false);
             countdownParent?.SetActive(true);
             animator?.SetBool(HeartbeatParameter, false);
-            matchPreviewLabel?.SetKey(PreviewKey);
         }
     }
 
@@ -178,15 +163,13 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     {
         matchPreviewButton?.WhenClicked(OpenPreview);
         clubInfoButton?.WhenClicked(OpenClubInfo);
-        // The club's own star follows its team: a training that lifts the average shows here as in the header.
-        followedTeam = DataCollection.TeamManager.MyTeam;
-        followedTeam.CurrentSkillAverageEvent.Subscribe(ShowMySkill);
         followedTranslation = Translation.Instance;
         if (followedTranslation is not null)
             followedTranslation.LanguageChanged += FollowLanguage;
     }
 
-    // The round and side are written out with their numbers, so a change of language writes them again.
+    // The round and side are written out with their numbers, not by a key of their own; without this a change of
+    // language left them in the old language until the slider was built again.
     private void FollowLanguage(TranslationLanguage language)
     {
         if (!IsDestroyed && game is { } shown && followedTranslation is { } translation)
@@ -200,8 +183,8 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
     private void ShowRound(GameData match)
     {
         var translation = Translation.Instance;
-        // Kept beside the Part: a league game outside the season's rounds (the tutorial's first match) has no round to
-        // tell, and "Round 0 of 20" would be plainly wrong.
+        // A league game outside the season's rounds (the tutorial's first match) has no round to tell, and "Round 0 of
+        // 20" would be plainly wrong.
         var prefix =
             match.GameType == GameType.DAILY_CUP_GAME || match.SeasonGameNumber == 0
                 ? ""
@@ -217,24 +200,14 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             prefix + (translation?.GetString(match.IsMyHomeGame ? "general.match.home" : "general.match.away") ?? "");
     }
 
-    private void ShowMySkill(byte average)
-    {
-        if (!IsDestroyed)
-            mySkillRating?.Text = "(/BIGSTAR)" + average;
-    }
-
     protected override void OnDestroy()
     {
         game?.RemoveListener(this);
-        followedTeam?.CurrentSkillAverageEvent.Desubscribe(ShowMySkill);
         if (followedTranslation is not null)
             followedTranslation.LanguageChanged -= FollowLanguage;
         if (hasSubscribedToMatchStartEvent)
             MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
     }
-
-    public const string PreviewKey = "general.home_screen.preview";
-    public const string WatchLiveKey = "general.home_screen.watch_live";
 
     private void ShowLive(bool beating)
     {
@@ -245,8 +218,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
         // start.
         if (!beating)
             game?.AddListener(this);
-        // The same button opens the game, which is no longer a preview but the match as it is played.
-        matchPreviewLabel?.SetKey(WatchLiveKey);
     }
 
     public void StateUpdate()
@@ -266,13 +237,17 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
             || !DataCollection.TeamManager.Teams.TryGetValue(opponent.TeamGUID, out var team)
         )
             return;
+        // The full record, once it comes, is the one that the card shows, its club part included.
+        TeamData? record = null;
         if (!team.ContainsFullData)
             TeamRequests.RequestTeamWithSpamProtection(
                 team.TeamGUID,
                 (code, fresh) =>
                 {
-                    if (code == ResponseCode.SUCCEEDED && fresh is not null && IsAlive)
-                        opponentSkillRating.Text = "(/BIGSTAR)" + fresh.CurrentSkillAverage;
+                    if (code != ResponseCode.SUCCEEDED || fresh is null || !IsAlive)
+                        return;
+                    record = fresh;
+                    opponentSkillRating.Text = "(/BIGSTAR)" + fresh.CurrentSkillAverage;
                 }
             );
         if (team.ClubInfo.IsUpdated)
@@ -283,7 +258,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
                 (code, fresh) =>
                 {
                     if (code == ResponseCode.SUCCEEDED && IsAlive)
-                        FillClubPart(fresh ?? team);
+                        FillClubPart(record ?? fresh ?? team);
                 }
             );
     }

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Settings;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
 using Frostvane.Net.Async;
@@ -24,6 +25,9 @@ public sealed class RatingPopupManager : Component
     private const string FeedbackBody = "My suggestions on how FVX could be better: ";
 
     private readonly RatingPopupStoredSettings storedSettings = new();
+
+    /// <summary>The localisation service, taken on the first frame; it translates the dialogs' texts.</summary>
+    private Translation? _translation;
 
     /// <summary>The maker's support address, from the deployment's links.</summary>
     public string? feedbackEmail { get; set; }
@@ -56,6 +60,7 @@ public sealed class RatingPopupManager : Component
 
     protected override void Start()
     {
+        _translation = Translation.Instance;
         feedbackEmail ??= HomeLinks.Address(HomeLinks.Support);
         androidRatingUrl ??= HomeLinks.Address(HomeLinks.AndroidStore) ?? HomeLinks.Address(HomeLinks.Store);
         iosRatingUrl ??= HomeLinks.Address(HomeLinks.IosStore);
@@ -142,7 +147,7 @@ public sealed class RatingPopupManager : Component
             }
         );
 
-    private static void Ask(
+    private void Ask(
         string title,
         string body,
         string negative,
@@ -154,10 +159,10 @@ public sealed class RatingPopupManager : Component
     )
     {
         PopupManager.CreateTwoButtonDialog(
-            title,
-            body,
-            negative,
-            positive,
+            Translate(title),
+            Translate(body),
+            Translate(negative),
+            Translate(positive),
             false,
             () =>
             {
@@ -174,10 +179,14 @@ public sealed class RatingPopupManager : Component
                     new AnalyticsParameter(Names.Parameters.Answer, Names.Answers.Positive)
                 );
                 onPositive();
-            }
+            },
+            useTranslation: false
         );
         AnalyticsEvents.Log(displayedEvent);
     }
+
+    // A manager asked before its first frame takes the service then.
+    private string Translate(string key) => (_translation ??= Translation.Instance)?.GetString(key) ?? key;
 
     private void Postpone()
     {

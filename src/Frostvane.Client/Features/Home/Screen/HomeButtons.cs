@@ -8,10 +8,10 @@ internal static class HomeButtons
     public static void OpenInbox() => InboxButton.Instance?.ButtonPressed();
 
     /// <summary>The settings open in the overlay; while the overlay is not awake, on a page of the home screen.</summary>
-    public static void OpenSettings()
+    public static void OpenSettings(Settings.SettingsButton button)
     {
-        if (PopupManager.Instance is { } overlay)
-            overlay.OpenSettingsMenu(true);
+        if (PopupManager.Instance is not null)
+            button.OpenSettings();
         else if (MainScreenManager.Instance is { } home)
             Home.Settings.SettingsPageLayer.Open(home.Node);
     }

@@ -115,7 +115,8 @@ public static class HomeScreenLayout
             }
         );
         header.Inbox.WhenClicked(() => HomeButtons.OpenInbox());
-        header.Settings.WhenClicked(() => HomeButtons.OpenSettings());
+        var settingsButton = header.Settings.Node.Attach(new Settings.SettingsButton());
+        header.Settings.WhenClicked(() => HomeButtons.OpenSettings(settingsButton));
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);
         header.Inventory.WhenClicked(manager.OpenInventoryPopup);
         preparation.Button.WhenClicked(manager.EnablePreparationScreen);

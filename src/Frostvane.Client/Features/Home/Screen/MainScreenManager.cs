@@ -139,9 +139,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         requestPreparationTasklet = null;
     }
 
-    // Kept beside the Part's refreshes, which come an hour or 20 s apart: a placement that another screen asked for
-    // since, the league screen's or a match summary's, is newer than the one shown, and the header takes it rather
-    // than show a place that the ranking beside it contradicts.
+    // Besides the timed refreshes, which come an hour or 20 s apart: a placement that another screen asked for since,
+    // the league screen's or a match summary's, is newer than the one shown, and the header takes it rather than show
+    // a place that the ranking beside it contradicts.
     protected override void Update()
     {
         if (

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -15,7 +15,9 @@ public sealed class LanguageSelector : Component
     public required Func<Node, LanguageObject> languageButtonArchetype { get; init; }
     public required Node languageButtonsParent { get; init; }
     public required Label currentLanguageLabel { get; init; }
-    public int distanceBetweenButtons { get; init; } = -170;
+
+    /// <summary>The offset from one button to the next, y up; the first button stands at the parent's origin.</summary>
+    public Vector3 distanceBetweenButtons { get; init; } = new(0, -170, 0);
     public SettingsPageHandler? settingsPageHandler { get; set; }
 
     public IReadOnlyList<LanguageObject> Buttons => m_Buttons;
@@ -31,7 +33,8 @@ public sealed class LanguageSelector : Component
             button.m_Selector = this;
             button.m_Language = language.code;
             button.label.Text = language.localName;
-            button.Node.Require<Widget>().Top(-distanceBetweenButtons * i);
+            var position = distanceBetweenButtons * i;
+            button.Node.LocalPosition = new Vector2(position.X, position.Y);
             m_Buttons.Add(button);
             languageNames[language.code] = language.localName;
         }

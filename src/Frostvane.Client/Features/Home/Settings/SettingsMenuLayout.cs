@@ -3,6 +3,7 @@ using Frostvane.Client.Session.Legal;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Session.Signin;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -39,6 +40,16 @@ public static class SettingsMenuLayout
     // A button alone in its row is as wide as the social button below.
     internal const int WideButtonWidth = 1300;
 
+    private const int LanguageButtonHeight = 150;
+
+    // A flag's picture for each language's code; a language without one of its own shows the world's.
+    private static readonly Dictionary<string, string> LanguageFlags = new()
+    {
+        ["en-US"] = "gfx_flag_usa",
+        ["de-DE"] = "gfx_flag_germany",
+        ["sv-SE"] = "gfx_flag_sweden",
+    };
+
     public static SettingsPageHandler Build()
     {
         var root = new Widget().Sized(Width, Height).Named("SettingsMenu");
@@ -47,8 +58,11 @@ public static class SettingsMenuLayout
         _ = title;
 
         var sound = Row(main, Head + 150, MaterialIconKind.VolumeHigh, "general.settings.sound");
-        var soundSwitch = sound.Add(Theme.Switch(true).Right(40).CentreY());
-        soundSwitch.Node.Name = "SoundSwitch";
+        // "On" on the left of the switch, "Off" on its right, as the account page's switches have them.
+        var soundSwitch = FVXToggleLayout.Build();
+        sound.Add(soundSwitch.Node);
+        soundSwitch.Require<Widget>().Wide(760).Right(20).CentreY();
+        soundSwitch.m_ToggleSprite.Node.Parent!.Name = "SoundSwitch";
 
         var languageRow = Row(
             main,
@@ -156,7 +170,11 @@ public static class SettingsMenuLayout
 
         var languagePage = root.Add(new Widget().Fill().Named("LanguagePage"));
         languagePage.Add(Theme.Title("", Colour.White).CentreX().Top(TitleTop).Keyed("general.settings.language"));
-        var languageList = languagePage.Add(new Widget().FillWidth().Top(Head + 170).High(1500).Named("Languages"));
+        // The buttons stand from the centre of the first one, a button's pitch apart.
+        var languageList = languagePage.Add(
+            new Widget().CentreX().Top(Head + 170).Sized(Width, LanguageButtonHeight).Named("Languages")
+        );
+        FlagRow(languagePage);
         var back = languagePage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
         back.Caption.Keyed("general.settings.back");
 
@@ -229,7 +247,8 @@ public static class SettingsMenuLayout
 
     private static LanguageObject LanguageButton(Node parent)
     {
-        var face = parent.Add(Theme.Card(150).CentreX().Top(0).Named("Language"));
+        // Unanchored: the selector places each button.
+        var face = parent.Add(Theme.Card(LanguageButtonHeight).Named("Language"));
         face.Touchable = true;
         var label = face.Add(Theme.Heading("").Centre().Aligned(TextAlignment.Center));
         var language = face.Attach(
@@ -245,6 +264,38 @@ public static class SettingsMenuLayout
         );
         face.Attach(new Button()).WhenClicked(language.OnClick);
         return language;
+    }
+
+    /// <summary>
+    /// The flags above the back button, one per language, each a node named by its code; a tap switches the language
+    /// at once, and the selected flag is the white one.
+    /// </summary>
+    private static void FlagRow(Widget page)
+    {
+        var languages = UI.Localisation.Translation.Instance?.languages ?? [];
+        var row = page.Add(
+            new Widget().CentreX().Bottom(260).Sized(Math.Max(0, languages.Count * 240 - 60), 120).Named("Flags")
+        );
+        var flags = row.Attach(new toggleCountry());
+        foreach (var language in languages)
+        {
+            var code = language.code;
+            var picture = LanguageFlags.GetValueOrDefault(code, "gfx_flag_world");
+            var flag = row.Add(
+                new Sprite(code)
+                {
+                    Colour = toggleCountry.UnselectedColour,
+                    Atlas = name =>
+                        name == code || name == code + toggleCountry.SelectedSuffix
+                            ? (Stage.Current.Find<ArtLibrary>() ?? ArtLibrary.Shared).Find(picture)
+                            : null,
+                }.Sized(180, 120)
+            );
+            flag.Node.Name = code;
+            flag.Touchable = true;
+            flag.Attach(new Button()).WhenClicked(() => flags.setLang(code));
+        }
+        row.Attach(new VUIHorizontalLayoutGroup { spacing = 60 });
     }
 
     /// <summary>A text link of a dialog, underlined, as wide as the dialog.</summary>

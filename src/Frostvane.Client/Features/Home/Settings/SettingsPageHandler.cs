@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -39,7 +40,7 @@ public sealed class SettingsPageHandler : Component
     public required Widget shareButton { get; init; }
     public required Widget partnerVoucherButton { get; init; }
     public required Widget redeemCodeButton { get; init; }
-    public required Toggle soundToggle { get; init; }
+    public required FVXToggle soundToggle { get; init; }
     public required LanguageSelector languageSelector { get; init; }
     public required Func<AccountSettingsHandler> accountSettingsPageArchetype { get; init; }
     public Func<ExternalLinkButton>? externalLinkButtonArchetype { get; init; }
@@ -65,13 +66,20 @@ public sealed class SettingsPageHandler : Component
 
     protected override void Start()
     {
-        soundToggle.Set(FVXPlayerSettings.GetSoundEnabled(), notify: false);
-        soundToggle.Changes.Add(value =>
+        soundToggle.settings = new FVXToggleSettings
         {
-            FVXPlayerSettings.SetSoundEnabled(value);
-            StoredSettingsUtilities.Store.Save();
-            SoundManager.Instance?.toggleBackgroundMusic(value);
-        });
+            leftLabelColor = Theme.Ink,
+            rightLabelColor = Theme.Ink,
+            // Always accepts: the switch only hears the tap first.
+            toggleCallback = value =>
+            {
+                FVXPlayerSettings.SetSoundEnabled(value);
+                StoredSettingsUtilities.Store.Save();
+                SoundManager.Instance?.toggleBackgroundMusic(value);
+                return true;
+            },
+        };
+        soundToggle.ToggleState(FVXPlayerSettings.GetSoundEnabled(), true);
         accountSettingsPanel = CreateAccountPanel(inGameSettings);
         ready = true;
         SetMainPageActive();
@@ -113,8 +121,8 @@ public sealed class SettingsPageHandler : Component
             CloseUpBelowTheButtons();
             return;
         }
-        shareButton.SetActive(HomeLinks.Has(HomeLinks.AppInvite));
-        partnerVoucherButton.SetActive(HomeLinks.Has(HomeLinks.PartnerRegistration));
+        shareButton.SetActive(true);
+        partnerVoucherButton.SetActive(true);
         redeemCodeButton.SetActive(true);
         if (
             DataCollection.ObjectiveManager.OnboardingStates.OptionalOnboardingStates.Contains(
@@ -211,7 +219,10 @@ public sealed class SettingsPageHandler : Component
         if (panel is null)
             return null;
         panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
-        panel.DisableHeadDialog();
+        panel.HeadDialog.UseDefaultSpacers(false);
+        panel.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
+        panel.m_EnableBackButton = true;
+        panel.BackButtonColor = Colour.White;
         var page = panel.AddDialog(true);
         var handler = page.AddWidget(accountSettingsPageArchetype, true);
         handler?.inGameSettings = inGame;
