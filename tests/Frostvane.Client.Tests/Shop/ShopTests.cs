@@ -472,6 +472,45 @@ public class ShopTests
         Assert.Equal(3, shop.CashGrid!.gridItems.Count);
     }
 
+    // The sections hang from each other: the special offers' room pushes the deals down by its height only while
+    // there are offers, and with the pack header switched off the cash offers hang from the stack's top anchor.
+    [Fact]
+    public void TheSectionsHangUnderEachOtherFromTheStacksTopAnchor()
+    {
+        var world = new IdentityStage();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
+        var shop = ShopScreenLayout.Build(world.Screen.Node);
+        world.Driver.Frames(2);
+        var top = shop.ShopTopAnchor;
+        var deals = shop.DailyDealsLabel.Node.Parent!.Require<Widget>();
+        float Below(Widget above, Widget section) => above.WorldBounds.Bottom - section.WorldBounds.Top;
+
+        foreach (var offers in new[] { 0, 1, 0 })
+        {
+            DataCollection.Shop.SpecialPacks.Clear();
+            if (offers > 0)
+                DataCollection.Shop.SpecialPacks.Add(Pack(offerValue: 2, coins: 0, cashMin: 0, cashMax: 0));
+            shop.UpdateShop();
+            world.Driver.Frames(2);
+            var room = shop.specialOfferBottomAnchor.WorldBounds;
+            Assert.Equal(offers > 0 ? ShopManager.SpecialOffersHeight : 0, room.Height, 1f);
+            Assert.Equal(top.WorldBounds.Bottom, room.Top, 1f);
+            Assert.Equal(ShopScreenLayout.SectionGap, Below(shop.specialOfferBottomAnchor, deals), 1f);
+        }
+        Assert.Equal(
+            ShopScreenLayout.SectionGap,
+            Below(shop.CardPackGrid!.gridItemParent.Require<Widget>(), shop.CashHeaderContainer),
+            1f
+        );
+
+        var height = shop.CashHeaderContainer.Height;
+        shop.CardPackLabel!.SetActive(false);
+        shop.CompressShopStack();
+        world.Driver.Frames(2);
+        Assert.Equal(ShopScreenLayout.SectionGap, Below(top, shop.CashHeaderContainer), 1f);
+        Assert.Equal(height, shop.CashHeaderContainer.Height);
+    }
+
     [Fact]
     public void TheMenusBadgesAreBoundAgainByButtonPosition()
     {

@@ -77,6 +77,10 @@ public sealed class RewardsPanelCreator : Component
         var bottom = CreateBottomContainer(panel, dialog);
         bottom.valueLabel.SetActive(false);
         bottom.button.SetClick(promotion ? widget.OpenPromotionPopup : widget.ClaimSeasonReward);
+        if (promotion)
+            bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.next");
+        else
+            bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
         return panel;
     }
 
@@ -99,6 +103,7 @@ public sealed class RewardsPanelCreator : Component
                     }
                 );
                 widget.SetSeasonSummary(summary, true);
+                bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
                 return widget.ClaimSeasonReward;
             },
             mentor: true
@@ -249,6 +254,7 @@ public sealed class RewardsPanelCreator : Component
                 Action? goTo = first is null ? null : SetupRewardWidget(bottom, first, 0);
                 if (first is null)
                     bottom.valueLabel.SetActive(false);
+                bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
                 return () => ClaimMission(panel, mission, goTo);
             },
             trailingSpacer: 50,
@@ -394,11 +400,13 @@ public sealed class RewardsPanelCreator : Component
     }
 
     // A pattern tinted white over the blue gradient. Setting a pattern colours the colour layer with its tint, which
-    // here clears the layer's gradient: the gradient is laid on again after it.
+    // here clears the layer's gradient: the gradient is laid on again after it. The white tint is faint, since the
+    // shipped patterns are drawn in solid white lines; the background's pulse brightens it from there.
     private static void Ground(ModularPanel panel, ModularPanel.PatternType pattern)
     {
         panel.SetBackgroundPattern(pattern, Colour.White);
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.m_BackgroundTexture.Colour = Colour.White.WithAlpha(0.07f);
     }
 
     /// <summary>Points a particle effect's draw-order modifier at a texture, so that the effect draws in front of it.</summary>
@@ -411,8 +419,9 @@ public sealed class RewardsPanelCreator : Component
 
     private RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)
     {
-        // The foot draws one above the panel's first drawing panel, and spans the content dialog's width.
-        var depth = (panel.Node.GetComponentInChildren<Panel>(true)?.Depth ?? 0) + 1;
+        // The foot spans the content dialog's width. It draws on a panel of its own one above the dialog's layers, so
+        // that the celebration's confetti falls behind the reward and its button.
+        var depth = dialog.Node.GetComponentsInChildren<Panel>(true).Max(layer => layer.Depth) + 1;
         var foot = panel.Node.Add(new Panel { Depth = depth }.Named("RewardBottomPanel"));
         var width = dialog.Require<Widget>();
         foot.LeftAnchor.Set(width.Node, 0);
