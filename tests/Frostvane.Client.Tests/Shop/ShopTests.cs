@@ -235,23 +235,103 @@ public class ShopTests
         Assert.Equal((subtitle.FontSize, false), (subtitle.ShownFontSize, subtitle.Overflows));
     }
 
-    // The tile's texts take its colour, white on a special offer's picture and dark on a plain tile; its price stays in
-    // the ink of its button, white on blue and dark on yellow, as the shop's other buttons write theirs.
-    [Fact]
-    public void APackTilesPriceIsWrittenInItsButtonsInk()
+    // A deal's icon is anchored to the tile's background by the offsets of its kind, as they stand, in every language;
+    // no picture, the drills' groups of three included, reaches down into the type and value lines.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void EveryDealsIconSitsAtItsKindsOffsets(string language)
     {
         var world = new IdentityStage();
-        foreach (
-            var (layout, style) in new[]
-            {
-                (TileLayouts.Pack(), ButtonStyle.Normal),
-                (TileLayouts.SpecialPack(), ButtonStyle.Main),
-            }
-        )
+        IdentityStage.Speak(language);
+        var cost = new Cost { Type = CostType.CASH, Amount = 20000 };
+        var setups = new (byte Type, ushort SubType, Action<DailyDealsCard, ItemData> Setup)[]
+        {
+            (ItemType.BOOSTER, ItemType.Booster.ENERGY, (deal, item) => deal.SetupBoosterCard(item, cost)),
+            (ItemType.BOOSTER, ItemType.Booster.MORALE, (deal, item) => deal.SetupBoosterCard(item, cost)),
+            (ItemType.MEDIC, 0, (deal, item) => deal.SetupMedicCard(item, cost)),
+            (ItemType.TRAINING_DRILL, 1, (deal, item) => deal.SetupTrainingCard(item, cost)),
+            (ItemType.TRAINING_DRILL, 130, (deal, item) => deal.SetupTrainingCard(item, cost)),
+            (ItemType.BUILDING_UPGRADE, 1, (deal, item) => deal.SetupBuildingCard(item, cost)),
+            (ItemType.BUILDING_UPGRADE, 2, (deal, item) => deal.SetupBuildingCard(item, cost)),
+            (ItemType.BUILDING_UPGRADE, 3, (deal, item) => deal.SetupBuildingCard(item, cost)),
+            (ItemType.CARD_PACK, 1, (deal, item) => deal.SetupCardPack(item, cost)),
+        };
+        var tiles = setups
+            .Select(
+                (setup, index) =>
+                {
+                    var tile = world.Screen.Add(
+                        TileLayouts
+                            .DealTile()
+                            .Left(20 + index % 3 * (TileLayouts.DealWidth + 20))
+                            .Top(60 + index / 3 * (TileLayouts.DealHeight + 20))
+                    );
+                    var deal = tile.Require<DailyDealsCard>();
+                    setup.Setup(
+                        deal,
+                        new ItemData
+                        {
+                            Type = setup.Type,
+                            SubType = setup.SubType,
+                            Value = 25,
+                        }
+                    );
+                    return deal;
+                }
+            )
+            .ToList();
+        world.Shot("deal-pictures-" + language);
+
+        var offsets = new (int Left, int Bottom, int Right, int Top)?[]
+        {
+            (120, 210, -120, -90),
+            (100, 210, -100, -90),
+            (100, 210, -100, -90),
+            null,
+            null,
+            (40, 127, -40, -40),
+            (40, 127, -40, -40),
+            (40, 127, -40, -40),
+            (0, 170, 0, -50),
+        };
+        foreach (var (deal, offset) in tiles.Zip(offsets))
+        {
+            var texts = deal.cardTypeLabel.Label!.WorldBounds.Top;
+            foreach (var picture in deal.iconSprites.Where(sprite => sprite.Node.ActiveSelf))
+                Assert.True(picture.WorldBounds.Bottom >= texts, deal.cardTypeLabel.Label.Text);
+            if (offset is not { } expected)
+                continue;
+            var icon = deal.iconSprites[0];
+            var (area, box) = (deal.background!.WorldBounds, icon.WorldBounds);
+            Assert.Equal(
+                expected,
+                (
+                    (int)MathF.Round(box.Left - area.Left),
+                    (int)MathF.Round(box.Bottom - area.Bottom),
+                    (int)MathF.Round(box.Right - area.Right),
+                    (int)MathF.Round(box.Top - area.Top)
+                )
+            );
+        }
+    }
+
+    // The tile's texts take its colour, white on a special offer's picture and dark on a plain tile; its price and its
+    // countdown are written in the tiles' black on every tile.
+    [Fact]
+    public void APackTilesPriceIsWrittenInTheTilesBlack()
+    {
+        var world = new IdentityStage();
+        foreach (var layout in new[] { TileLayouts.Pack(), TileLayouts.SpecialPack(), TileLayouts.WidePack() })
         {
             var tile = world.Screen.Add(layout).Require<CardPack>();
-            tile.SetCardPack(Pack(offerValue: 3, coins: 500, cashMin: 1000, cashMax: 5000), true, false);
-            Assert.Equal(style.Ink, tile.costLabel.Colour);
+            var pack = Pack(offerValue: 3, coins: 500, cashMin: 1000, cashMax: 5000);
+            pack.ExpirationDate = DateTime.UtcNow.AddDays(2);
+            tile.SetCardPack(pack, true, false);
+            Assert.Equal(CardPack.labelColor, tile.costLabel!.Colour);
+            Assert.Equal(CardPack.labelColor, tile.countdownTimer!.TimeLabel!.Colour);
+            Assert.True(tile.countdownTimer.Node.ActiveSelf);
             Assert.Equal(tile.textColour, tile.numberOfCardsLabel!.Colour);
         }
     }
@@ -390,6 +470,45 @@ public class ShopTests
         shop.PopulateCashGrid();
         Assert.Equal(0, Notices());
         Assert.Equal(3, shop.CashGrid!.gridItems.Count);
+    }
+
+    // The sections hang from each other: the special offers' room pushes the deals down by its height only while
+    // there are offers, and with the pack header switched off the cash offers hang from the stack's top anchor.
+    [Fact]
+    public void TheSectionsHangUnderEachOtherFromTheStacksTopAnchor()
+    {
+        var world = new IdentityStage();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
+        var shop = ShopScreenLayout.Build(world.Screen.Node);
+        world.Driver.Frames(2);
+        var top = shop.ShopTopAnchor;
+        var deals = shop.DailyDealsLabel.Node.Parent!.Require<Widget>();
+        float Below(Widget above, Widget section) => above.WorldBounds.Bottom - section.WorldBounds.Top;
+
+        foreach (var offers in new[] { 0, 1, 0 })
+        {
+            DataCollection.Shop.SpecialPacks.Clear();
+            if (offers > 0)
+                DataCollection.Shop.SpecialPacks.Add(Pack(offerValue: 2, coins: 0, cashMin: 0, cashMax: 0));
+            shop.UpdateShop();
+            world.Driver.Frames(2);
+            var room = shop.specialOfferBottomAnchor.WorldBounds;
+            Assert.Equal(offers > 0 ? ShopManager.SpecialOffersHeight : 0, room.Height, 1f);
+            Assert.Equal(top.WorldBounds.Bottom, room.Top, 1f);
+            Assert.Equal(ShopScreenLayout.SectionGap, Below(shop.specialOfferBottomAnchor, deals), 1f);
+        }
+        Assert.Equal(
+            ShopScreenLayout.SectionGap,
+            Below(shop.CardPackGrid!.gridItemParent.Require<Widget>(), shop.CashHeaderContainer),
+            1f
+        );
+
+        var height = shop.CashHeaderContainer.Height;
+        shop.CardPackLabel!.SetActive(false);
+        shop.CompressShopStack();
+        world.Driver.Frames(2);
+        Assert.Equal(ShopScreenLayout.SectionGap, Below(top, shop.CashHeaderContainer), 1f);
+        Assert.Equal(height, shop.CashHeaderContainer.Height);
     }
 
     [Fact]

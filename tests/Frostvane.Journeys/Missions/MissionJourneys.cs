@@ -284,9 +284,9 @@ public class MissionJourneys
         await game.ShotAsync("missions/pack-mission");
         await game.TapAsync(pack);
         await game.PlayAsync(1);
-        // A reward is not bought: its preview has no price button.
+        // The preview of a reward shows the pack's price as the shop's preview does, with no purchase behind it.
         Assert.NotEmpty(game.FindAll("PreviewName"));
-        Assert.Empty(game.FindAll("PreviewButton"));
+        Assert.NotEmpty(game.FindAll("PreviewButton"));
         await game.ShotAsync("missions/pack-contents");
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);

@@ -111,6 +111,8 @@ public static class PopupManagerLayout
                 matchPanelArchetype = Features.Match.Popup.MatchScreenLayout.Create,
             }
         );
+        // The celebrations' factory is a component of the popups' scene, with its templates.
+        manager.m_RewardsCreator = root.Attach(new Features.Shop.Rewards.RewardsPanelCreator());
         close.WhenClicked(manager.Close);
         back.WhenClicked(manager.BackButtonPressed);
         left.WhenClicked(manager.BottomBarLeftButtonPressed);

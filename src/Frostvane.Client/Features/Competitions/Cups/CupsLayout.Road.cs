@@ -52,7 +52,7 @@ public static partial class CupsLayout
                         cardPack = pack,
                         claimedImage = claimed.Node,
                         claimButton = pack.buyButton!,
-                        claimButtonLabel = pack.costLabel,
+                        claimButtonLabel = pack.costLabel!,
                     }
                 )
             );

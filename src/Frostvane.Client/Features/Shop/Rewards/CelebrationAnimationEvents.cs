@@ -47,10 +47,10 @@ public sealed class CelebrationAnimationEvents : Component
         while (t < PulseSeconds)
         {
             background.Colour = background.Colour.WithAlpha(
-                Math.Min(1, start + bgAnimCurve.Evaluate(t / PulseSeconds) * PulseAlpha / 255)
+                start + bgAnimCurve.Evaluate(t / PulseSeconds) * PulseAlpha / 255
             );
-            t += Time.Delta;
-            yield return Wait.Frame;
+            t += FrameClock.FixedStep;
+            yield return Wait.FixedStep;
         }
         background.Colour = background.Colour.WithAlpha(start);
     }

@@ -32,10 +32,28 @@ namespace Frostvane.Client.Features.Shop.Rewards;
 /// The full-screen popups that celebrate an event and show its reward: the season's end, a promotion, an upgrade, a
 /// signing, a new best skill average, a finished cup and a completed mission. Each waits in the separate-panel queue.
 /// </summary>
-public sealed class RewardsPanelCreator
+public sealed class RewardsPanelCreator : Component
 {
     private const float PanelZ = -550;
     private const int SubTitleSize = 50;
+
+    // The templates of the popups; each celebration carries a container and its animation's events on its root.
+    public Func<SeasonRewardWidget> seasonRewardArchetype { get; init; } = CelebrationLayouts.SeasonResults;
+    public Func<CelebrationPopupContainer> promotionCelebrationArchetype { get; init; } =
+        () => CelebrationLayouts.Celebration("pattern_rays");
+    public Func<CelebrationPopupContainer> ArenaUpgradeCelebrationArchetype { get; init; } =
+        () => CelebrationLayouts.Celebration("arena");
+    public Func<CelebrationPopupContainer> facilityUpgradeCelebrationArchetype { get; init; } =
+        () => CelebrationLayouts.Celebration("");
+    public Func<CelebrationPopupContainer> playerRecruitCelebrationArchetype { get; init; } =
+        () => CelebrationLayouts.Celebration("");
+    public Func<CelebrationPopupContainer> skillAverageCelebrationArchetype { get; init; } =
+        () => CelebrationLayouts.Celebration("", MaterialIconKind.StarCircle);
+    public Func<CelebrationPopupContainer> challengeRewardCelebrationArchetype { get; init; } =
+        () => CelebrationLayouts.Celebration("", MaterialIconKind.Trophy);
+    public Func<CelebrationPopupContainer> missionRewardCelebrationArchetype { get; init; } =
+        () => CelebrationLayouts.Celebration("", MaterialIconKind.CheckDecagram);
+    public Func<RewardBottomContainer> rewardsBottomContainerArchetype { get; init; } = CelebrationLayouts.Bottom;
 
     /// <summary>The face of the challenge popup's subtitle.</summary>
     public FontFace medium = FontFace.Medium;
@@ -48,13 +66,14 @@ public sealed class RewardsPanelCreator
         var dialog = panel.AddDialog(false);
         dialog.UseDefaultSpacers(true, true);
         dialog.SetDefaultSpacerSize(400, 100);
-        var widget = dialog.AddWidget(CelebrationLayouts.SeasonResults, true);
+        var widget = dialog.AddWidget(seasonRewardArchetype, true);
         if (widget is null)
             return panel;
+        if (widget.Particles?.GetComponent<RenderQueueModifier>() is { } order)
+            DrawInFrontOf(order, panel.m_BackgroundTexture);
         var promotion = summary.RankedSummary.PromotionRewards.Count > 0;
         widget.SetSeasonSummary(summary, false);
         widget.Panel = panel;
-        widget.Particles?.GetComponent<RenderQueueModifier>()?.CalculateRenderQueue();
         var bottom = CreateBottomContainer(panel, dialog);
         bottom.valueLabel.SetActive(false);
         bottom.button.SetClick(promotion ? widget.OpenPromotionPopup : widget.ClaimSeasonReward);
@@ -69,11 +88,11 @@ public sealed class RewardsPanelCreator
         Celebrate(
             350,
             "reward.promotion",
-            () => CelebrationLayouts.Celebration("pattern_rays"),
-            (panel, container, bottom) =>
+            promotionCelebrationArchetype,
+            (panel, dialog, container, bottom) =>
             {
                 container.division.SetActive(true);
-                var widget = panel.Node.Attach(
+                var widget = dialog.Node.Attach(
                     new SeasonRewardWidget
                     {
                         DivisionSprite = container.division,
@@ -94,8 +113,8 @@ public sealed class RewardsPanelCreator
         Celebrate(
             300,
             "reward.arena_upgrade_completed",
-            () => CelebrationLayouts.Celebration("arena"),
-            (panel, container, bottom) =>
+            ArenaUpgradeCelebrationArchetype,
+            (panel, _, container, bottom) =>
             {
                 bottom.valueLabel.SetActive(false);
                 Development.Arena.ArenaCelebration.AttachTo(container).Setup(facilityBase);
@@ -115,15 +134,18 @@ public sealed class RewardsPanelCreator
                 BuildingType.ARENA => "reward.arena_upgrade_completed",
                 _ => "",
             },
-            () => CelebrationLayouts.Celebration(Development.DevelopmentScreenLayout.Drawing(type)),
-            (panel, container, bottom) =>
+            facilityUpgradeCelebrationArchetype,
+            (panel, _, container, bottom) =>
             {
+                // The building's own drawing stands in until its thumbnail at the new level has come.
+                container.texture.MainTexture = ArtLibrary.Shared.Find(
+                    Development.DevelopmentScreenLayout.Drawing(type)
+                );
                 container.subTitle.Label!.FontSize = SubTitleSize;
                 container.subTitle.SetKey("club.general.level");
                 container.subTitle.AppendText(" " + level.ToString(CultureInfo.InvariantCulture));
                 if (type == BuildingType.ARENA)
                     container.texture.Sized(1365, 800);
-                // The building's own drawing stands in until its thumbnail at the new level has come.
                 if (FacilityLoader.Instance is { } pictures)
                     EngineUtilities
                         .TryChangeTextureAsync(container.texture, () => pictures.GetThumbnailAsync(type, (byte)level))
@@ -137,8 +159,8 @@ public sealed class RewardsPanelCreator
         Celebrate(
             250,
             signing ? "reward.new_player_signed" : "reward.player_extended",
-            () => CelebrationLayouts.Celebration(""),
-            (panel, container, bottom) =>
+            playerRecruitCelebrationArchetype,
+            (panel, _, container, bottom) =>
             {
                 container.subTitle.Label!.FontSize = SubTitleSize;
                 container.subTitle.SetKey("");
@@ -156,8 +178,8 @@ public sealed class RewardsPanelCreator
         Celebrate(
             250,
             "general.home_screen.value_increased",
-            () => CelebrationLayouts.Celebration("", MaterialIconKind.StarCircle),
-            (panel, container, bottom) =>
+            skillAverageCelebrationArchetype,
+            (panel, _, container, bottom) =>
             {
                 container.ValueLabels[0].SetActive(true);
                 container.ValueLabels[0].Text = DataCollection.TeamManager.MyTeam.CurrentSkillAverage.ToString(
@@ -181,7 +203,7 @@ public sealed class RewardsPanelCreator
             250,
             "reward.manager_level",
             () => CelebrationLayouts.Celebration("", MaterialIconKind.AccountStar),
-            (panel, container, bottom) =>
+            (panel, _, container, bottom) =>
             {
                 container.ValueLabels[0].SetActive(true);
                 container.ValueLabels[0].Text = DataCollection.Account.Level.ToString(CultureInfo.InvariantCulture);
@@ -197,10 +219,11 @@ public sealed class RewardsPanelCreator
         Celebrate(
             400,
             "onboarding.congratulations",
-            () => CelebrationLayouts.Celebration("", MaterialIconKind.Trophy),
-            (panel, container, bottom) =>
+            challengeRewardCelebrationArchetype,
+            (panel, content, container, bottom) =>
             {
-                _ = (played, points, goals);
+                // Only the placement and the reward are shown.
+                _ = (played, points, goals, content);
                 container.title.SetDynamicValue("name", DataCollection.TeamManager.MyTeam.Name);
                 container.subTitle.Label!.Font = medium;
                 container.subTitle.SetKey("general.cup.finished");
@@ -220,8 +243,8 @@ public sealed class RewardsPanelCreator
         Celebrate(
             250,
             "missions.notifications.mission_completed",
-            () => CelebrationLayouts.Celebration("", MaterialIconKind.CheckDecagram),
-            (panel, container, bottom) =>
+            missionRewardCelebrationArchetype,
+            (panel, _, container, bottom) =>
             {
                 // The subtitle lists what the mission asked, one criterion a line; its text is no key.
                 container.subTitle.overwriteTextIfNoKey = false;
@@ -234,7 +257,8 @@ public sealed class RewardsPanelCreator
                 bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
                 return () => ClaimMission(panel, mission, goTo);
             },
-            trailingSpacer: 50
+            trailingSpacer: 50,
+            particlesInFront: false
         );
 
     /// <summary>The descriptions of a mission's criteria in their order, joined by line breaks.</summary>
@@ -328,14 +352,15 @@ public sealed class RewardsPanelCreator
         panel.CloseAnimated();
     }
 
-    private static ModularPanel? Celebrate(
+    private ModularPanel? Celebrate(
         int spacer,
         string titleKey,
         Func<CelebrationPopupContainer> template,
-        Func<ModularPanel, CelebrationPopupContainer, RewardBottomContainer, Action> fill,
+        Func<ModularPanel, UI.Dialogs.ModularDialog, CelebrationPopupContainer, RewardBottomContainer, Action> fill,
         bool mentor = false,
         bool upperCase = true,
-        int trailingSpacer = 0
+        int trailingSpacer = 0,
+        bool particlesInFront = true
     )
     {
         if (SetupDefault() is not { } panel)
@@ -350,17 +375,17 @@ public sealed class RewardsPanelCreator
             return panel;
         if (trailingSpacer > 0)
             dialog.AddSpacer(trailingSpacer);
-        // The burst takes its drawing order in the dialog now, before the panel's first frame shows it.
-        container.particles.GetComponent<RenderQueueModifier>()?.CalculateRenderQueue();
         var events = container.Require<CelebrationAnimationEvents>();
-        events.background = panel.m_BackgroundColor;
+        events.background = panel.m_BackgroundTexture;
+        if (particlesInFront && container.particles.GetComponent<RenderQueueModifier>() is { } order)
+            DrawInFrontOf(order, panel.m_BackgroundTexture);
         panel.OnOpened = events.Animate;
         container.title.Label!.FontSize = Theme.HeadlineSize;
         if (!upperCase)
             container.title.Label.Modifier = Engine.Text.TextModifier.None;
         container.title.SetKey(titleKey);
         var bottom = CreateBottomContainer(panel, dialog);
-        bottom.button.SetClick(fill(panel, container, bottom));
+        bottom.button.SetClick(fill(panel, dialog, container, bottom));
         return panel;
     }
 
@@ -368,12 +393,15 @@ public sealed class RewardsPanelCreator
     {
         if (PopupManager.CreateSeparatePanel(true, false, false, null, PanelZ) is not { } panel)
             return null;
+        panel.SetBackgroundColor(Colour.White);
         Ground(panel, ModularPanel.PatternType.SMALLBLACK);
         panel.DisableHeadDialog();
         return panel;
     }
 
-    // The pattern lies faintly over the blue gradient.
+    // A pattern tinted white over the blue gradient. Setting a pattern colours the colour layer with its tint, which
+    // here clears the layer's gradient: the gradient is laid on again after it. The white tint is faint, since the
+    // shipped patterns are drawn in solid white lines; the background's pulse brightens it from there.
     private static void Ground(ModularPanel panel, ModularPanel.PatternType pattern)
     {
         panel.SetBackgroundPattern(pattern, Colour.White);
@@ -381,14 +409,25 @@ public sealed class RewardsPanelCreator
         panel.m_BackgroundTexture.Colour = Colour.White.WithAlpha(0.07f);
     }
 
-    private static RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)
+    /// <summary>Points a particle effect's draw-order modifier at a texture, so that the effect draws in front of it.</summary>
+    private static void DrawInFrontOf(RenderQueueModifier order, Widget texture)
     {
-        // The foot draws on a panel of its own above the content's, so that the celebration's confetti falls behind
-        // the reward and its button.
+        order.m_target = texture;
+        order.m_type = RenderQueueModifier.RenderType.FRONT;
+        order.CalculateRenderQueue();
+    }
+
+    private RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)
+    {
+        // The foot spans the content dialog's width. It draws on a panel of its own one above the dialog's layers, so
+        // that the celebration's confetti falls behind the reward and its button.
         var depth = dialog.Node.GetComponentsInChildren<Panel>(true).Max(layer => layer.Depth) + 1;
         var foot = panel.Node.Add(new Panel { Depth = depth }.Named("RewardBottomPanel"));
-        foot.FillWidth(Theme.Margin).Bottom(150).High(400);
-        var bottom = CelebrationLayouts.Bottom();
+        var width = dialog.Require<Widget>();
+        foot.LeftAnchor.Set(width.Node, 0);
+        foot.RightAnchor.Set(width.Node, 1);
+        foot.Bottom(150).High(400);
+        var bottom = rewardsBottomContainerArchetype();
         foot.Add(bottom.Require<Widget>()).Fill();
         return bottom;
     }

@@ -32,7 +32,6 @@ public sealed partial class ShopManager : Component
 
     public required ScrollView contentScrollView { get; init; }
     public required Widget ShopTopAnchor { get; init; }
-    public required Table sectionStack { get; init; }
     public required Widget specialOfferBottomAnchor { get; init; }
     public required Widget dailyDealsContainerAnchor { get; init; }
     public AnimationScale? circleAnimation { get; init; }
@@ -51,7 +50,12 @@ public sealed partial class ShopManager : Component
     public required ScrollMenuShop m_TopArchetype { get; init; }
     public required Sprite offerPackTopArchetype { get; init; }
     public required Sprite cardsTopArchetype { get; init; }
-    public required Widget specialOffersSection { get; init; }
+
+    /// <summary>The header container of the cash offers, which hangs below the card packs' grid.</summary>
+    public required Widget CashHeaderContainer { get; init; }
+
+    /// <summary>How far the special offers push the daily deals down while there are any.</summary>
+    public const int SpecialOffersHeight = 1242;
 
     public int specialOffersCounter { get; private set; }
     public bool hasSpecialBackground { get; private set; }
@@ -89,17 +93,17 @@ public sealed partial class ShopManager : Component
         if (specialOffersCounter >= 1)
         {
             circleAnimation?.Node.SetActive(!hasSpecialBackground);
-            specialOffersSection.SetActive(true);
+            specialOfferBottomAnchor.BottomAnchor.Set(0, -SpecialOffersHeight);
         }
         else
         {
             circleAnimation?.Node.SetActive(false);
-            specialOffersSection.SetActive(false);
+            specialOfferBottomAnchor.BottomAnchor.Set(0, 0);
         }
+        specialOfferBottomAnchor.TopAnchor.Set(0, 0);
         PopulateCardPackGrid();
         PopulateCashGrid();
         dailyDealsContainerAnchor.GetComponent<AutoResizeHeight>()?.Resize();
-        CompressShopStack();
         if (Node.ActiveInTree)
             StartTasklet("ScrollReset", ResetScroll());
     }
@@ -215,8 +219,24 @@ public sealed partial class ShopManager : Component
             ? new Gradient(BLXColor.TopGradientYellow, BLXColor.BottomGradientYellow)
             : null;
 
-    /// <summary>The section stack is a table, so a hidden section leaves no gap; this only lays it out again.</summary>
-    public void CompressShopStack() => sectionStack.Reposition();
+    /// <summary>
+    /// Closes the gap of a card-pack header that the layout has switched off: the cash header then hangs from the
+    /// stack's top anchor instead of the card packs' grid.
+    /// </summary>
+    public void CompressShopStack()
+    {
+        if (CardPackLabel is not { Node.ActiveSelf: false } || CashGrid is null)
+            return;
+        HangBelow(CashHeaderContainer, ShopTopAnchor, CashHeaderContainer.Height);
+        CashHeaderContainer.UpdateAnchors();
+    }
+
+    /// <summary>Hangs a section's header container, by its top and bottom, a section's gap below an element.</summary>
+    public static void HangBelow(Widget container, Widget above, int height)
+    {
+        container.TopAnchor.Set(above.Node, 0, -ShopScreenLayout.SectionGap);
+        container.BottomAnchor.Set(above.Node, 0, -ShopScreenLayout.SectionGap - height);
+    }
 
     public void ScrollShopDivList(ScrollView scrollView, int index) => m_TopArchetype.ScrollToTarget(index);
 

@@ -51,11 +51,22 @@ public static class ShopScreenLayout
         screen.Add(Theme.Background());
         screen.Add(new Sprite("pattern_ice") { Colour = Colour.White.WithAlpha(0.06f), Fit = PictureFit.Cover }.Fill());
 
-        var list = screen.Add(Theme.List(spacing: 50).Top(ContentTop).BetweenBars().FillWidth());
+        var list = screen.Add(Theme.List(spacing: SectionGap).Top(ContentTop).BetweenBars().FillWidth());
         list.View.EndPadding = 120;
-        var rows = list.Rows;
+        // The sections hang under each other from the stack's top anchor, each by its top and bottom from the
+        // element above it, so that a section that grows or shrinks moves those below.
+        var stack = list.View.Node.AddChild("Sections");
+        var top = stack.Add(new Widget().FillWidth().Top().High(0).Named("ShopTop"));
 
-        var offers = rows.Node.Add(new Widget().Sized(Stage.Width, 1140).Named("SpecialOffers"));
+        // The room of the special offers: the shop moves its bottom down by the offers' height while there are any.
+        var offerRoom = stack.Add(new Widget().Named("SpecialOfferBottom"));
+        offerRoom.LeftAnchor.Set(top.Node, 0);
+        offerRoom.RightAnchor.Set(top.Node, 1);
+        offerRoom.TopAnchor.Set(top.Node, 0, 0);
+        offerRoom.BottomAnchor.Set(top.Node, 0, 0);
+        // The offers fill the room but for the gap above the daily deals; with no room they have no height.
+        var offers = offerRoom.Add(new Widget().FillWidth().Top().Named("SpecialOffers"));
+        offers.BottomAnchor.SetToParent(0, ShopManager.SpecialOffersHeight - OffersHeight);
         var circle = offers.Add(
             new Sprite("pattern_rays") { Colour = BLXColor.LightBlue.WithAlpha(0.12f), Fit = PictureFit.Contain }
                 .Sized(1500)
@@ -64,9 +75,8 @@ public static class ShopScreenLayout
         );
         var pulse = circle.Attach(new UI.Widgets.Animation.AnimationScale());
         var slide = SlideList(offers.Node);
-        var offerBottom = offers.Add(new Widget().FillWidth().Bottom().High(1).Named("SpecialOfferBottom"));
 
-        var deals = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("DailyDeals"));
+        var deals = Hang(top, offerRoom, 110, "DailyDeals");
         var dealsHeader = Header(deals.Node, "shop.daily_deals.title", MaterialIconKind.CalendarStar);
         var timerHolder = deals.Add(
             Theme.Shape(Colour.Black.WithAlpha(0.3f), 30).Sized(380, 70).Right(Theme.Margin).Top(0)
@@ -82,8 +92,10 @@ public static class ShopScreenLayout
         );
         // The deals' tiles stand in a container below the header that a height fitter keeps as tall as their grid;
         // it hangs from a mark where the tiles begin.
-        var dealsTop = deals.Add(new Widget().FillWidth().Top(110).High(0).Named("DealsTop"));
-        var dealsContainer = deals.Add(new Widget().FillWidth().Named("DealsContainer"));
+        var dealsTop = deals.Add(new Widget().FillWidth().Bottom().High(0).Named("DealsTop"));
+        var dealsContainer = stack.Add(new Widget().Named("DealsContainer"));
+        dealsContainer.LeftAnchor.Set(dealsTop.Node, 0);
+        dealsContainer.RightAnchor.Set(dealsTop.Node, 1);
         dealsContainer.TopAnchor.Set(dealsTop.Node, 1);
         dealsContainer.BottomAnchor.Set(dealsTop.Node, 1, -100);
         var dealTiles = Grid(dealsContainer, 0, "DealsGrid", TileLayouts.DealTile);
@@ -95,32 +107,17 @@ public static class ShopScreenLayout
             }
         );
 
-        var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
-        var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
         // The sponsor's pack heads the packs, over the grid of those on sale.
+        const int packGridTop = 110 + Sponsor.SponsorLayouts.TileHeight + 40;
+        var packs = Hang(top, dealsContainer, packGridTop, "CardPacks");
+        var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
         var sponsorTile = Sponsor.SponsorLayouts.Tile(packs.Node, Inner);
         sponsorTile.Require<Widget>().CentreX().Top(110);
-        const int packGridTop = 110 + Sponsor.SponsorLayouts.TileHeight + 40;
         var packTiles = Grid(packs, packGridTop, "PacksGrid", TileLayouts.Pack);
 
-        var cash = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CashOffers"));
+        var cash = Hang(top, packTiles.gridItemParent.Require<Widget>(), 110, "CashOffers");
         var cashHeader = Header(cash.Node, "shop.cash_offers.title", MaterialIconKind.Cash);
         var cashTiles = Grid(cash, 110, "CashGrid", TileLayouts.CashTile);
-
-        // A section is as tall as its header and its tiles.
-        foreach (
-            var (section, grid, top) in new[]
-            {
-                (deals, dealTiles.gridItemParent, 110),
-                (packs, packTiles.gridItemParent, packGridTop),
-                (cash, cashTiles.gridItemParent, 110),
-            }
-        )
-            grid.SizeChanged += () =>
-            {
-                section.Height = top + (int)grid.Height;
-                rows.Reposition();
-            };
 
         var menuBar = screen.Add(new Widget().FillWidth().Top(Theme.TopBarHeight).High(MenuHeight).Named("ShopMenu"));
         menuBar.Add(new Sprite { Colour = BLXColor.DarkBlueGray }.Fill());
@@ -160,9 +157,8 @@ public static class ShopScreenLayout
             new ShopManager
             {
                 contentScrollView = list.View,
-                ShopTopAnchor = offers,
-                sectionStack = rows,
-                specialOfferBottomAnchor = offerBottom,
+                ShopTopAnchor = top,
+                specialOfferBottomAnchor = offerRoom,
                 dailyDealsContainerAnchor = dealsContainer,
                 circleAnimation = pulse,
                 sponsorPackHandler = sponsor,
@@ -172,6 +168,7 @@ public static class ShopScreenLayout
                 CardPackLabel = packsHeader,
                 CardPackGrid = packTiles,
                 CashLabel = cashHeader,
+                CashHeaderContainer = cash,
                 CashGrid = cashTiles,
                 DailyDealsLabel = dealsHeader,
                 DailyDealsGrid = dealTiles,
@@ -180,9 +177,24 @@ public static class ShopScreenLayout
                 m_TopArchetype = menu,
                 offerPackTopArchetype = offerHighlight,
                 cardsTopArchetype = cardsHighlight,
-                specialOffersSection = offers,
             }
         );
+    }
+
+    /// <summary>The gap between one section and the next.</summary>
+    public const int SectionGap = 50;
+
+    /// <summary>What the special offers take of their room: the list and its page markers.</summary>
+    private const int OffersHeight = 1140;
+
+    /// <summary>A section's header container, hung by its top and bottom from the bottom of the element above.</summary>
+    private static Widget Hang(Widget top, Widget above, int height, string name)
+    {
+        var section = top.Node.Parent!.Add(new Widget().Named(name));
+        section.LeftAnchor.Set(top.Node, 0);
+        section.RightAnchor.Set(top.Node, 1);
+        ShopManager.HangBelow(section, above, height);
+        return section;
     }
 
     private static Widget Header(Node section, string key, MaterialIconKind icon)
@@ -199,9 +211,10 @@ public static class ShopScreenLayout
             new Widget { Touchable = true }
                 .FillWidth()
                 .Top()
-                .High(1060)
                 .Named("OfferList")
         );
+        // The list is 1060 tall while the offers have their room, and nothing without it.
+        area.BottomAnchor.SetToParent(0, OffersHeight - 1060);
         var clip = area.Add(
             new Panel { Clipping = Clipping.Clip }
                 .Fill()
@@ -220,7 +233,8 @@ public static class ShopScreenLayout
             );
         var centre = clip.Attach(new ScrollViewCenterOnObject());
         var drag = area.Attach(new DragScrollView { ScrollView = view });
-        var marker = parent.Add(PageMarkerLayout.Strip().CentreX().Bottom(10));
+        var marker = parent.Add(PageMarkerLayout.Strip().CentreX());
+        marker.TopAnchor.Set(area.Node, 0, -10);
         return area.Attach(
             new ShopSlideListComponent
             {

@@ -31,6 +31,7 @@ public sealed class BoosterCardAnimated : Component
     {
         background.Colour = card.background?.Colour ?? Colour.White;
         background.Gradient = card.background?.Gradient;
+        boosterSprite.Atlas = card.iconSprites[0].Atlas;
         boosterSprite.SpriteName = card.iconSprites[0].SpriteName;
         valueLabel.Text = card.valueLabel.Label?.Text ?? "";
         cardTypeLabel.Text = card.cardTypeLabel.Label?.Text ?? "";
@@ -42,6 +43,11 @@ public sealed class BoosterCardAnimated : Component
             valueLabel.Colour = cardTypeLabel.Colour = Colour.Black;
             if (card.itemData.Type == ItemType.TRAINING_DRILL)
                 valueLabel.Text = "";
+            Inset(40, 127, -40, -40);
+        }
+        else
+        {
+            Inset(120, 210, -120, -90);
         }
         var rarity = Cards.FVXCard.RaritySprite(card.itemData?.Rarity ?? 0);
         raritySprite.SetActive(rarity is not null);
@@ -53,6 +59,16 @@ public sealed class BoosterCardAnimated : Component
             return;
         }
         (start, target, t, flying) = (Node.WorldPosition, team.Node.WorldPosition, 0, true);
+    }
+
+    /// <summary>Anchors the picture to the face with offsets from its left, bottom, right and top edges.</summary>
+    private void Inset(int left, int bottom, int right, int top)
+    {
+        boosterSprite.LeftAnchor.Set(background.Node, 0, left);
+        boosterSprite.BottomAnchor.Set(background.Node, 0, bottom);
+        boosterSprite.RightAnchor.Set(background.Node, 1, right);
+        boosterSprite.TopAnchor.Set(background.Node, 1, top);
+        boosterSprite.UpdateAnchors();
     }
 
     protected override void Update()

@@ -44,7 +44,7 @@ public sealed class CardCasePromo : Component
     )
     {
         PackPicture.ShowBackgroundAsync(texture, definition.BackgroundSprite).Forget();
-        packNameLabel.Text = ServerNames.Of(definition.PackName);
+        packNameLabel.Text = definition.PackName ?? "";
         // A pack may come without a preview: it then promises nothing that can be shown.
         countLabel.Text = Number(preview?.Cards ?? 0);
         // The rarity words stay English in every language.
@@ -87,6 +87,8 @@ public sealed class CardCasePromo : Component
         foreach (var card in upgradeCards)
             card.SetActive(upgrades);
         cardImageContainer.Node.LocalScale = new(players.Count > 0 ? 0.44f : 1);
+        GetComponent<Frostvane.Engine.Animation.Animator>()
+            ?.SetTrigger(players.Count > 0 ? "IntroWPlayer" : "IntroWOPlayer");
 
         if (GetComponent<InventoryShopItem>() is { } tile)
             tile.packCardCount = preview?.Cards ?? 0;

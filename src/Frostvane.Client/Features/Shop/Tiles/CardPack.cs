@@ -32,7 +32,7 @@ public sealed class CardPack : Component
     public Label? discountLabel { get; init; }
     public Label? currencyLabel1 { get; init; }
     public Label? currencyLabel2 { get; init; }
-    public required Label costLabel { get; init; }
+    public Label? costLabel { get; init; }
     public Sprite? flag { get; init; }
     public Sprite? coinsBig { get; init; }
     public Sprite? coinsSmall { get; init; }
@@ -41,7 +41,7 @@ public sealed class CardPack : Component
     public TranslationLabel? guaranteedCardType { get; init; }
     public Label? guaranteedCardAmountLabel { get; init; }
     public JerseyDisplayer? jersey { get; init; }
-    public Label? countdownTimer { get; init; }
+    public CountdownWidget? countdownTimer { get; init; }
     public Node? backgroundPanel { get; init; }
     public DragScrollView? dragScrollView { get; init; }
     public CardPopAnimated? decoration { get; init; }
@@ -68,16 +68,18 @@ public sealed class CardPack : Component
         Node.SetActive(true);
         (data, this.packPreview, this.usePuckCost) = (newData, packPreview, usePuckCost);
         var preview = newData.Preview;
-        // The cost is the buy button's caption, and keeps its button's ink: the tile's own text colour would be dark on
-        // a blue button, or white on a yellow one.
-        costLabel.Text = EngineUtilities.GetPackCostString(newData, !usePuckCost, usePuckCost);
+        if (costLabel is not null)
+        {
+            costLabel.Text = EngineUtilities.GetPackCostString(newData, !usePuckCost, usePuckCost);
+            costLabel.Colour = labelColor;
+        }
         SetAmountOfAnimatedCards();
         PackPicture.ShowShop3DRenderAsync(cardPackTexture, newData.Definition.Shop3DRenderSprite).Forget();
 
         if (nameLabel is not null)
         {
             subnameLabel?.SetActive(preview is null || preview.GuaranteedItems.Count == 0);
-            Write(nameLabel, ServerNames.Of(newData.Definition.PackName));
+            Write(nameLabel, newData.Definition.PackName ?? "");
         }
         if (numberOfCardsLabel is not null)
         {
@@ -106,12 +108,12 @@ public sealed class CardPack : Component
             discountLabel.Node.Parent?.SetActive(discounted);
         }
 
-        if (countdownTimer is not null)
+        if (countdownTimer is { TimeLabel: not null })
         {
             if (newData.TryGetExpirationDate(out var expiry))
                 LabelCountdown(expiry);
             else
-                countdownTimer.Node.Parent?.SetActive(false);
+                countdownTimer.Node.SetActive(false);
         }
 
         var players = preview?.Players ?? [];
@@ -214,9 +216,10 @@ public sealed class CardPack : Component
     private void LabelCountdown(DateTime expiry)
     {
         countdown?.StopCountdown();
-        countdownTimer!.Node.Parent?.SetActive(true);
+        countdownTimer!.Node.SetActive(true);
+        countdownTimer.TimeLabel!.Colour = labelColor;
         countdown = EngineUtilities.StartCountdownTimer(
-            countdownTimer,
+            countdownTimer.TimeLabel!,
             expiry,
             () =>
             {

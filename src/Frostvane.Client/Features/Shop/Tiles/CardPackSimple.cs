@@ -25,7 +25,7 @@ public sealed class CardPackSimple : Component
             CardPackLoader.Instance?.PrepareBackgroundAsync(background).Forget();
         Button.Clicks.Clear();
         if (showPreviewWhenPressed && pack is not null)
-            Button.Clicks.Add(() => PopupManager.ConfirmCardDialog(null, pack, true, false));
+            Button.Clicks.Add(() => PopupManager.ConfirmCardDialog(null, pack, false, false));
         return applied;
     }
 

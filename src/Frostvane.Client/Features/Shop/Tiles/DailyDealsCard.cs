@@ -54,7 +54,6 @@ public sealed class DailyDealsCard : Card
         {
             SetupIconSprite(energy ? "card_stamina" : "card_morale", cardsAtlas);
             Inset(iconSprites[0], energy ? 120 : 100, 210, energy ? -120 : -100, -90);
-            KeepAboveText(iconSprites[0]);
             cardTypeLabel.SetKey(energy ? "general.player_information.energy" : "general.player_information.morale");
             ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Colour.White);
             Paint(
@@ -92,22 +91,16 @@ public sealed class DailyDealsCard : Card
                 Inset(iconSprites[0], 50, 200, -50, 0);
                 Inset(iconSprites[1], 115, 116, 16, -84);
                 Inset(iconSprites[2], -11, 87, -111, -113);
-                // The group's lowest picture reaches down to the type label's middle: the three boxes shrink
-                // together towards the top of the picture area until the lowest ends above the label.
-                foreach (var sprite in iconSprites.Take(3))
-                    KeepGroupAboveText(sprite, lowestBottom: 150 + 87 * 3 / 10);
             }
             else
             {
                 Inset(iconSprites[0], 0, 70, 0, 0);
-                KeepAboveText(iconSprites[0]);
             }
         }
         else
         {
             SetupIconSprite("dumbell", trainingAtlas);
             Inset(iconSprites[0], 0, 70, 0, 0);
-            KeepAboveText(iconSprites[0]);
         }
         cardTypeLabel.SetKey(FVXCard.GetSubTitleTranslationKeyByItemTypes(item.Type, item.SubType, item.Value));
         cardTypeLabel.Label!.Colour = Theme.Ink;
@@ -122,7 +115,6 @@ public sealed class DailyDealsCard : Card
         Prepare(item);
         SetupIconSprite(FVXCard.GetCardSpriteNameByItemTypes(item.Type, item.SubType), trainingAtlas);
         Inset(iconSprites[0], 40, 127, -40, -40);
-        KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey(FVXCard.GetDescriptionTranslationKeyByItemTypes(item.Type, item.SubType));
         cardTypeLabel.Label!.Colour = Theme.Ink;
         ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Theme.Ink);
@@ -136,7 +128,6 @@ public sealed class DailyDealsCard : Card
         Prepare(item);
         SetupIconSprite("card_medic", cardsAtlas);
         Inset(iconSprites[0], 100, 210, -100, -90);
-        KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey("cards.medic_card_title");
         cardTypeLabel.Label!.Colour = Colour.White;
         ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Colour.White);
@@ -152,14 +143,11 @@ public sealed class DailyDealsCard : Card
         var pack = DataCollection.Shop.Packs.GetValueOrDefault(item.SubType);
         SetupIconSprite(SponsorPackIcon, shopAtlas);
         Inset(iconSprites[0], 0, 170, 0, -50);
-        KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey("");
         cardTypeLabel.AppendText(pack?.Definition.PackName ?? "");
         cardTypeLabel.Label!.Colour = Colour.White;
         valueLabel.Node.SetActive(false);
         count.SetActive(false);
-        // The white pack name needs a dark face: this tile's template background is white.
-        Paint(new(BLXColor.TopGradientShopBlue, BLXColor.BottomGradientShopBlue));
         SetupCost(cost);
     }
 
@@ -312,7 +300,6 @@ public sealed class DailyDealsCard : Card
             customIcon.SetActive(false);
             SetupIconSprite(SponsorPackIcon, shopAtlas);
             Inset(iconSprites[0], 0, 170, 0, -50);
-            KeepAboveText(iconSprites[0]);
         }
         buttonBackground.Colour = Colour.White;
         buttonBackground.Gradient = new Gradient(BLXColor.TopGradientMorale, BLXColor.BottomGradientMorale);
@@ -410,34 +397,17 @@ public sealed class DailyDealsCard : Card
             widget.Colour = widget.Colour.WithAlpha(alpha);
     }
 
-    // A deal's picture fills its box to the edges, and the box's offsets reach down into the type label: the picture
-    // ends just above the label instead, keeping its other sides.
-    private void KeepAboveText(Sprite sprite)
-    {
-        sprite.BottomAnchor.Set(cardTypeLabel.Label!.Node, 1, 4);
-        sprite.UpdateAnchors();
-    }
-
-    // Heights are reckoned from the tile's bottom; the picture area's top lies 70 below the tile's top, as in Inset.
-    private void KeepGroupAboveText(Sprite sprite, int lowestBottom)
-    {
-        const int Ceiling = TileLayouts.DealHeight - 70;
-        const int Floor = TileLayouts.TypeLabelBottom + TileLayouts.TypeLabelHeight + 4;
-        var scale = (Ceiling - Floor) / (float)(Ceiling - lowestBottom);
-        var (bottom, top) = (sprite.BottomAnchor.Absolute, sprite.TopAnchor.Absolute);
-        sprite.BottomAnchor.Set(background!.Node, 0, (int)MathF.Round(Ceiling - (Ceiling - bottom) * scale));
-        sprite.TopAnchor.Set(background.Node, 1, (int)MathF.Round(-70 + (top + 70) * scale));
-        sprite.UpdateAnchors();
-    }
-
-    // The offsets are those of the original tile's icon area; the picture fills the space they leave.
+    /// <summary>
+    /// Anchors a picture to the tile's face with offsets from its left, bottom, right and top edges; the face ends
+    /// above the buy button and its texts fill its lowest strip, which every deal's offsets leave clear.
+    /// </summary>
     private void Inset(Widget sprite, int left, int bottom, int right, int top)
     {
         var area = background!;
-        sprite.LeftAnchor.Set(area.Node, 0, 30 + left * 3 / 10);
-        sprite.RightAnchor.Set(area.Node, 1, -30 + right * 3 / 10);
-        sprite.BottomAnchor.Set(area.Node, 0, 150 + bottom * 3 / 10);
-        sprite.TopAnchor.Set(area.Node, 1, -70 + top * 3 / 10);
+        sprite.LeftAnchor.Set(area.Node, 0, left);
+        sprite.RightAnchor.Set(area.Node, 1, right);
+        sprite.BottomAnchor.Set(area.Node, 0, bottom);
+        sprite.TopAnchor.Set(area.Node, 1, top);
         sprite.UpdateAnchors();
     }
 }

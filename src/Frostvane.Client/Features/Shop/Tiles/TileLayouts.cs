@@ -23,10 +23,14 @@ public static class TileLayouts
     public const int DealWidth = 420;
     public const int DealHeight = 600;
 
-    /// <summary>Where a deal's type label lies above the tile's bottom, and its height.</summary>
-    public const int TypeLabelBottom = 200;
+    /// <summary>
+    /// A deal's face, which its pictures and texts stand on, ends this far above the tile's bottom; below it the
+    /// buy button stands on the tile's foot.
+    /// </summary>
+    public const int DealFootHeight = 140;
 
-    public const int TypeLabelHeight = 56;
+    /// <summary>The height of a deal's type and value lines, which stack up from the face's bottom.</summary>
+    public const int DealTextHeight = 56;
     public const int CashWidth = 420;
     public const int CashHeight = 520;
 
@@ -161,23 +165,26 @@ public static class TileLayouts
         var coinsSmall = pictureArea.Add(
             new Sprite("icon_coin_font_bigger").Sized(60).Right(10).Top(10).Named("CoinsSmall")
         );
+        // The time is written in the tiles' black, on a light plate that it reads on over any picture.
         var timerHolder = root.Add(
-            Theme.Shape(Colour.Black.WithAlpha(0.35f), 30).Sized(420, 70).Left(40).Top(50).Named("Countdown")
+            Theme.Shape(Colour.White.WithAlpha(0.85f), 30).Sized(420, 70).Left(40).Top(50).Named("Countdown")
         );
-        timerHolder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 50).Left(16).CentreY());
+        timerHolder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 50, CardPack.labelColor).Left(16).CentreY());
         var timer = timerHolder.Add(
             Theme
-                .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                .Text("", Theme.SmallSize, FontFace.Bold, CardPack.labelColor)
                 .Left(80)
                 .Right(10)
                 .FillHeight()
                 .Named("TimeLabel")
         );
+        var countdown = timerHolder.Attach(new Runtime.Timing.CountdownWidget { TimeLabel = timer });
         timerHolder.SetActive(false);
 
         var buyWidth = wide ? 520 : width - 60;
         var buy = root.Add(
-            Theme.Button("", special ? ButtonStyle.Main : ButtonStyle.Normal, buyWidth, wide ? 120 : 110)
+            // The price is written in the tiles' black: every pack's button is the yellow one, which carries dark ink.
+            Theme.Button("", ButtonStyle.Main, buyWidth, wide ? 120 : 110)
         );
         if (wide)
             buy.Right(40).Bottom(40);
@@ -199,7 +206,7 @@ public static class TileLayouts
                 costLabel = buy.Caption,
                 coinsBig = coinsBig,
                 coinsSmall = coinsSmall,
-                countdownTimer = timer,
+                countdownTimer = countdown,
                 backgroundPanel = panel.Node,
                 dragScrollView = root.Attach(new DragScrollView()),
                 decoration = pictureArea.Attach(new CardPopAnimated { cards = fan, colors = [.. FanColours] }),
@@ -408,7 +415,23 @@ public static class TileLayouts
         var root = new Widget().Sized(DealWidth, DealHeight).Named("DealTile");
         var shadow = root.Add(Theme.Shape(Colour.Black.WithAlpha(0.25f)).Fill().Named("DealShadow"));
         shadow.Node.LocalPosition = new(0, -10);
-        var background = root.Add(Theme.Shape(Colour.White).Fill().Named("DealBack"));
+        // The foot carries the buy button and takes the colour of the face's lower edge, so that the two read as
+        // one card.
+        var foot = root.Add(Theme.Shape(Colour.White).FillWidth().Bottom().High(DealFootHeight + 2 * Theme.Corner));
+        foot.Node.Name = "DealFoot";
+        // A fresh tile's face is the shop's blue, on which a card pack's white name reads well.
+        var background = root.Add(
+            Theme
+                .Shape(Colour.White)
+                .With(face =>
+                    face.Gradient = new Gradient(BLXColor.TopGradientShopBlue, BLXColor.BottomGradientShopBlue)
+                )
+                .FillWidth()
+                .Top()
+                .Named("DealBack")
+        );
+        background.BottomAnchor.SetToParent(0, DealFootHeight);
+        foot.Attach(new FaceFollower { face = background });
         background.Touchable = true;
         var backgroundButton = background.Attach(new Button());
         backgroundButton.Enabled = false;
@@ -429,23 +452,25 @@ public static class TileLayouts
                 .Named("CustomIcon")
         );
         custom.SetActive(false);
-        var type = background.Add(
+        // The type line stands over the value line at the face's bottom, and takes its place when it is hidden:
+        // the pictures' offsets leave that strip clear.
+        var texts = background.Add(new Widget().FillWidth(16).Bottom(6).High(2 * DealTextHeight).Named("DealTexts"));
+        texts.Attach(new Table { Columns = 1, Pivot = Pivot.Bottom });
+        var type = texts.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Black)
                 .UpperCase()
-                .FillWidth(16)
-                .Bottom(TypeLabelBottom)
-                .High(TypeLabelHeight)
+                .FillWidth()
+                .High(DealTextHeight)
                 .Aligned(TextAlignment.Center)
                 .With(l => l.MaxLines = 1)
                 .Named("DealType")
         );
-        var value = background.Add(
+        var value = texts.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Black, Colour.White)
-                .FillWidth(16)
-                .Bottom(150)
-                .High(60)
+                .FillWidth()
+                .High(DealTextHeight)
                 .Aligned(TextAlignment.Center)
                 .Named("DealValue")
         );
@@ -455,7 +480,7 @@ public static class TileLayouts
             Theme.Text("", Theme.SmallSize, FontFace.Black, Colour.White).Fill().Aligned(TextAlignment.Center)
         );
         var buttonBack = root.Add(
-            Theme.Shape(BLXColor.SemiDarkBlue, 30).FillWidth(24).Bottom(24).High(110).Named("BuyDeal")
+            Theme.Shape(BLXColor.SemiDarkBlue, 30).FillWidth(24).Bottom(16).High(110).Named("BuyDeal")
         );
         buttonBack.Touchable = true;
         var button = buttonBack.Attach(new Button());
@@ -498,31 +523,41 @@ public static class TileLayouts
         return root;
     }
 
+    /// <summary>Gives a deal's foot the colour of its face's lower edge, its fading included.</summary>
+    private sealed class FaceFollower : Component
+    {
+        public required Sprite face { get; init; }
+
+        protected override void Update()
+        {
+            var foot = Require<Sprite>();
+            foot.Colour = face.Colour * (face.Gradient?.Bottom ?? Colour.White);
+        }
+    }
+
     /// <summary>The copy of a deal card that flies to the team tab.</summary>
     public static Widget FlyingDeal()
     {
-        var root = new Widget().Sized(DealWidth, DealHeight - 140).Named("FlyingDeal");
+        var root = new Widget().Sized(DealWidth, DealHeight - DealFootHeight).Named("FlyingDeal");
         var background = root.Add(Theme.Shape(Colour.White).Fill());
-        var sprite = background.Add(
-            new Sprite { Fit = PictureFit.Contain }
-                .FillWidth(60)
-                .Top(40)
-                .Bottom(200)
-        );
+        // The flight anchors the picture to the face by its kind's insets; the texts stand below, as on the deal.
+        var sprite = background.Add(new Sprite { Fit = PictureFit.Contain });
         var type = background.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Black, Colour.White)
+                .UpperCase()
                 .FillWidth(16)
-                .Bottom(100)
-                .High(56)
+                .Bottom(6 + DealTextHeight)
+                .High(DealTextHeight)
                 .Aligned(TextAlignment.Center)
+                .With(l => l.MaxLines = 1)
         );
         var value = background.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Black, Colour.White)
                 .FillWidth(16)
-                .Bottom(30)
-                .High(60)
+                .Bottom(6)
+                .High(DealTextHeight)
                 .Aligned(TextAlignment.Center)
         );
         var rarity = root.Add(new Sprite().Sized(120, 64).Left(-10).Top(-14));
