@@ -317,11 +317,12 @@ public static class PlayerInfoLayout
         var paid = PlayersLayout
             .Key(
                 analyse.Node,
-                Theme.Heading("", Colour.White).UpperCase().CentreX(-70).CentreY(),
+                Theme.Heading("", Colour.White).UpperCase().CentreY(),
                 "general.player_information.analysis.finish_now"
             )
             .Label!;
-        var cost = analyse.Add(Theme.Heading("", Colour.White).CentreX(150).CentreY().Named("FinishCost"));
+        var cost = analyse.Add(Theme.Heading("", Colour.White).CentreY().Named("FinishCost"));
+        var finishPair = analyse.Node.Attach(new LabelCentering { widgetList = [paid, cost], padding = 30 });
         var claim = card.Add(
             Theme.Button("", ButtonStyle.Main, 620, 140).Left(50).Bottom(40).Named("ClaimSpecialSkill")
         );
@@ -342,10 +343,10 @@ public static class PlayerInfoLayout
                 progressBar = bar,
                 cardPack = pack,
                 unknownPotential = unknown.Node,
+                buttonLabelCentering = finishPair,
             }
         );
         claim.Clicks.Add(section.ActivateSpecialSkill);
-        pack.Node.Attach(new Button()).Clicks.Add(section.ShowPackPreview);
         return section;
     }
 
