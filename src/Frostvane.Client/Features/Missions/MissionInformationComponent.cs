@@ -55,7 +55,7 @@ public sealed class MissionInformationComponent : Component
 
     public void SetMission(ObjectiveData record, Action<ObjectiveData> onMissionClicked)
     {
-        Mission = new Mission(record);
+        Mission = DataConverter.ConvertMissionData(record);
         OnMissionClicked = onMissionClicked;
         Refresh();
     }
