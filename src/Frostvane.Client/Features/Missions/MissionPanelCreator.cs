@@ -35,7 +35,10 @@ public sealed class MissionPanelCreator
 
     /// <summary>The picture behind the panel and its header, faint over the panel's blue.</summary>
     public Picture? backgroundTexture;
-    public Colour backgroundHeaderColor = Colour.White;
+    public Colour backgroundHeaderColor = Faint;
+
+    // The pattern is drawn in white lines; it stays a faint texture on the blue.
+    private static readonly Colour Faint = Colour.White.WithAlpha(0.06f);
 
     public ModularPanel? CreateMissionPanel(bool tutorialMode)
     {
@@ -50,7 +53,7 @@ public sealed class MissionPanelCreator
             LoadInfoPictureAsync(panel).Forget();
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         backgroundTexture ??= ArtLibrary.Shared.Find("pattern_ice");
-        panel.SetBackgroundTexture(backgroundTexture, true, Colour.White);
+        panel.SetBackgroundTexture(backgroundTexture, true, Faint);
 
         var head = panel.HeadDialog;
         head.SetBackgroundTexture(backgroundTexture, false, backgroundHeaderColor);
