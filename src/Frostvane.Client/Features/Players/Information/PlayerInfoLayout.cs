@@ -322,6 +322,8 @@ public static class PlayerInfoLayout
             )
             .Label!;
         var cost = analyse.Add(Theme.Heading("", Colour.White).CentreY().Named("FinishCost"));
+        // Both follow their texts, so that the pair is as wide as what it says.
+        (paid.Overflow, cost.Overflow) = (TextOverflow.ResizeFreely, TextOverflow.ResizeFreely);
         var finishPair = analyse.Node.Attach(new LabelCentering { widgetList = [paid, cost], padding = 30 });
         var claim = card.Add(
             Theme.Button("", ButtonStyle.Main, 620, 140).Left(50).Bottom(40).Named("ClaimSpecialSkill")
