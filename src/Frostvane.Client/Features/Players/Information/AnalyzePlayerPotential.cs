@@ -43,9 +43,6 @@ public sealed class AnalyzePlayerPotential : Component
     public required Shop.Tiles.CardPack cardPack { get; init; }
     public required Node unknownPotential { get; init; }
 
-    /// <summary>Centres the finish-now text and its cost on the button.</summary>
-    public LabelCentering? buttonLabelCentering { get; init; }
-
     public Action? playerInfoRefreshCallback;
     public TimeCountdownComponent? countdown;
     public bool fullyAnalyzed;
@@ -95,7 +92,6 @@ public sealed class AnalyzePlayerPotential : Component
             paidAnalysisLabel.SetActive(true);
             paidAnalysisCostLabel.SetActive(true);
             paidAnalysisCostLabel.Text = CostText(analysis.EndTime);
-            buttonLabelCentering?.CenterLabelPair();
             SetButtonColor(BLXColor.Blue);
             analyzeButton.SetClick(RequestPaidAnalysis);
             analyzeButton.IsEnabled = true;

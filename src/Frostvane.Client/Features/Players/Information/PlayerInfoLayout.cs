@@ -317,14 +317,11 @@ public static class PlayerInfoLayout
         var paid = PlayersLayout
             .Key(
                 analyse.Node,
-                Theme.Heading("", Colour.White).UpperCase().CentreY(),
+                Theme.Heading("", Colour.White).UpperCase().CentreX(-70).CentreY(),
                 "general.player_information.analysis.finish_now"
             )
             .Label!;
-        var cost = analyse.Add(Theme.Heading("", Colour.White).CentreY().Named("FinishCost"));
-        // Both follow their texts, so that the pair is as wide as what it says.
-        (paid.Overflow, cost.Overflow) = (TextOverflow.ResizeFreely, TextOverflow.ResizeFreely);
-        var finishPair = analyse.Node.Attach(new LabelCentering { widgetList = [paid, cost], padding = 30 });
+        var cost = analyse.Add(Theme.Heading("", Colour.White).CentreX(150).CentreY().Named("FinishCost"));
         var claim = card.Add(
             Theme.Button("", ButtonStyle.Main, 620, 140).Left(50).Bottom(40).Named("ClaimSpecialSkill")
         );
@@ -345,7 +342,6 @@ public static class PlayerInfoLayout
                 progressBar = bar,
                 cardPack = pack,
                 unknownPotential = unknown.Node,
-                buttonLabelCentering = finishPair,
             }
         );
         claim.Clicks.Add(section.ActivateSpecialSkill);
