@@ -62,6 +62,7 @@ public class AchievementWidgetTests
         widget.Initialize(new Achievement(record), null, false);
 
         world.Driver.Frames(2);
-        Assert.Equal(width, widget.marker!.Width);
+        // The clipping panel over the marker shows as much of it as the levels claimed.
+        Assert.Equal(width, widget.ProgressFillPanel!.Width);
     }
 }

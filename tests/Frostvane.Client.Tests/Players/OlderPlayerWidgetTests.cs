@@ -93,18 +93,21 @@ public class OlderPlayerWidgetTests
         Assert.True(rows[1].maxSkillIcon.Node.ActiveSelf);
         Assert.False(rows[1].progressBar.Node.ActiveSelf);
         Assert.True(rows[2].progressBar.Node.ActiveSelf);
-        // The highest level first, and a gold skill gilds the row, on which it and the texts are white.
+        // The highest level first, each in its level's colour; a gold skill gilds the row, and the texts take its gold.
         var icons = rows[2].specialSkillGrid.Node.Children.Select(child => child.GetComponent<Sprite>()!).ToList();
         Assert.Equal(
             [EnginePlayerSpecialSkill.GetSpriteName(128), EnginePlayerSpecialSkill.GetSpriteName(135)],
             icons.Select(icon => icon.SpriteName)
         );
-        Assert.Equal([Colour.White, BLXColor.SpecialSkillIconBronze], icons.Select(icon => icon.Colour));
+        Assert.Equal(
+            [BLXColor.SpecialSkillIconGold, BLXColor.SpecialSkillIconBronze],
+            icons.Select(icon => icon.Colour)
+        );
         Assert.All(
             new[] { rows[2].skillValue, rows[2].potential, rows[2].skillTitle.Label! },
-            label => Assert.Equal(Colour.White, label.Colour)
+            label => Assert.Equal(BLXColor.SpecialSkillIconGold, label.Colour)
         );
-        Assert.NotNull(rows[2].background?.Gradient);
+        Assert.NotNull(rows[2].background.Gradient);
         // He is not of the user's club, so the panel hides the potential and progress titles.
         Assert.False(panel.potentialTitle.Node.ActiveSelf);
         Assert.True(panel.playerPotential);

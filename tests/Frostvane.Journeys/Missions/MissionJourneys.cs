@@ -280,7 +280,14 @@ public class MissionJourneys
         await game.WaitForTextAsync("Change your team's tactics");
         var pack = game.FindAll("MissionPack").Single();
         await ScrollPackRowIntoViewAsync(game);
-        await game.WaitForTextAsync("Rookie Pack");
+        // The pack stands for itself in its row: the reward's label beside it says nothing.
+        var packPicture = pack.Subtree().Select(node => node.GetComponent<TextureWidget>()).OfType<TextureWidget>();
+        await game.WaitUntilAsync(
+            () => pack.ActiveInTree && packPicture.Any(picture => picture.MainTexture is not null),
+            "the pack's picture in its row"
+        );
+        var label = pack.Parent!.FindChild("MissionReward")!.Require<Label>();
+        Assert.Equal("", label.Text);
         await game.ShotAsync("missions/pack-mission");
         await game.TapAsync(pack);
         await game.PlayAsync(1);

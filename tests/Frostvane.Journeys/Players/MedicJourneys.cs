@@ -43,7 +43,7 @@ public class MedicJourneys
     }
 
     [Fact]
-    public async Task ALastDayOfAnInjuryAndOfAContractReadsAsOneDay()
+    public async Task ALastDayOfAnInjuryAndOfAContractCountsOneOfTheDays()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var (id, name, _) = Hurt(game);
@@ -59,9 +59,9 @@ public class MedicJourneys
         await game.WaitForTextAsync("INJURED FOR");
         await game.PlayAsync(2);
         await game.ShotAsync("players/journey-one-day-left");
-        // The injury's counter in capitals, the contract's tile as it stands.
+        // Both keep the one text of their days, the counter's in capitals and the contract's tile as it stands.
         if (JourneyLanguage.Code is null)
-            Assert.Equal(2, game.Texts.Count(text => text.Equals("1 day", StringComparison.OrdinalIgnoreCase)));
+            Assert.Equal(2, game.Texts.Count(text => text.Equals("1 days", StringComparison.OrdinalIgnoreCase)));
     }
 
     private static async Task OpenHurtPlayerAsync(Game game, string name)

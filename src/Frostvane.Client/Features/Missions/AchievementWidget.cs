@@ -28,7 +28,7 @@ public sealed class AchievementWidget : Component
     public Sprite? FillImage;
     public Sprite? ProgressCircle;
     public Button? Button;
-    public Widget? ProgressFillPanel;
+    public Panel? ProgressFillPanel;
     public Label? DescriptionLabel;
     public TweenScale? Animator;
     public Label? CurrentProgressLabel;
@@ -104,7 +104,7 @@ public sealed class AchievementWidget : Component
         var share = required == 0 ? 1 : (double)completed / required;
         if (achievement.IsMaxLevel)
         {
-            marker?.RightAnchor.SetToParent(1, 0);
+            ProgressFillPanel?.RightAnchor.SetToParent(1, 0);
             marker?.Colour = BLXColor.AchievementGold;
             smallMarkerBackground?.Colour = Colour.White;
             completelyFilledSprite?.SetActive(true);
@@ -113,7 +113,7 @@ public sealed class AchievementWidget : Component
         }
         else
         {
-            marker?.RightAnchor.SetToParent(1, achievement.Level * 40 - 120);
+            ProgressFillPanel?.RightAnchor.SetToParent(1, achievement.Level * 40 - 120);
             completelyFilledSprite?.SetActive(false);
         }
         SetColor(share >= 1 && !achievement.IsMaxLevel ? BLXColor.Yellow : BLXColor.LightBlue);
@@ -177,8 +177,17 @@ public sealed class AchievementWidget : Component
         var markerBack = badge.Add(
             Theme.Shape(BLXColor.DarkBlue, 20).Sized(LevelTrack + 30, 40).CentreX().Bottom(-10).Named("Marker")
         );
-        var pips = markerBack.Add(new Widget().Left(15).Top(8).Bottom(8).Right(15).Named("LevelClip"));
-        var marker = pips.Add(Theme.Shape(BLXColor.Yellow, 12).Left().Top().Bottom().Named("LevelFill"));
+        var levelTrack = markerBack.Add(new Widget().Left(15).Top(8).Bottom(8).Right(15).Named("LevelTrack"));
+        var pips = levelTrack.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Left()
+                .Top()
+                .Bottom()
+                .Named("LevelClip")
+        );
+        var marker = pips.Add(
+            Theme.Shape(BLXColor.Yellow, 12).Left().Top().Bottom().Wide(LevelTrack).Named("LevelFill")
+        );
 
         var name = root.Add(
             Theme

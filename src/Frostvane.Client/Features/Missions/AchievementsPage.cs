@@ -188,6 +188,9 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
 /// <summary>The page on which one achievement's level is claimed.</summary>
 public sealed class ClaimAchievementAwardPanelCreator
 {
+    /// <summary>The template of the large widget.</summary>
+    public Func<AchievementWidget> achievementArchetype { get; init; } = AchievementWidget.Create;
+
     public ModularPanel? CreateAchievementAwardPanel(ClubInformationAchievementsPanel achievements)
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
@@ -221,7 +224,7 @@ public sealed class ClaimAchievementAwardPanelCreator
             }
         );
         dialog.AddSpacer(75);
-        var large = AchievementWidget.Create();
+        var large = achievementArchetype();
         var holder = new Widget()
             .Sized(Stage.Width - 2 * Theme.Margin, (int)((AchievementWidget.Size + 170) * 1.45f))
             .Named("ClaimAchievement");

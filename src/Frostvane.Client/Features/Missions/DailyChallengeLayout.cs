@@ -140,14 +140,15 @@ public static class DailyChallengeLayout
     public static DailyChallengePopupController Widget()
     {
         var root = new Widget().Sized(Width, 480).Named("DailyChallenge");
-        var area = root.Add(new Widget().FillWidth(60).Top(80).High(260).Named("DailyBar"));
+        // The count stands clear of the text above the widget, the marks under it.
+        var area = root.Add(new Widget().FillWidth(60).Top(140).High(260).Named("DailyBar"));
         var bar = Theme.Bar(BLXColor.Yellow, 0, 44);
         area.Add(bar.Node.Require<Widget>()).FillWidth().Top(70);
         var progress = root.Add(
             Theme
                 .Text("", Theme.TitleSize, FontFace.Black, Colour.White)
                 .FillWidth()
-                .Top()
+                .Top(60)
                 .High(80)
                 .Aligned(TextAlignment.Center)
                 .Named("DailyProgress")

@@ -9,6 +9,8 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
@@ -32,6 +34,23 @@ public sealed class DailyMission : Component, ITimedEventHandler
 
     public StyledButton? button;
     public TranslationLabel? MissionBottomLabel;
+    public Label? MissionLabel;
+
+    /// <summary>The action text under the title; the home tile has none, its counter says it.</summary>
+    public Label? ActionLabel;
+
+    /// <summary>The face, drawn with the yellow or the blue gradient.</summary>
+    public Sprite? missionBackground;
+
+    /// <summary>The tile's animation, if its template has one.</summary>
+    public Tweener? animator;
+
+    /// <summary>The template with the cups popup, and that popup once made; the home tile makes neither.</summary>
+    public Func<ChallengeTop>? DailyMissionWidgetArchetype;
+    public ChallengeTop? ct;
+
+    public Colour topGradientButtonBlue = Colour.Hex("338BEF");
+    public Colour bottomGradientButtonBlue = Colour.Hex("156ACA");
     public List<Sprite> progressSprites = [];
 
     private bool finalIsClaimed;
@@ -69,6 +88,8 @@ public sealed class DailyMission : Component, ITimedEventHandler
             {
                 button = tile,
                 MissionBottomLabel = bottom,
+                MissionLabel = tile.Caption,
+                missionBackground = tile.Face,
                 progressSprites = sprites,
             }
         );
@@ -105,10 +126,19 @@ public sealed class DailyMission : Component, ITimedEventHandler
         if (challenge.IsClaimable)
         {
             TileCounter.SetStyle(button, MissionBottomLabel, ButtonStyle.Main);
+            SetFace(BLXColor.TopGradientYellow, BLXColor.BottomGradientYellow);
             finalIsClaimable = true;
         }
         ColourPips(challenge.IsClaimable);
         UpdateProgressBar(challenge);
+    }
+
+    private void SetFace(Colour top, Colour bottom)
+    {
+        if (missionBackground is null)
+            return;
+        missionBackground.Colour = Colour.White;
+        missionBackground.Gradient = new Gradient(top, bottom);
     }
 
     /// <summary>Yellow pips on the blue tile; dark ones while the tile itself is yellow, or they would not show.</summary>
@@ -147,6 +177,7 @@ public sealed class DailyMission : Component, ITimedEventHandler
         if (Manager.IsClaimable)
         {
             TileCounter.SetStyle(button, MissionBottomLabel, ButtonStyle.Normal);
+            SetFace(topGradientButtonBlue, bottomGradientButtonBlue);
             ColourPips(false);
             finalIsClaimable = false;
             LockCounters(true);
@@ -209,16 +240,28 @@ public sealed class DailyMission : Component, ITimedEventHandler
 /// <summary>Builds the daily challenge panel: the wins of the day, the rewards on the way, the time left, the cups.</summary>
 public sealed class DailyMissionPanelCreator
 {
+    /// <summary>The template of the countdown row.</summary>
+    public Func<Runtime.Timing.TimeCountdownComponent> timer { get; init; } = DailyChallengeLayout.Timer;
+
+    /// <summary>The template of the challenge widget.</summary>
+    public Func<DailyChallengePopupController> DailyMissionWidgetArchetype { get; init; } = DailyChallengeLayout.Widget;
+
+    /// <summary>The panel's pattern; one of the panels' own when none is set.</summary>
+    public Picture? background;
+
     public ModularPanel? CreateDailyMissionPanel(bool tutorialMode = false)
     {
         if (PopupManager.CreatePanel(false, true) is not { } panel)
             return null;
         panel.Node.Name = "DailyMissionPanel";
         panel.DisableHeadDialog();
+        // The pattern's white tint is the colour under the gradient, which is set after it so that it stays.
+        panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL, Colour.White);
         panel.SetBackgroundGradient(BLXColor.DarkBlue, BLXColor.DarkBlue);
-        panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL, BLXColor.DarkBlue);
+        if (background is not null)
+            panel.SetBackgroundTexture(background, true, Colour.White);
         var dialog = panel.AddDialog();
-        dialog.AddSpacer(300);
+        dialog.AddSpacer(500);
         dialog.AddText("general.daily_mission", LabelSettings.WhiteTitle(100));
         dialog.AddSpacer(10);
         dialog.AddSpacer(70);
@@ -234,21 +277,20 @@ public sealed class DailyMissionPanelCreator
                 translationParam = [("%{0}", "7")],
             }
         );
-        dialog.AddSpacer(60);
-        // The countdown stands under the reward marks inside the same row, so that nothing overlaps them.
-        var controller = DailyChallengeLayout.Widget();
-        var timer = DailyChallengeLayout.Timer();
-        controller.Node.Add(timer.Node.Parent ?? timer.Node);
-        (timer.Node.Parent ?? timer.Node).Require<Engine.Widgets.Widget>().Bottom();
+        var controller = DailyMissionWidgetArchetype();
         dialog.AddExistingWidget(controller.Node);
-        controller.countdown = timer;
-        dialog.AddSpacer(240);
+        var countdown = timer();
+        dialog.AddExistingWidget(countdown.Node.Parent ?? countdown.Node);
+        controller.countdown = countdown;
+        var widget = controller.Require<Engine.Widgets.Widget>();
+        widget.Node.LocalPosition = widget.Node.LocalPosition with { X = -40 };
+        dialog.AddSpacer(500);
         var go = Theme.Button("", ButtonStyle.Quiet, 700, DialogButton.BigHeight).Named("DailyGo");
         go.Caption.Node.Attach(new TranslationLabel("general.go"));
         go.Caption.Modifier = TextModifier.ToUppercase;
         go.WhenClicked(ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive);
         dialog.AddExistingWidget(go.Node);
-        // A finished day has nothing left to play for: the button goes with it.
+        // The widget's template has no button of its own: the panel's is the one a finished day takes away.
         controller.challengeButton = go;
         controller.Initialize();
         PopupManager.SetCurrentPanel(panel);

@@ -6,7 +6,10 @@ using Frostvane.Client.Session;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Messaging;
@@ -27,7 +30,22 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
     ];
 
     public StyledButton? button;
+    public Label? MissionLabel;
     public TranslationLabel? MissionBottomLabel;
+
+    /// <summary>The action text under the title; the home tile has none, its counter says it.</summary>
+    public Label? ActionLabel;
+
+    /// <summary>The face, drawn with the yellow or the blue gradient.</summary>
+    public Sprite? missionBackground;
+
+    /// <summary>The tile's animation, if its template has one.</summary>
+    public Tweener? animator;
+
+    public Colour topGradientButtonBlue = Colour.Hex("338BEF");
+    public Colour bottomGradientButtonBlue = Colour.Hex("156ACA");
+
+    private bool subscribed;
 
     /// <summary>Whether the button shows the yellow face.</summary>
     public bool IsHighlighted { get; private set; }
@@ -44,15 +62,33 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
             44,
             70
         );
-        return tile.Node.Attach(new MissionButtonComponent { button = tile, MissionBottomLabel = bottom });
+        return tile.Node.Attach(
+            new MissionButtonComponent
+            {
+                button = tile,
+                MissionLabel = tile.Caption,
+                MissionBottomLabel = bottom,
+                missionBackground = tile.Face,
+            }
+        );
     }
 
+    protected override void Awake() => Subscribe();
+
+    /// <summary>A button made before the timeline was up subscribes once it is.</summary>
     protected override void Start()
     {
-        if (MainEventTimeLineComponent.Instance is { } timeline)
-            foreach (var type in Subscribed)
-                timeline.Subscribe(type, this);
+        Subscribe();
         UpdateState();
+    }
+
+    private void Subscribe()
+    {
+        if (subscribed || MainEventTimeLineComponent.Instance is not { } timeline)
+            return;
+        subscribed = true;
+        foreach (var type in Subscribed)
+            timeline.Subscribe(type, this);
     }
 
     protected override void OnEnable() => UpdateState();
@@ -85,6 +121,13 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
         var badge = NotificationManager.Instance?.GetConnections().GetValueOrDefault(NotificationManager.ACHIEVEMENTS);
         IsHighlighted = missions.Count == 1 || waiting > 0 || badge?.IsActive() == true;
         TileCounter.SetStyle(button, MissionBottomLabel, IsHighlighted ? ButtonStyle.Main : ButtonStyle.Normal);
+        if (missionBackground is { } face)
+        {
+            face.Colour = Colour.White;
+            face.Gradient = IsHighlighted
+                ? new Gradient(BLXColor.TopGradientYellow, BLXColor.BottomGradientYellow)
+                : new Gradient(topGradientButtonBlue, bottomGradientButtonBlue);
+        }
     }
 
     public void HandleEvent(TimedEventType type, object? data)
@@ -108,7 +151,7 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
                     // The celebration takes the screen: a tutorial tooltip left on the home screen would stand over
                     // it and point at nothing. Claiming the reward moves the tutorial on by itself.
                     PopupManager.CloseAllTooltipsNoCloseEvents();
-                    PopupManager.CreateMissionRewardPanel(record);
+                    PopupManager.CreateMissionRewardPanel(DataConverter.ConvertMissionData(record));
                 },
                 record.Type == MissionType.ASSIGN_TRAINING ? 7 : 1,
                 Invoker.DelayType.Seconds

@@ -55,7 +55,7 @@ public sealed class MissionInformationComponent : Component
 
     public void SetMission(ObjectiveData record, Action<ObjectiveData> onMissionClicked)
     {
-        Mission = new Mission(record);
+        Mission = DataConverter.ConvertMissionData(record);
         OnMissionClicked = onMissionClicked;
         Refresh();
     }
@@ -85,10 +85,15 @@ public sealed class MissionInformationComponent : Component
             completed.ToString(CultureInfo.InvariantCulture) + "/" + required.ToString(CultureInfo.InvariantCulture);
         bar?.Value = required == 0 ? 0 : Math.Clamp((float)completed / required, 0, 1);
 
-        MissionRewardLabel?.Text =
-            CardPack is not null && Mission.TryGetCardPackReward(out var packReward)
-                ? ShowPack(CardPack, packReward.Item)
-                : RewardTokens(Mission.Rewards.Values);
+        // A card pack is shown by the row's pack view, which opens its contents; other rewards are written as tokens.
+        MissionRewardLabel?.Text = "";
+        if (Mission.TryGetCardPackReward(out var packReward))
+        {
+            if (CardPack is not null)
+                ShowPack(CardPack, packReward.Item);
+        }
+        else
+            MissionRewardLabel?.Text = RewardTokens(Mission.Rewards.Values);
         UpdateButtonState();
     }
 
@@ -99,27 +104,18 @@ public sealed class MissionInformationComponent : Component
         {
             if (text.Length > 0)
                 text.Append("  ");
-            if (reward is ItemReward { Item: { Type: ItemType.CARD_PACK } })
-            {
-                text.Append(MissionTexts.Translate("missions.mission.card_pack_reward"));
-                continue;
-            }
             text.Append(TypeToStringUtility.RewardTypeString(reward.Type, false));
             text.Append(reward.Amount.ToString(CultureInfo.InvariantCulture));
         }
         return text.ToString();
     }
 
-    /// <summary>Shows the pack in the row, pressed for its contents, and gives its name for the label beside it.</summary>
-    private static string ShowPack(CardPackSimple view, ItemData item)
+    /// <summary>Shows the pack in the row, pressed for its contents.</summary>
+    private static void ShowPack(CardPackSimple view, ItemData item)
     {
         item.CardPackContentData ??= DataCollection.Shop.Packs.GetValueOrDefault(item.SubType);
         view.Show();
         view.ApplyCardpackAsync(item, true).Forget();
-        var name = item.CardPackContentData?.Definition.PackName;
-        return string.IsNullOrEmpty(name)
-            ? MissionTexts.Translate("missions.mission.card_pack_reward")
-            : ServerNames.Of(name);
     }
 
     /// <summary>The translated text of a description, its named placeholders filled.</summary>
@@ -157,7 +153,7 @@ public sealed class MissionInformationComponent : Component
             row.Height = ClaimedRowHeight;
             activeMissionParent?.SetActive(false);
             missionFinishedVisual?.SetActive(true);
-            MissionText?.Colour = Theme.Ink.WithAlpha(0.5f);
+            MissionText?.Colour = Colour.White.WithAlpha(0.5f);
             MissionText?.Alignment = TextAlignment.Left;
             // A short text, one line, stands lower than a longer one, which may take two.
             MissionText?.Top(MissionText.Text.Length < 37 ? 100 : 68);
@@ -165,12 +161,13 @@ public sealed class MissionInformationComponent : Component
         else if (record.IsCompleted)
             ShowButton("general.sponsors.sponsors.claim", ButtonStyle.Main);
         else if (HasDeepLinks)
-            ShowButton("general.go", ButtonStyle.Normal);
+            ShowButton("general.go", ButtonStyle.Quiet);
         else
         {
             ButtonKey = null;
             Button?.Node.SetActive(false);
-            if (MissionText is { } label && !label.Text.Contains('\n'))
+            // One line of text, as high as a label of 60, makes the short row.
+            if (MissionText is { } label && label.LineCount <= 1)
                 row.Height = ShortRowHeight;
             PlaceProgress(ShortBarBottom);
         }

@@ -11,12 +11,24 @@ public sealed class MissionManager
 {
     private readonly Dictionary<ushort, DateTime> missionPopupPreventions = [];
 
+    private readonly ObjectiveManager objectives;
+
     public MissionManager()
     {
-        var objectives = DataCollection.ObjectiveManager;
+        objectives = DataCollection.ObjectiveManager;
         objectives.ObjectiveAmountChangedCallback.Subscribe(OnObjectiveAmountChanged);
         objectives.AchievementUpdateCallback.Subscribe(UpdateAchievements);
         objectives.MissionUpdateCallback.Subscribe(OnMissionsUpdated);
+    }
+
+    /// <summary>
+    /// The events hold the manager, so this runs only once they are unreachable too; nothing else touches them then.
+    /// </summary>
+    ~MissionManager()
+    {
+        objectives.ObjectiveAmountChangedCallback.Desubscribe(OnObjectiveAmountChanged);
+        objectives.AchievementUpdateCallback.Desubscribe(UpdateAchievements);
+        objectives.MissionUpdateCallback.Desubscribe(OnMissionsUpdated);
     }
 
     /// <summary>Dated in the past, so that the timeline fires them on its next step.</summary>
@@ -40,7 +52,7 @@ public sealed class MissionManager
         foreach (var achievement in achievements)
         {
             Add(TimedEventType.AchievementUpdated, achievement);
-            claimable |= new Achievement(achievement).IsCompleteAndNotMax;
+            claimable |= DataConverter.ConvertAchievementData(achievement).IsCompleteAndNotMax;
         }
         if (claimable)
             NotificationManager.Instance?.Notify(NotificationManager.ACHIEVEMENTS);

@@ -116,7 +116,7 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
         var row = AddWidget(template(), record.IsClaimed);
         row.OnMissionClicked = callback;
         row.TakesClicks = () => afterRebuild.TakesTaps;
-        row.Mission = new Mission(record);
+        row.Mission = DataConverter.ConvertMissionData(record);
         row.Resized = Restack;
         row.Refresh();
         activeMissions[record.Type] = row;

@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
@@ -27,18 +28,35 @@ public sealed class MissionPanelCreator
     public static Func<ModularPanel, ClubInformationAchievementsPanel> AchievementsArchetype { get; set; } =
         AchievementsPage.Add;
 
+    /// <summary>The info picture; the mentor's missions picture once it has come.</summary>
+    public Picture? infoTexture;
+    public string infoTitleKey = "general.info.missions.title";
+    public string infoTextKey = "general.info.missions.text";
+
+    /// <summary>The picture behind the panel and its header, faint over the panel's blue.</summary>
+    public Picture? backgroundTexture;
+    public Colour backgroundHeaderColor = Faint;
+
+    // The pattern is drawn in white lines; it stays a faint texture on the blue.
+    private static readonly Colour Faint = Colour.White.WithAlpha(0.06f);
+
     public ModularPanel? CreateMissionPanel(bool tutorialMode)
     {
         if (PopupManager.CreatePanel(false, !tutorialMode) is not { } panel)
             return null;
         panel.Node.Name = PanelName;
-        panel.titleKey = "general.info.missions.title";
-        panel.textKey = "general.info.missions.text";
+        panel.titleKey = infoTitleKey;
+        panel.textKey = infoTextKey;
         panel.smallImage = true;
-        LoadInfoPictureAsync(panel).Forget();
+        panel.texture = infoTexture;
+        if (infoTexture is null)
+            LoadInfoPictureAsync(panel).Forget();
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        backgroundTexture ??= ArtLibrary.Shared.Find("pattern_ice");
+        panel.SetBackgroundTexture(backgroundTexture, true, Faint);
 
         var head = panel.HeadDialog;
+        head.SetBackgroundTexture(backgroundTexture, false, backgroundHeaderColor);
         head.SetDefaultSpacerSize(150, 40);
         head.AddText("missions.mission.mission", LabelSettings.WhiteTitle(85));
         head.AddSpacer(10);
@@ -62,23 +80,23 @@ public sealed class MissionPanelCreator
         return panel;
     }
 
-    private static async Task LoadInfoPictureAsync(ModularPanel panel)
+    private async Task LoadInfoPictureAsync(ModularPanel panel)
     {
         if (Content.Bundles.QVImageLoader.Instance is not { } loader)
             return;
-        panel.texture = await loader.GetTextureAsync(loader.QVMissions);
+        panel.texture = infoTexture = await loader.GetTextureAsync(loader.QVMissions);
         // The info button took the panel's values when the panel came up, before the picture was there.
         if (PopupManager.GetCurrentPanel() == panel)
             PopupManager.Instance?.UpdateButtons(panel);
     }
 
     // The panel does not wait for the mentor's picture: the introduction comes over it once the picture is there.
-    private static async Task ShowIntroductionAsync()
+    private async Task ShowIntroductionAsync()
     {
         var picture = Content.Bundles.QVImageLoader.Instance is { } loader
             ? await loader.GetTextureAsync(loader.QVMissions)
             : null;
-        PopupManager.CreateInfoDialog("general.info.missions.title", "general.info.missions.text", picture, true, null);
+        PopupManager.CreateInfoDialog(infoTitleKey, infoTextKey, picture, true, null);
     }
 
     // The season's objectives and the achievements, the second with the achievements' badge.

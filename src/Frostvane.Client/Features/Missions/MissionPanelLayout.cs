@@ -76,7 +76,7 @@ public static class MissionPanelLayout
             reward.Left(120).Colour = Theme.Ink;
         }
         var button = active.Add(
-            Theme.Button("", ButtonStyle.Normal, 500, 130).Right(50).Top(175).Named("MissionButton")
+            Theme.Button("", ButtonStyle.Quiet, 500, 130).Right(50).Top(175).Named("MissionButton")
         );
         var caption = button.Caption;
         caption.Node.Attach(new TranslationLabel("general.go"));

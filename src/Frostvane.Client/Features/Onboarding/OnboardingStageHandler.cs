@@ -6,8 +6,11 @@ using Frostvane.State;
 namespace Frostvane.Client.Features.Onboarding;
 
 /// <summary>The order of the onboarding stages and what the end of each one does.</summary>
-public sealed class OnboardingStageHandler(OnboardingManager manager)
+public sealed class OnboardingStageHandler(OnboardingManager owner)
 {
+    /// <summary>The onboarding this handler moves through its stages.</summary>
+    public OnboardingManager manager { get; } = owner;
+
     public BackgroundRegistrationMessageManager? registrationMessageManager { get; private set; }
 
     public static OnboardingStages GetStageAfter(OnboardingStages stage) =>

@@ -116,6 +116,10 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) =>
         ShowReward(Instance?.m_RewardsCreator.CreateMissionReward(mission));
 
+    /// <summary>The completed popup of a mission's view object.</summary>
+    public static ModularPanel? CreateMissionRewardPanel(Features.Missions.Mission mission) =>
+        CreateMissionRewardPanel(mission.data);
+
     public static ModularPanel? CreateArenaDetailsPanel() => Instance?.ArenaDetailsPanelCreator.Create();
 
     public static ModularPanel? CreateClaimAchievementAwardsPanel(

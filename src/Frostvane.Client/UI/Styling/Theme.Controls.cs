@@ -17,6 +17,9 @@ public static partial class Theme
 {
     private static readonly Colour s_track = Colour.Hex("8E9BAE").WithAlpha(0.3f);
 
+    /// <summary>The groove of every bar.</summary>
+    public static Colour BarTrack => s_track;
+
     public static StyledButton Button(string text = "", ButtonStyle? style = null, int width = 330, int height = 140) =>
         BuildButton(Heading(text).Fill(16), null, style).Sized(width, height);
 

@@ -16,9 +16,6 @@ public sealed class TrophyContainer : Component
     public required Func<Node, FansTrophyWidget> fansTrophyWidgetArchetype { get; init; }
     public required Func<Node, LeagueTrophyWidget> leagueTrophyWidgetArchetype { get; init; }
 
-    /// <summary>Shown while the strip holds no trophy.</summary>
-    public Node? emptyLabel { get; init; }
-
     public List<TrophyWidgetBase> trophyObjects { get; } = [];
 
     public void SetUpTrophies(IEnumerable<Trophy> trophies)
@@ -70,7 +67,6 @@ public sealed class TrophyContainer : Component
             widget.Initialize(trophy, count);
             trophyScroll.m_Grid.Reposition();
         }
-        emptyLabel?.SetActive(trophyObjects.Count == 0);
         trophyScroll.InitializeScrollSelect();
     }
 

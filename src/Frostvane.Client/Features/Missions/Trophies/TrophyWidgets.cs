@@ -146,7 +146,7 @@ public class TrophyWidget : TrophyWidgetBase
                     ChallengeType.SEASON_50_CELEBRATION => "gfx_cup_trophy_99",
                     _ => "gfx_cup_trophy_mon_thu",
                 },
-                DescriptionDynamicValues = new() { ["0"] = ServerNames.Of(challenge.ChallengeName) },
+                DescriptionDynamicValues = new() { ["0"] = challenge.ChallengeName },
             },
             { TrophyID: TrophyType.TROPHY_ROAD_FINISH_ALL_GAMES } => new()
             {
@@ -163,7 +163,7 @@ public class TrophyWidget : TrophyWidgetBase
                 TitleKey = ChallengeTitle(tournament.Placement),
                 IconColor = TrophyDescription.PlacementColour(tournament.Placement),
                 IconSpriteName = "gfx_cup_trophy_mon_thu",
-                DescriptionDynamicValues = new() { ["0"] = ServerNames.Of(tournament.TournamentName) },
+                DescriptionDynamicValues = new() { ["0"] = tournament.TournamentName },
             },
             _ => new() { IconColor = Colour.White },
         };

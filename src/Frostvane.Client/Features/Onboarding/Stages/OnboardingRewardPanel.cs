@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -28,9 +29,31 @@ public sealed class OnboardingRewardPanel : Component
 
     public Func<Node, PlayerCardBase> playerArchetype { get; init; } = parent => CardLayout.Player(parent);
 
-    /// <summary>The row that holds one card in a dialog, the coach's in the welcome.</summary>
-    public Func<Widget> scrollArchetype { get; init; } =
-        () => new Widget().Sized(CardLayout.Width, CardLayout.Height + 2 * CardLayout.SkillRowHeight);
+    /// <summary>
+    /// The card selector row of the dialogs: cells a card and 40 wide, dragged by an area of one card in the middle,
+    /// its cards clipped to the row.
+    /// </summary>
+    public Func<ScrollSelect> scrollArchetype { get; init; } = CardSelectorRow;
+
+    public const int CardGap = 40;
+
+    public static ScrollSelect CardSelectorRow()
+    {
+        var height = CardLayout.Height + 2 * CardLayout.SkillRowHeight + CardGap;
+        var row = new Widget().Sized(Stage.Width, height).Named("CardSelector");
+        var clip = row.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("CardClip")
+        );
+        var drag = row.Add(
+            new Widget { Touchable = true }
+                .Sized(CardLayout.Width, height)
+                .Centre()
+                .Named("CardDrag")
+        );
+        return CardSelectorLayout.Build(drag, clip, CardLayout.Width + CardGap, height).Select;
+    }
 
     public ModularDialog? CurrentDialog => m_CurrentDialog;
 
@@ -80,10 +103,11 @@ public sealed class OnboardingRewardPanel : Component
         popup.AddSpacer(50);
         if (DataCollection.TeamManager.MyTeam.Coach is { } coach)
         {
-            var row = scrollArchetype();
-            var card = coachArchetype(row.Node);
-            popup.AddExistingWidget(row.Node);
+            var selector = scrollArchetype();
+            var card = coachArchetype(selector.m_Grid.Node);
+            popup.AddExistingWidget(RowOf(selector));
             UpdatePlayerCard(card.Node, coach);
+            selector.StartAt(card.Node, this);
         }
 
         popup.AddSpacer(100);
@@ -259,46 +283,46 @@ public sealed class OnboardingRewardPanel : Component
         );
     }
 
-    private static CardChoice CardRow(
+    private CardChoice CardRow(
         ModularDialog popup,
         List<PlayerData> players,
         Func<Node, PlayerCardBase> archetype,
         out List<PlayerCardBase> cards
     )
     {
-        var row = new Widget().Sized(Stage.Width, CardLayout.Height + 2 * CardLayout.SkillRowHeight + 40);
-        var choice = row.Attach(new CardChoice());
+        var selector = scrollArchetype();
+        var choice = new CardChoice(selector, players);
         cards = [];
         for (var i = 0; i < players.Count; i++)
         {
-            var card = archetype(row.Node);
-            card.Node.LocalPosition = new System.Numerics.Vector2(
-                (i - (players.Count - 1) / 2f) * (CardLayout.Width + 40),
-                0
-            );
+            var card = archetype(selector.m_Grid.Node);
             card.SetPlayerCardContent(players[i], true);
-            var chosen = players[i];
-            card.Attach(new Button()).WhenClicked(() => choice.Select(card, chosen));
+            card.Attach(new Button())
+                .WhenClicked(() =>
+                {
+                    selector.CardChanged(card.Node);
+                    selector.CenterOnTarget(card.Node);
+                });
             cards.Add(card);
-            if (i == 0)
-                choice.Select(card, chosen);
         }
 
-        popup.AddExistingWidget(row.Node);
+        popup.AddExistingWidget(RowOf(selector));
+        if (cards.Count > 0)
+            selector.StartAt(cards[0].Node, this);
         return choice;
     }
 
-    /// <summary>Which card of a row is picked: it is lifted, the others dimmed.</summary>
-    private sealed class CardChoice : Component
-    {
-        public PlayerData? Selected { get; private set; }
+    private static Node RowOf(ScrollSelect selector) => selector.Node.Parent ?? selector.Node;
 
-        public void Select(PlayerCardBase card, PlayerData player)
-        {
-            Selected = player;
-            foreach (var other in Node.GetComponentsInChildren<PlayerCardBase>())
-                if (other.Node.Box is Widget widget)
-                    widget.Alpha = other == card ? 1 : 0.55f;
-        }
+    /// <summary>The player of the card the selector has chosen.</summary>
+    private sealed class CardChoice(ScrollSelect selector, List<PlayerData> players)
+    {
+        public PlayerData? Selected =>
+            selector.m_SelectedCard is { } card
+            && selector.m_Grid.Node.Children.ToList().IndexOf(card) is var index
+            && index >= 0
+            && index < players.Count
+                ? players[index]
+                : null;
     }
 }

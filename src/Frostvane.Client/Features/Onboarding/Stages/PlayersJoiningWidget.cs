@@ -19,10 +19,7 @@ public sealed class PlayersJoiningWidget : Component
     {
         var count = Math.Min(this.players.Count, players.Count);
         if (count == 0)
-        {
-            Node.SetActive(false);
             return;
-        }
 
         positionCaption?.Key(OnboardingPlayersJoining.GetPositionKey(players[0].Position));
         for (var i = count; i < this.players.Count; i++)

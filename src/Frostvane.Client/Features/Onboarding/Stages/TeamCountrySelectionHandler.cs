@@ -73,9 +73,11 @@ public sealed class TeamCountrySelectionHandler : Component
     /// <summary>Springs the pages so that the chosen flag's page is in the middle.</summary>
     public void MoveSelectionToCenter()
     {
-        // A flag stands in its page, and its page among the rows.
-        if (currentSelection?.Node.Parent is { } page && page.Parent == grid.Rows.Node)
-            grid.Rows.Node.GetOrAttach<CenterOnChild>().CenterOn(page);
+        // The chosen flag comes to the middle across; the view keeps its height.
+        if (currentSelection is null || grid.Rows.GetComponentInParent<ScrollView>() is not { } view)
+            return;
+        var target = view.PositionCentring(currentSelection.Node);
+        view.SpringTo(target with { Y = view.Position.Y });
     }
 
     protected override void Start()

@@ -32,6 +32,11 @@ public sealed class PlayerBiddingPanel : Component
     public const float ShortestWait = 3;
     public const float LongestWait = 6;
 
+    /// <summary>The templates of a slider row, of the player's one-line row and of the waiting dots.</summary>
+    public Func<int, ContractLayout.SliderRowParts> m_SliderArchetype { get; init; } = ContractLayout.SliderRow;
+    public Func<PlayerInfoItemShort> m_PlayerInfoItemShortArchetype { get; init; } = ContractLayout.PlayerRow;
+    public Func<Widget> m_DotSpinnerArchetype { get; init; } = ContractLayout.DotSpinner;
+
     public ModularMenuButton? m_contractOfferButtonReference;
     public ModularPanel? m_biddingWaitingPanel;
     public Label? m_biddingWaitingTextLabel;
@@ -59,7 +64,7 @@ public sealed class PlayerBiddingPanel : Component
         var header =
             player?.Status == PlayerStatus.ACTIVE_IN_TEAM
                 ? Translate("general.player_information.contract.extend_contract")
-            : player?.Position == PlayerPosition.COACH ? Translate("general.player_information.contract.sign_coach")
+            : player?.Position == PlayerPosition.COACH ? "sign coach"
             : Translate("general.player_information.contract.sub_headline");
         m_headerLabelReference = target.AddText(
             header,
@@ -72,13 +77,13 @@ public sealed class PlayerBiddingPanel : Component
             }
         );
         target.AddSpacer(50);
-        m_PlayerInfoItemShortReference = target.AddWidget(ContractLayout.PlayerRow, true);
+        m_PlayerInfoItemShortReference = target.AddWidget(m_PlayerInfoItemShortArchetype, true);
         target.AddSpacer(125);
 
         // A slider's label shows its own value at once; a move also updates the total below.
         Slider? SliderRow(int row, Action<Slider?, PlayerContractInformation> changed)
         {
-            var made = target.AddWidget(() => ContractLayout.SliderRow(row), true);
+            var made = target.AddWidget(() => m_SliderArchetype(row), true);
             if (made is not null)
             {
                 LabelReferences.Add(made.Label);
@@ -181,7 +186,7 @@ public sealed class PlayerBiddingPanel : Component
         target.AddSpacer(100);
         var sign = Translate("general.sponsors.sign");
         if (player?.Status != PlayerStatus.ACTIVE_IN_TEAM)
-            sign += " (/BIGCOIN)" + (player is null ? "" : player.HireCost.ToString(CultureInfo.InvariantCulture));
+            sign += "(/BIGCOIN)" + (player is null ? "" : player.HireCost.ToString(CultureInfo.InvariantCulture));
         target.AddMenuButtons(
             [
                 new DialogButton(
@@ -645,7 +650,7 @@ public sealed class PlayerBiddingPanel : Component
             }
         );
         content.AddSpacer(50);
-        content.AddWidget(ContractLayout.DotSpinner, true);
+        content.AddWidget(m_DotSpinnerArchetype, true);
         content.AddSpacer(250);
         (m_biddingWaitingPanel, m_biddingWaitingTextLabel) = (page, label);
     }

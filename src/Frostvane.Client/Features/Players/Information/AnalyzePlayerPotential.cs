@@ -8,6 +8,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
@@ -64,6 +65,7 @@ public sealed class AnalyzePlayerPotential : Component
         packData = DataCollection.Shop.Packs.GetValueOrDefault((ushort)AnalysisPackID);
         cardPack.SetCardPack(packData, true, false);
 
+        // A player whose skills have not come is not analysed at all, so he has nothing to claim yet.
         fullyAnalyzed = player.PlayerAnalysis.AnalyzedSkills.Count == player.Skills.Count && player.Skills.Count > 0;
         var analysis = player.PlayerAnalysis;
         var known = analysis.SkillAverageMinValue != 0 || analysis.SkillAverageMaxValue != 0;
@@ -174,13 +176,6 @@ public sealed class AnalyzePlayerPotential : Component
                 ),
             "general.confirm_purchase"
         );
-    }
-
-    /// <summary>A tap on the pack tile shows what the pack holds, with nothing to buy.</summary>
-    public void ShowPackPreview()
-    {
-        if (packData is not null)
-            PopupManager.ConfirmCardDialog(null, packData, true, false);
     }
 
     /// <summary>The claim button: the first special skill of a fully analysed player.</summary>

@@ -1,9 +1,11 @@
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Players.SpecialSkills;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Client.UI.Widgets.Progress;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -22,6 +24,9 @@ public static class PlayerInfoLayout
     private const int Column = 560;
     private const int SkillsPerCategory = 4;
     private const int Categories = 4;
+
+    /// <summary>How far the shooting sprites reach left of the side label.</summary>
+    private const int ShootsGap = 160;
     private static readonly Colour CardInk = Theme.Ink;
 
     public static PlayerInformationTop Top()
@@ -33,7 +38,14 @@ public static class PlayerInfoLayout
                 .Named("TopBackground")
         );
         var slide = block.Add(new Widget().Fill().Named("Slide"));
-        var tween = slide.Attach(new SlideTween { Duration = 0.3f, Curve = Curve.EaseInOut });
+        var tween = slide.Attach(
+            new SlideTween
+            {
+                Duration = 0.3f,
+                Curve = Curve.EaseInOut,
+                Rest = PlayerInformationTop.standardPosition,
+            }
+        );
         tween.Enabled = false;
         var upper = slide.Add(
             new Widget().FillWidth().Top().High(PlayerInformationTop.STANDARD_HEIGHT).Named("Identity")
@@ -63,28 +75,21 @@ public static class PlayerInfoLayout
         var weight = Fact(upper.Node, 1, MaterialIconKind.WeightKilogram);
         var height = Fact(upper.Node, 2, MaterialIconKind.HumanMaleHeight);
 
-        var shoots = upper.Add(new Widget().Left(Column).Top(430).Sized(520, 70).Named("Shoots"));
-        var left = shoots.Add(Theme.Icon(MaterialIconKind.HockeySticks, 60).Left().CentreY().Named("ShootsLeft"));
+        // The row is centred in the column right of the jersey; its sprites stand left of the side label.
+        var shootsRow = upper.Add(new Widget().Left(Column).Right().Top(430).High(70).Named("ShootsRow"));
+        var shoots = shootsRow.Add(new Widget().CentreY().Sized(520, 70).Named("Shoots"));
+        var side = PlayersLayout.Key(shoots.Node, Theme.Body("").Right().CentreY(), "general.player_information.left");
+        var left = side.Label!.Node.Add(
+            Theme.Icon(MaterialIconKind.HockeySticks, 60).Left(-ShootsGap).CentreY().Named("ShootsLeft")
+        );
         left.FlipX = true;
-        var right = shoots.Add(Theme.Icon(MaterialIconKind.HockeySticks, 60).Left(70).CentreY().Named("ShootsRight"));
-        var side = PlayersLayout.Key(
-            shoots.Node,
-            Theme.Body("").Left(160).CentreY(),
-            "general.player_information.left"
+        var right = side.Label.Node.Add(
+            Theme.Icon(MaterialIconKind.HockeySticks, 60).Left(-ShootsGap + 70).CentreY().Named("ShootsRight")
         );
+        var centring = shootsRow.Attach(new LabelCentering { widgetList = [shoots] });
 
-        var (energy, energyCaption) = Condition(
-            upper.Node,
-            0,
-            "general.player_information.condition.energy",
-            BLXColor.Green
-        );
-        var (morale, moraleCaption) = Condition(
-            upper.Node,
-            1,
-            "general.player_information.condition.morale",
-            BLXColor.Yellow
-        );
+        var (energy, energyCaption) = Condition(upper.Node, 0, "general.player_information.condition.energy");
+        var (morale, moraleCaption) = Condition(upper.Node, 1, "general.player_information.condition.morale");
 
         var heal = slide.Add(
             Theme
@@ -160,7 +165,8 @@ public static class PlayerInfoLayout
                 arrowRightButton = arrowRight,
                 editPlayerButton = edit.Node,
                 background = background,
-                shootsContainer = shoots.Node,
+                shootsContainer = shoots,
+                centerInfo = centring,
                 block = block,
                 conditionLabels = [energyCaption, moraleCaption],
             }
@@ -339,7 +345,6 @@ public static class PlayerInfoLayout
             }
         );
         claim.Clicks.Add(section.ActivateSpecialSkill);
-        pack.Node.Attach(new Button()).Clicks.Add(section.ShowPackPreview);
         return section;
     }
 
@@ -626,18 +631,15 @@ public static class PlayerInfoLayout
         return cell.Add(Theme.Body("").Left(60).CentreY());
     }
 
-    private static (Engine.Controls.ProgressBar Bar, Label Caption) Condition(
-        Node parent,
-        int index,
-        string key,
-        Colour tint
-    )
+    private static (DynamicFillerProgressBar Bar, Label Caption) Condition(Node parent, int index, string key)
     {
         var cell = parent.Add(
             new Widget().Left(130 + index * 620).Right(130 + (1 - index) * 620).Top(560).High(100).Named("Condition")
         );
         var caption = PlayersLayout.Key(cell.Node, Theme.Caption("").Left().Top(), key).Label!;
-        var bar = cell.Add(Theme.Bar(tint, 0, 34).FillWidth().Bottom(10)).Node.Require<Engine.Controls.ProgressBar>();
+        var track = cell.Add(Theme.Shape(Theme.BarTrack, 34).FillWidth().Bottom(10).High(34).Named("Bar"));
+        var fill = track.Add(Theme.Shape(BLXColor.Green, 34).Fill().Named("ProgressBarFillImage"));
+        var bar = track.Attach(new DynamicFillerProgressBar { fillImage = fill, UseAnchor = true });
         return (bar, caption);
     }
 }

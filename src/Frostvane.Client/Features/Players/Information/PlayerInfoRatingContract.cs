@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Features.Players.Contracts;
@@ -9,6 +10,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
@@ -42,6 +44,16 @@ public sealed class PlayerInfoRatingContract : Component
     public Func<PlayerValueDevelopment>? valueDevelopmentPopupArchetype { get; init; }
 
     public PlayerValueDevelopment? valueDevelopmentPopup;
+
+    /// <summary>The buttons' resting positions, recorded once, when the section first changes size.</summary>
+    public Vector2 ratingButtonPosition;
+    public Vector2 contractButtonPosition;
+    public Vector2 valueButtonPosition;
+    public bool updatedButtonPositions;
+
+    /// <summary>Where the rating title and the ratings stand on their button.</summary>
+    public static readonly Vector2 RatingTitlePosition = new(0, 25);
+    public static readonly Vector2 RatingLabelPosition = new(0, -22);
     public bool isMyTeam;
     public PlayerData? player;
     public ModularDialog? contractDialog;
@@ -67,7 +79,7 @@ public sealed class PlayerInfoRatingContract : Component
                 );
             else
                 dayContractLabel
-                    .SetKey(Translation.CountKey("general.player_information.contract.days_left", days))
+                    .SetKey("general.player_information.contract.days_left")
                     .SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
             contractButtonBackground.Colour = EngineUtilities.GetPlayerContractButtonColor(length);
         }
@@ -83,6 +95,8 @@ public sealed class PlayerInfoRatingContract : Component
 
         hotSprite.SetActive(false);
         coldSprite.SetActive(false);
+        Place(ratingTitleLabel, RatingTitlePosition);
+        Place(ratingLabel, RatingLabelPosition);
         ratingBackground.Gradient = null;
         ratingBackground.Colour = BLXColor.Blue;
         var rating = LineChemistry.GetChemistryMatchRating(shown);
@@ -123,18 +137,18 @@ public sealed class PlayerInfoRatingContract : Component
 
     public void SetTweenersToMoveOut(bool directionRight)
     {
-        var to = directionRight ? -SlideDistance : SlideDistance;
-        ratingTweener.Run(0, to);
-        contractTweener.Run(0, to);
-        valueTweener.Run(0, to);
+        var to = new Vector2(directionRight ? -SlideDistance : SlideDistance, 0);
+        ratingTweener.Run(ratingButtonPosition, to);
+        contractTweener.Run(contractButtonPosition, to);
+        valueTweener.Run(valueButtonPosition, to);
     }
 
     public void SetTweenersToMoveIn(bool directionRight)
     {
-        var from = directionRight ? SlideDistance : -SlideDistance;
-        ratingTweener.Run(from, 0, directionRight ? 0 : 0.2f);
-        contractTweener.Run(from, 0, 0.1f);
-        valueTweener.Run(from, 0, directionRight ? 0.2f : 0);
+        var from = new Vector2(directionRight ? SlideDistance : -SlideDistance, 0);
+        ratingTweener.Run(from, ratingButtonPosition, directionRight ? 0 : 0.2f);
+        contractTweener.Run(from, contractButtonPosition, 0.1f);
+        valueTweener.Run(from, valueButtonPosition, directionRight ? 0.2f : 0);
     }
 
     public void ActivateTweeners()
@@ -188,8 +202,33 @@ public sealed class PlayerInfoRatingContract : Component
             SetValues(shown, isMyTeam);
     }
 
+    protected override void Awake()
+    {
+        if (Node.Box is { } box)
+            box.SizeChanged += RecordButtonPositions;
+    }
+
+    /// <summary>Keeps where the buttons rest, the first time the section is given its size.</summary>
+    public void RecordButtonPositions()
+    {
+        if (updatedButtonPositions)
+            return;
+        updatedButtonPositions = true;
+        ratingButtonPosition = ratingTweener.Value;
+        contractButtonPosition = contractTweener.Value;
+        valueButtonPosition = valueTweener.Value;
+    }
+
     protected override void OnDestroy()
     {
+        if (Node.Box is { } box)
+            box.SizeChanged -= RecordButtonPositions;
         contractDialog.CloseOnce();
+    }
+
+    private static void Place(Widget widget, Vector2 position)
+    {
+        widget.CentreXAnchor.Absolute = (int)position.X;
+        widget.CentreYAnchor.Absolute = (int)position.Y;
     }
 }

@@ -28,7 +28,9 @@ public sealed class PlayerInfoSkillListElement : Component
     public required Label skillValue { get; init; }
     public required AdvancedProgressBar progressBar { get; init; }
     public required Sprite maxSkillIcon { get; init; }
-    public Sprite? background { get; init; }
+
+    /// <summary>The element's own background, gold under a level-3 special skill.</summary>
+    public required Sprite background { get; init; }
 
     /// <summary>Makes one special-skill icon in the grid; a plain sprite when none is given.</summary>
     public Func<Node, Sprite>? specialSkillIconArchetype { get; init; }
@@ -47,10 +49,8 @@ public sealed class PlayerInfoSkillListElement : Component
 
         specialSkillGrid.Node.DestroyChildren();
         var ordered = specialSkills.OrderByDescending(special => special.Level).ToList();
-        // A row raised by a gold special skill is gold itself: its text and icons are white on it.
-        var goldRow = background is not null && ordered.Any(special => special.Level == 3);
-        background?.Colour = Colour.White;
-        background?.Gradient = null;
+        background.Colour = Colour.White;
+        background.Gradient = null;
         for (var i = 0; i < ordered.Count; i++)
         {
             var special = ordered[i];
@@ -59,8 +59,8 @@ public sealed class PlayerInfoSkillListElement : Component
                 ?? specialSkillGrid.Add(new Sprite().Sized(56));
             icon.Left(i * 64).CentreY();
             icon.SpriteName = EnginePlayerSpecialSkill.GetSpriteName(special.SkillType);
-            icon.Colour = goldRow && special.Level == 3 ? Colour.White : LevelColour(special.Level);
-            if (goldRow && background is not null)
+            icon.Colour = LevelColour(special.Level);
+            if (special.Level == 3)
             {
                 background.Colour = BLXColor.JerseyWhite;
                 background.Gradient = new Gradient(GoldTop, GoldBottom);
@@ -75,10 +75,6 @@ public sealed class PlayerInfoSkillListElement : Component
         progressBar.SetActive(player.IsStatusActive);
 
         var ink = ordered.Count > 0 ? LevelColour(ordered[0].Level) : Colour.Black;
-        if (ink == Colour.White)
-            ink = Colour.Black;
-        if (goldRow)
-            ink = Colour.White;
         foreach (var label in new[] { skillValue, potential, skillTitle.Label })
             label?.Colour = ink;
 

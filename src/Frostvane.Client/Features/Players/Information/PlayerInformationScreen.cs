@@ -3,7 +3,9 @@ using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Engine;
 using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Tasklets;
@@ -82,8 +84,8 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         top.moraleBar.Node.Parent?.SetActive(myTeam);
         if (myTeam)
         {
-            top.energyBar.Value = Math.Clamp(shown.Energy, 0, 1);
-            top.moraleBar.Value = Math.Clamp(shown.Morale, 0, 1);
+            top.energyBar.FillAmount = shown.Energy;
+            top.moraleBar.FillAmount = shown.Morale;
         }
 
         ApplyBackground(shown);
@@ -125,7 +127,8 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         top.arrowLeftButton.SetActive(false);
         top.arrowRightButton.SetActive(false);
         top.positionTweener.OnFinished = null;
-        top.positionTweener.Run(0, towardsNext ? -SlideDistance : SlideDistance);
+        var rest = top.positionTweener.Rest;
+        top.positionTweener.Run(rest, rest with { X = towardsNext ? -SlideDistance : SlideDistance });
         playerInfoRatingContract.SetTweenersToMoveOut(towardsNext);
         foreach (var fade in alphaTweeners)
         {
@@ -136,7 +139,8 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         {
             top.positionTweener.OnFinished = null;
             DisplayPlayer(next, shownTeam, playerIndex, list.Players);
-            top.positionTweener.Run(towardsNext ? SlideDistance : -SlideDistance, 0);
+            var arrival = top.positionTweener.Rest;
+            top.positionTweener.Run(arrival with { X = towardsNext ? SlideDistance : -SlideDistance }, arrival);
             playerInfoRatingContract.SetTweenersToMoveIn(towardsNext);
             top.arrowLeftButton.SetActive(true);
             top.arrowRightButton.SetActive(true);
@@ -173,10 +177,7 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
                     playerInformationTop.injuryLabel.SetValue(playerInjuryLength, false, true, 1);
                 }
             );
-        // The team's card picker of the lines stands in while the shop's list of cards is missing.
-        picker =
-            PopupManager.CreateTeamCardPopup(medics, Heal, true)
-            ?? Lines.Boosts.TeamCardPicker.Open(medics, Heal, closeOnOverlayClick: true);
+        picker = PopupManager.CreateTeamCardPopup(medics, Heal, true);
         picker?.SetDepth(PlayersLayout.DialogDepth);
     }
 
@@ -215,6 +216,9 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
 
     protected override void OnEnable()
     {
+        panel.Node.Box?.UpdateAnchors();
+        foreach (var grid in Node.GetComponentsInChildren<Grid>(includeInactive: true))
+            grid.Enabled = true;
         if (analyzePotential is { } analysis)
             analysis.playerInfoRefreshCallback = Refresh;
         var heal = playerInformationTop.healPlayerButton;
@@ -245,7 +249,13 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     private void ApplyBackground(PlayerData shown)
     {
         var look = PlayerBackground.For(shown.PlayerScoreAverage, DataCollection.Config);
-        playerInformationTop.SetColors(look.Gradient, look.Text, look.Arrow);
+        playerInformationTop.SetColors(
+            look.Gradient is not null,
+            look.Gradient?.Top ?? Colour.White,
+            look.Gradient?.Bottom ?? Colour.White,
+            look.Text,
+            look.Arrow
+        );
     }
 
     private void Relayout()

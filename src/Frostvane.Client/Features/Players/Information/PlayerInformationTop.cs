@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -8,13 +10,13 @@ using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Teams;
-using ProgressBar = Frostvane.Engine.Controls.ProgressBar;
 
 namespace Frostvane.Client.Features.Players.Information;
 
@@ -34,8 +36,8 @@ public sealed class PlayerInformationTop : Component
     public required Label numberLabel { get; init; }
     public required Label nameLabel { get; init; }
     public required Label captainLabel { get; init; }
-    public required ProgressBar energyBar { get; init; }
-    public required ProgressBar moraleBar { get; init; }
+    public required DynamicFillerProgressBar energyBar { get; init; }
+    public required DynamicFillerProgressBar moraleBar { get; init; }
     public required Sprite leftShotSprite { get; init; }
     public required Sprite rightShotSprite { get; init; }
     public required TranslationLabel leftRightLabel { get; init; }
@@ -53,13 +55,13 @@ public sealed class PlayerInformationTop : Component
     public required Button arrowRightButton { get; init; }
     public required Node editPlayerButton { get; init; }
     public required Sprite background { get; init; }
-    public required Node shootsContainer { get; init; }
+    public required Widget shootsContainer { get; init; }
     public required Widget block { get; init; }
     public required List<Label> conditionLabels { get; init; }
 
     /// <summary>The block's resting places without and with the injury row.</summary>
-    public static readonly System.Numerics.Vector2 standardPosition = new(0, 300);
-    public static readonly System.Numerics.Vector2 injuredPosition = new(0, 425);
+    public static readonly Vector2 standardPosition = new(0, 300);
+    public static readonly Vector2 injuredPosition = new(0, 425);
 
     public LabelCentering? centerInfo { get; init; }
 
@@ -110,6 +112,10 @@ public sealed class PlayerInformationTop : Component
         leftShotSprite.Alpha = lefty ? 1 : 0.25f;
         rightShotSprite.Alpha = lefty ? 0.25f : 1;
         leftRightLabel.SetKey(lefty ? "general.player_information.left" : "general.player_information.right");
+        // The sprites stand left of the side label, so the row is as wide as the label and the room they take.
+        if (leftRightLabel.Label is { } side)
+            shootsContainer.Width = (int)MathF.Ceiling(side.PrintedSize.X) - leftShotSprite.LeftAnchor.Absolute;
+        centerInfo?.CenterLabelPair();
         playerDisplayer.TryShowCustomJersey(shown, team.Jersey);
     }
 
@@ -122,22 +128,35 @@ public sealed class PlayerInformationTop : Component
         arrowRightButton.Clicks.Add(() => Step(list, team, list.Next(), 1));
     }
 
+    /// <summary>Where the block rests: lower with the injury row below it.</summary>
+    public static Vector2 RestingPosition(bool injured) => injured ? injuredPosition : standardPosition;
+
     public void SetInjuryAndResize(bool injured, int injuryLength)
     {
         healPlayerContainer.SetActive(injured);
         block.Height = injured ? INJURED_HEIGHT : STANDARD_HEIGHT;
-        var days = Translation.Instance?.GetString(Translation.CountKey("team.lineups.days", injuryLength)) ?? "";
-        injuryLabel.appendingString = " " + days.Trim('%', '{', '0', '}').Trim();
+        var days = Translation.Instance?.GetString("team.lineups.days") ?? "";
+        injuryLabel.appendingString = days.Trim('%', '{', '0', '}');
         injuryLabel.SetValue(injuryLength, true, false);
+        var rest = RestingPosition(injured);
+        positionTweener.Rest = rest;
+        (positionTweener.From, positionTweener.To) = (rest, rest);
+        positionTweener.Restart();
         var hasCards = DataCollection.Inventory.GetItemList(ItemType.MEDIC).Count > 0;
         healPlayerLabel.SetActive(hasCards);
         noCardsContainer.SetActive(!hasCards);
     }
 
-    public void SetColors(Gradient? gradient, Colour textColor, Colour arrowColor)
+    public void SetColors(
+        bool useGradient,
+        Colour topGradient,
+        Colour bottomGradient,
+        Colour textColor,
+        Colour arrowColor
+    )
     {
         background.Colour = Colour.White;
-        background.Gradient = gradient;
+        background.Gradient = useGradient ? new Gradient(topGradient, bottomGradient) : null;
         foreach (
             var label in new[] { starLabel, numberLabel, nameLabel, captainLabel, ageLabel, weightLabel, heightLabel }
         )
@@ -152,7 +171,10 @@ public sealed class PlayerInformationTop : Component
         {
             if (arrow.Node.Box is Widget face)
                 face.Colour = arrowColor;
+            // The button's own fade comes back to its normal colour, as a colour tween ends on its last one.
             arrow.NormalColour = arrowColor;
+            if (arrow.GetComponent<TweenColour>() is { } fade)
+                fade.To = arrowColor;
         }
     }
 

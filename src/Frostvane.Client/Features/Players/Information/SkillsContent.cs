@@ -11,12 +11,10 @@ public sealed class SkillsContent : Component
 
     public void SetValues(PlayerData player)
     {
-        var order = EngineUtilities
-            .GetSkillCategoryOrder(player)
-            .Where(category => player.GetCategorySkills(category).Count > 0)
-            .ToList();
+        var order = EngineUtilities.GetSkillCategoryOrder(player).ToList();
         for (var i = 0; i < skillCategoryWidgets.Count; i++)
         {
+            // A widget with no category of the order left for it would still show the last player's skills.
             skillCategoryWidgets[i].SetActive(i < order.Count);
             if (i < order.Count)
                 skillCategoryWidgets[i].SetValues(player, order[i]);

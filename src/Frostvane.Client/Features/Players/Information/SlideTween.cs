@@ -1,26 +1,39 @@
+using System.Numerics;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 
 namespace Frostvane.Client.Features.Players.Information;
 
-/// <summary>Moves a filled widget sideways by shifting both its side anchors, so the layout keeps its width.</summary>
-public sealed class SlideTween : Tweener<int>
+/// <summary>
+/// Moves a box that fills its place, by its anchors' offsets, between two positions. <see cref="Rest"/> is the
+/// position at which every offset is 0, where the layout put the box; x moves both side anchors, y both upright ones.
+/// </summary>
+public sealed class SlideTween : Tweener<Vector2>
 {
-    public override int Value
+    public Vector2 Rest { get; set; }
+
+    public override Vector2 Value
     {
-        get => Require<Box>().LeftAnchor.Absolute;
+        get
+        {
+            var box = Require<Box>();
+            return Rest + new Vector2(box.LeftAnchor.Absolute, box.TopAnchor.Absolute);
+        }
         set
         {
             var box = Require<Box>();
-            box.LeftAnchor.Absolute = value;
-            box.RightAnchor.Absolute = value;
+            var offset = value - Rest;
+            box.LeftAnchor.Absolute = (int)MathF.Round(offset.X);
+            box.RightAnchor.Absolute = (int)MathF.Round(offset.X);
+            box.TopAnchor.Absolute = (int)MathF.Round(offset.Y);
+            box.BottomAnchor.Absolute = (int)MathF.Round(offset.Y);
         }
     }
 
-    protected override int Blend(float factor) => (int)MathF.Round(float.Lerp(From, To, factor));
+    protected override Vector2 Blend(float factor) => Vector2.Lerp(From, To, factor);
 
-    /// <summary>Runs from one offset to the other after the delay, starting at once from the first.</summary>
-    public void Run(int from, int to, float delay = 0)
+    /// <summary>Runs from one position to the other after the delay, starting at once from the first.</summary>
+    public void Run(Vector2 from, Vector2 to, float delay = 0)
     {
         (From, To, Delay) = (from, to, delay);
         Value = from;

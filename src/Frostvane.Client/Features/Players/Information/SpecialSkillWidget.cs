@@ -95,6 +95,8 @@ public sealed class SpecialSkillWidget : Component
                 SpecialSkillHexagon.HideProgress();
                 skillNameLabel.SetActive(true);
                 skillNameLabel.SetKey("general.player_information.special_skill.assign");
+                // The plain English word stands until the label next reads its key.
+                skillNameLabel.Label?.Text = "Assign";
                 break;
             case SpecialSkillState.FilledSlot:
                 hexagon.SetActive(true);
