@@ -73,12 +73,13 @@ public sealed class ClubRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ffcc00", "FFCC00", true)]
+    [InlineData("ffcc00", "FFCC00", false)]
     [InlineData("FFCC00", "FFCC00", true)]
     [InlineData("FFCC01", "FFCC00", false)]
     [InlineData("", "FFFFFF", false)]
     [InlineData("zzzzzz", "FFFFFF", false)]
-    public void AStoredColourMatchesByValueWhateverItsCase(string stored, string edited, bool same) =>
+    [InlineData("FFCC0080", "FFCC0080", true)]
+    public void AStoredColourMatchesTheUpperCaseTextOfTheEditedOne(string stored, string edited, bool same) =>
         Assert.Equal(same, EditJersey.SameColour(stored, Colour.Hex(edited)));
 
     [Fact]

@@ -120,6 +120,7 @@ public sealed class EditTeamHandler : Component
                 break;
             case ResponseCode.TIME_OUT:
                 editJerseyDialog?.GetComponentInChildren<EditJersey>()?.ResetJersey();
+                editJerseyDialog?.GetComponentInChildren<Identity.ColorPicker>()?.ResetColorBoxes();
                 break;
             default:
                 ShowCommon(code);
