@@ -200,6 +200,7 @@ public static class ClubLayout
             "general.team_information.records"
         );
         var list = card.Add(new Widget().FillWidth(50).Top(140).Bottom(20).Named("RecordList"));
+        list.Attach(StackedRows(0));
         return card.Attach(new ClubRecords { recordsList = list, recordItemArchetype = Record });
     }
 
@@ -240,10 +241,12 @@ public static class ClubLayout
         var root = new Widget().Sized(Width, 10 * GameRowHeight + 40).Named("ClubHistory");
         var current = root.Add(new Widget().FillWidth().Top().High(10 * GameRowHeight).Named("CurrentSeasonGames"));
         var games = current.Add(new Widget().FillWidth().Top().High(GameRowHeight).Named("MatchHistory"));
+        games.Attach(StackedRows(0));
         var noGames = NoEntries(current.Node, "general.team_information.no_games", MaterialIconKind.HockeyPuck);
         var all = root.Add(new Widget().FillWidth().Top().High(10 * SeasonRowHeight).Named("AllSeasonsList"));
         all.SetActive(false);
         var seasons = all.Add(new Widget().FillWidth().Top().High(SeasonRowHeight).Named("SeasonHistory"));
+        seasons.Attach(StackedRows(20));
         var noSeasons = NoEntries(all.Node, "general.team_information.no_seasons", MaterialIconKind.CalendarBlank);
         return root.Attach(
             new ClubHistory
@@ -447,6 +450,15 @@ public static class ClubLayout
         return root.Attach(editor);
     }
 
+    /// <summary>A vertical list: its rows stack from the top down in their order, with the given gap between them.</summary>
+    private static Table StackedRows(int gap) =>
+        new()
+        {
+            Columns = 1,
+            Spacing = new System.Numerics.Vector2(0, gap),
+            Pivot = Pivot.Top,
+        };
+
     private static Node NoEntries(Node parent, string key, MaterialIconKind icon)
     {
         var box = parent.Add(Theme.Card(360).Sized(Width, 360).CentreX().Top().Named("Empty"));
@@ -457,7 +469,7 @@ public static class ClubLayout
 
     private static RecordItem Record(Node parent)
     {
-        var row = parent.Add(new Widget().FillWidth().Top().High(RecordHeight).Named("Record"));
+        var row = parent.Add(new Widget().FillWidth().High(RecordHeight).Named("Record"));
         row.Add(Theme.Divider().FillWidth().Bottom());
         var name = PlayersLayout.Key(row.Node, Theme.Body("", Theme.MutedInk).Left().CentreY(), "");
         var value = row.Add(Theme.Heading("", Theme.Ink).Right().CentreY().Named("RecordValue"));
@@ -466,15 +478,13 @@ public static class ClubLayout
 
     private static MatchHistoryItem GameRow(Node parent)
     {
-        var row = parent.Add(MatchHistoryLayout.Row(Width));
-        row.Require<Widget>().Top();
-        return row;
+        return parent.Add(MatchHistoryLayout.Row(Width));
     }
 
     private static SeasonHistoryItem SeasonRow(Node parent)
     {
         var row = parent.Add(
-            Theme.Card(SeasonRowHeight - 20).Sized(Width, SeasonRowHeight - 20).Top().Named("HistorySeason")
+            Theme.Card(SeasonRowHeight - 20).Sized(Width, SeasonRowHeight - 20).Named("HistorySeason")
         );
         var season = row.Add(Theme.Heading("", Theme.Ink).Left(40).Top(24));
         var league = row.Add(Theme.Small("", Theme.MutedInk).Left(40).Top(90));
