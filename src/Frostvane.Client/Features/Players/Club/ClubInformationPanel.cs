@@ -49,12 +49,10 @@ public sealed class ClubInformationPanel : Component
     {
         instance ??= this;
         jerseyHeight = jerseys.Require<Widget>().Height;
-        EditTeamHandler.ClubChanged += Redraw;
     }
 
     protected override void OnDestroy()
     {
-        EditTeamHandler.ClubChanged -= Redraw;
         if (instance == this)
             instance = null;
     }
@@ -192,12 +190,6 @@ public sealed class ClubInformationPanel : Component
                         UpdateStats(shown);
                 }
             );
-    }
-
-    private void Redraw()
-    {
-        if (Team is { } team)
-            Show(team);
     }
 
     private static string ShortName(string? first, string? last) =>

@@ -92,7 +92,7 @@ public sealed class ClubPanelCreator
 
         if (header is null || trophies is null || jerseys is null || records is null || lines is null)
             return panel;
-        var handler = panel.Attach(new EditTeamHandler());
+        var handler = new EditTeamHandler();
         var information = panel.Attach(
             new ClubInformationPanel
             {
