@@ -80,7 +80,7 @@ public static class SocialLeaderboardLayout
             particles.Add(glow.Node);
         }
         var title = row.Add(
-            Theme.Heading("", Colour.White).UpperCase().Aligned(TextAlignment.Left).Left(140).Top(34).Sized(700, 66)
+            Theme.Heading("", Colour.White).UpperCase().Aligned(TextAlignment.Left).Left(140).CentreY().Sized(700, 66)
         );
         var packArea = row.Add(
             new Widget { Touchable = true }
