@@ -28,7 +28,7 @@ public sealed class GameManager
     private readonly string authorityCertificateString;
     private readonly string rootCertificateString;
     private FrameUpdateHandler? frameUpdateHandler;
-    private Features.Social.Chat.ChatNetworkManager? chat;
+    private Features.Social.Chat.ChatNetworkManager? chatNetworkManager;
     private WebSocketConnection? webSocketConnection;
     private ApplePluginID? applePluginID;
     private Action<string>? onLock;
@@ -90,7 +90,7 @@ public sealed class GameManager
 
     /// <summary>The one group chat client of the run.</summary>
     public Features.Social.Chat.ChatNetworkManager ChatNetworkManager =>
-        chat ?? throw new InvalidOperationException("The root is still being set up.");
+        chatNetworkManager ?? throw new InvalidOperationException("The root is still being set up.");
 
     /// <summary>Loads ranking pages for the league screens and cards.</summary>
     public Features.Competitions.Rankings.RankingManager? RankingManager { get; set; }
@@ -143,7 +143,7 @@ public sealed class GameManager
     internal static bool IsConnectionBusy => instance?.webSocketConnection?.IsWaitingOnNetwork ?? false;
 
     /// <summary>Whether the group chat's socket is opening or closing.</summary>
-    internal static bool IsChatBusy => instance?.chat?.IsWaitingOnNetwork ?? false;
+    internal static bool IsChatBusy => instance?.chatNetworkManager?.IsWaitingOnNetwork ?? false;
 
     /// <summary>Answers a server ping with a pong; both arguments are ignored.</summary>
     public void OnPingReceived(byte responseCode, BLXDatabase message) => ConnectionRequests.SendPong();
@@ -181,7 +181,7 @@ public sealed class GameManager
     private void SetUp()
     {
         frameUpdateHandler = new FrameUpdateHandler();
-        chat = new Features.Social.Chat.ChatNetworkManager(frameUpdateHandler);
+        chatNetworkManager = new Features.Social.Chat.ChatNetworkManager(frameUpdateHandler);
         InboxMessageManager = new Features.Social.Inbox.InboxMessageManager();
         MissionManager = new Features.Missions.MissionManager();
         LoginManager = new LoginManager(frameUpdateHandler);

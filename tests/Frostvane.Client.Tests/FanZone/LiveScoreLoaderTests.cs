@@ -88,14 +88,14 @@ public class LiveScoreLoaderTests
     }
 
     [Fact]
-    public void OddsAreReadTheSameWhateverTheDevicesNumberFormat()
+    public void OddsAreReadWithTheFeedsPointAndWrittenInTheDevicesNumberFormat()
     {
         var before = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-            Assert.Equal("1.80", FanZoneLiveScoreLoader.FormatOdds("1.8"));
-            Assert.Equal("12.50", FanZoneLiveScoreLoader.FormatOdds("12.5"));
+            Assert.Equal("1,80", FanZoneLiveScoreLoader.FormatOdds("1.8"));
+            Assert.Equal("12,50", FanZoneLiveScoreLoader.FormatOdds("12.5"));
             Assert.Equal("1,8", FanZoneLiveScoreLoader.FormatOdds("1,8"));
             Assert.Equal("", FanZoneLiveScoreLoader.FormatOdds(null));
         }

@@ -62,23 +62,25 @@ public sealed class ClubRulesTests : IDisposable
         Assert.Equal([live, second, cup, first, lastSeason], ClubHistory.Shown([.. played, live], false, live));
     }
 
-    [Fact]
-    public void ASummaryKeepsTheViewedClubWhenItPlayedElseTheStatedSide()
-    {
-        var away = Game(1, GameType.RANKED_LEAGUE_GAME, 2, home: "rival", guest: "third");
-        Assert.Equal("rival", ClubInformationPanel.ClubOfSummary(away, "rival"));
-        Assert.Equal("third", ClubInformationPanel.ClubOfSummary(away, "someone"));
-        var ownHome = Game(1, GameType.RANKED_LEAGUE_GAME, 2, home: "own", guest: "rival");
-        Assert.Equal("own", ClubInformationPanel.ClubOfSummary(ownHome, null));
-    }
+    [Theory]
+    [InlineData("own", "rival", "own")]
+    [InlineData("rival", "own", "own")]
+    [InlineData("rival", "third", "third")]
+    [InlineData("third", "rival", "rival")]
+    public void ASummarySwitchesToTheHomeSideWhenTheUsersClubPlayedAtHomeElseToTheGuests(
+        string home,
+        string guest,
+        string shown
+    ) => Assert.Equal(shown, ClubInformationPanel.ClubOfSummary(Game(1, GameType.RANKED_LEAGUE_GAME, 2, home, guest)));
 
     [Theory]
-    [InlineData("ffcc00", "FFCC00", true)]
+    [InlineData("ffcc00", "FFCC00", false)]
     [InlineData("FFCC00", "FFCC00", true)]
     [InlineData("FFCC01", "FFCC00", false)]
     [InlineData("", "FFFFFF", false)]
     [InlineData("zzzzzz", "FFFFFF", false)]
-    public void AStoredColourMatchesByValueWhateverItsCase(string stored, string edited, bool same) =>
+    [InlineData("FFCC0080", "FFCC0080", true)]
+    public void AStoredColourMatchesTheUpperCaseTextOfTheEditedOne(string stored, string edited, bool same) =>
         Assert.Equal(same, EditJersey.SameColour(stored, Colour.Hex(edited)));
 
     [Fact]

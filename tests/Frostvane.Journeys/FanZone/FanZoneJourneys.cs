@@ -206,7 +206,6 @@ public class FanZoneJourneys
         await game.WaitUntilAsync(() => game.Server.Running.OddsFeed.Requests > asked, "the feed to be asked");
         await game.PlayAsync(2);
         Assert.Empty(game.FindAll("TickerGame"));
-        await game.WaitForTextAsync("No games with odds right now. Look in again later.");
         await game.ShotAsync("fanzone/ticker-down");
 
         game.Server.Running.OddsFeed.Up = true;

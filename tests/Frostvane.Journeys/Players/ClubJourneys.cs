@@ -48,10 +48,28 @@ public class ClubJourneys
         await game.TapAsync("CloseMessage");
 
         var before = ServerClub(game).Jersey.Colour1;
+        await game.TapAsync("PrimaryColorBox");
+        await game.WaitUntilAsync(() => Visible(game, "PaletteBox") is not null, "the palette");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("players/journey-jersey-palette");
         var swatch = game
             .Stage.Root.Subtree()
-            .First(node => node.Name == "Swatch" && node.ActiveInTree && !SameColour(node, before));
+            .First(node => node.Name == "PaletteBox" && node.ActiveInTree && !SameColour(node, before));
         await game.TapAsync(swatch);
+        await game.WaitUntilAsync(() => Visible(game, "BuyJersey") is not null, "the editor after the palette");
+
+        // The emblem: a shape, then a symbol on it, and the editor is back with both on the preview.
+        await game.TapAsync("EmblemButton");
+        await game.WaitUntilAsync(() => Visible(game, "EmblemChoice") is not null, "the emblem shapes");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("players/journey-jersey-emblems");
+        await game.TapAsync(Visible(game, "EmblemChoice")!);
+        await game.WaitForTextAsync("Now pick the symbol inside it.");
+        await game.PlayAsync(0.6);
+        await game.TapAsync(Visible(game, "EmblemChoice")!);
+        await game.WaitUntilAsync(() => Visible(game, "BuyJersey") is not null, "the editor after the emblem");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("players/journey-jersey-edited");
         await game.TapAsync("BuyJersey");
         await game.WaitUntilAsync(() => ServerClub(game).Jersey.Colour1 != before, "the new jersey on the server");
         Assert.Equal(coins - 70, Coins(game));

@@ -108,18 +108,20 @@ public class ChatJourneys
         await anna.WaitUntilAsync(() => !anna.Shows("Polar Bears"), "the second search's results");
         await anna.PlayAsync(1);
         Assert.Single(anna.FindAll("SearchMember"));
-        Assert.True(anna.Shows("Lynx Pack"));
+        // The found club's note names its group in bold under its words.
+        Assert.Contains(anna.Texts, text => text.Contains("\nLynx Pack", StringComparison.Ordinal));
         Assert.Equal(firstRowTop, TopOfFirstRow(anna), 1f);
         await anna.ShotAsync("social/invite-searched-again");
 
-        // Her own club is none to invite: a search that finds it alone finds nothing.
+        // Her own club is none to invite: a search that finds it alone shows the header over an empty list.
         var own = anna.Server.Running.Game.Run(world => world.Table<Club>()[anna.ClubId!].Name);
         await anna.TapAsync("SEARCH FOR A CLUB");
         await anna.TypeAsync(own);
         await anna.PressAsync(Engine.Input.Key.Enter);
-        await anna.WaitForTextAsync("Nothing found by that name");
-        Assert.Empty(anna.FindAll("SearchMember"));
-        Assert.False(anna.Shows("CLUBS FOUND"));
+        await anna.WaitUntilAsync(() => anna.FindAll("SearchMember").Count == 0, "the search for the own club");
+        await anna.PlayAsync(1);
+        Assert.True(anna.Shows("CLUBS FOUND"));
+        Assert.False(anna.Shows("Nothing found by that name"));
         await anna.ShotAsync("social/invite-found-nothing");
         await anna.TapAsync("Close");
         await anna.PlayAsync(1);

@@ -19,7 +19,7 @@ public class VerticalLiveList : Component
     public required Table table { get; init; }
 
     /// <summary>Most individual rows kept; headers do not count. 0 or less keeps every row.</summary>
-    public int maxElementCount { get; init; } = 50;
+    public int maxElementCount { get; set; } = 50;
 
     public bool showEmptyCategories { get; init; }
 

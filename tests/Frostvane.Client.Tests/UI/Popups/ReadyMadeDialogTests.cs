@@ -277,7 +277,7 @@ public class ReadyMadeDialogTests
     {
         using var overlay = new Overlay();
         overlay.Manager.editJerseyArchetype = Frostvane.Client.Features.Players.Club.ClubLayout.JerseyEditor;
-        var handler = overlay.Screen.Attach(new Frostvane.Client.Features.Players.Club.EditTeamHandler());
+        var handler = new Frostvane.Client.Features.Players.Club.EditTeamHandler();
         overlay.Driver.Frames(1);
         handler.OpenEditTeamDialog();
         overlay.Driver.Advance(1);
@@ -517,7 +517,7 @@ public class ReadyMadeDialogTests
             ),
             "unfreeze" => Unfreeze(),
             "edit-team" => PopupManager.CreateEditTeamDialog(
-                new Node("handler").Attach(new Frostvane.Client.Features.Players.Club.EditTeamHandler()),
+                new Frostvane.Client.Features.Players.Club.EditTeamHandler(),
                 "general.team_information.configure",
                 null,
                 null

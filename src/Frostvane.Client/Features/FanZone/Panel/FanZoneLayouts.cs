@@ -431,17 +431,6 @@ public static class FanZoneLayouts
         var strip = root.Add(new Widget().FillWidth().Top(Theme.Gap).High(200).Named("TickerGames"));
         var list = Theme.List(ScrollAxis.Horizontal, 24);
         strip.Add(list.Require<Widget>());
-        var empty = strip.Add(
-            Theme
-                .Body("", Theme.MutedInk)
-                .Aligned(TextAlignment.Center)
-                .FillWidth(Theme.Margin)
-                .CentreY()
-                .High(70)
-                .Named("TickerEmpty")
-        );
-        Key(empty, "fanzone.ticker.empty");
-        empty.SetActive(false);
         var bar = root.Add(
             new Sprite { Gradient = new Gradient(BLXColor.SemiDarkBlue, BLXColor.DarkBlue) }
                 .FillWidth()
@@ -473,7 +462,6 @@ public static class FanZoneLayouts
                 background = root,
                 lowerBar = bar,
                 registerButton = register.Face.Node,
-                emptyLabel = empty.Node,
             }
         );
     }

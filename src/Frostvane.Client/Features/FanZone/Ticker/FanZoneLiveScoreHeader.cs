@@ -21,9 +21,6 @@ public sealed class FanZoneLiveScoreHeader : Component
     public required Sprite lowerBar { get; init; }
     public required Node registerButton { get; init; }
 
-    /// <summary>Shown once a load has ended without a game.</summary>
-    public Node? emptyLabel { get; init; }
-
     private readonly Lock queueLock = new();
     private readonly Queue<FanZoneLiveScoreItemData> dataQueue = new();
     private bool recalculateTableWidth;
@@ -45,12 +42,7 @@ public sealed class FanZoneLiveScoreHeader : Component
 
     private IEnumerator<Engine.Tasklets.Wait> Load()
     {
-        emptyLabel?.ActiveSelf = false;
         yield return Engine.Tasklets.Wait.For(FanZoneLiveScoreLoader.Parse(EnqueueData));
-        // The last items reach the queue before the load ends; the frame after shows them.
-        yield return Engine.Tasklets.Wait.Frame;
-        yield return Engine.Tasklets.Wait.Frame;
-        emptyLabel?.ActiveSelf = components.Count == 0;
     }
 
     /// <summary>The loader's callback, on its thread: the item waits for the next frame.</summary>

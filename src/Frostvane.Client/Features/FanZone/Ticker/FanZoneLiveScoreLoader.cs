@@ -25,7 +25,12 @@ public static class FanZoneLiveScoreLoader
     private static bool loading;
     private static Action<FanZoneLiveScoreItemData>? subscribers;
 
-    private static readonly HttpClient http = new() { MaxResponseContentBufferSize = MaxDocumentBytes };
+    private static readonly HttpClient http = new()
+    {
+        MaxResponseContentBufferSize = MaxDocumentBytes,
+        // The request has no time limit of its own.
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     /// <summary>Fetches the document; replaced where the feed is reached otherwise.</summary>
     public static Func<Uri, Task<byte[]>> Fetch { get; set; } = address => http.GetByteArrayAsync(address);
@@ -140,9 +145,13 @@ public static class FanZoneLiveScoreLoader
         }
     }
 
+    /// <summary>
+    /// The odds with two decimals in the device's number format. The feed writes them with a decimal point whatever the
+    /// device, so they are read that way: read in a format whose point groups thousands, 1.8 would become 18.
+    /// </summary>
     public static string FormatOdds(string? odds) =>
         double.TryParse(odds, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-            ? value.ToString("0.00", CultureInfo.InvariantCulture)
+            ? value.ToString("0.00", CultureInfo.CurrentCulture)
             : odds ?? "";
 
     public static bool IsLive(string? liveString) => liveString == "true";
@@ -300,7 +309,7 @@ public static class FanZoneLiveScoreLoader
                     case "Outcome" or "Names":
                         return HandleElementResult.Continue;
                     case "Name":
-                        name = element.ReadElementContentAsString().Trim();
+                        name = element.ReadElementContentAsString();
                         return HandleElementResult.Abort;
                     default:
                         return HandleElementResult.Skip;

@@ -27,6 +27,8 @@ public sealed class ClubHistory : Component
     public required Func<Node, SeasonHistoryItem> seasonObjectArchetype { get; init; }
     public required Node noSeasonsLabel { get; init; }
 
+    /// <summary>The summary panel that a row of the history opens; made with the club popup.</summary>
+    public UI.Popups.ModularPanel? infoPanel;
     public TeamData? team;
     public bool skipChallengeGames;
 
@@ -91,10 +93,9 @@ public sealed class ClubHistory : Component
         var shown = Shown(games, skipChallengeGames, DataCollection.MatchManager.CurrentActiveGame);
         noGamesLabel.SetActive(shown.Count == 0);
         var viewed = team?.TeamGUID ?? "";
-        foreach (var (index, game) in shown.Index())
+        foreach (var game in shown)
         {
             var row = matchObjectArchetype(matchHistoryList.Node);
-            row.Require<Widget>().Top(index * ClubLayout.GameRowHeight);
             row.SetMatchHistory(game, viewed);
             row.onItemPressed += RowPressed;
         }
@@ -107,10 +108,9 @@ public sealed class ClubHistory : Component
         Clear(seasonHistoryList);
         var shown = seasons.OrderByDescending(season => season.SeasonNumber).Take(Math.Min(seasonsToLoad, 10)).ToList();
         noSeasonsLabel.SetActive(shown.Count == 0);
-        foreach (var (index, season) in shown.Index())
+        foreach (var season in shown)
         {
             var row = seasonObjectArchetype(seasonHistoryList.Node);
-            row.Require<Widget>().Top(index * ClubLayout.SeasonRowHeight);
             row.SetSeasonHistory(season, team);
         }
         seasonHistoryList.Height = Math.Max(1, shown.Count) * ClubLayout.SeasonRowHeight;
@@ -140,6 +140,9 @@ public sealed class ClubHistory : Component
     private static void Clear(Widget list)
     {
         foreach (var child in list.Node.Children.ToList())
+        {
+            child.SetActive(false);
             child.Destroy();
+        }
     }
 }

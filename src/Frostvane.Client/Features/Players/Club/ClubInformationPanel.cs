@@ -33,6 +33,11 @@ public sealed class ClubInformationPanel : Component
     public Node? achievementsButton { get; init; }
     public required ModularPanel panel { get; init; }
 
+    // Trophy-room references that the popup does not use.
+    public Node? trophyPanel { get; init; }
+    public Node? trophyStars { get; init; }
+    public Node? trophyButton { get; init; }
+
     public ModularPanel? gameSummaryPanel;
     public TeamData? Team { get; private set; }
 
@@ -44,12 +49,10 @@ public sealed class ClubInformationPanel : Component
     {
         instance ??= this;
         jerseyHeight = jerseys.Require<Widget>().Height;
-        EditTeamHandler.ClubChanged += Redraw;
     }
 
     protected override void OnDestroy()
     {
-        EditTeamHandler.ClubChanged -= Redraw;
         if (instance == this)
             instance = null;
     }
@@ -79,8 +82,8 @@ public sealed class ClubInformationPanel : Component
     /// <summary>The summary of a game of the history; the club viewed stays when it played in it.</summary>
     public void ShowGameSummary(GameData summaryGame)
     {
-        var shown = ClubOfSummary(summaryGame, Team?.TeamGUID);
-        // One summary panel serves every game of the history; it is filled again for each.
+        var shown = ClubOfSummary(summaryGame);
+        // The summary panel made with the popup serves every game of the history; it is filled again for each.
         var summary = gameSummaryPanel.OrNull() ?? PopupManager.CreateMatchSummaryPanels(true, panel, null);
         if (summary is null)
             return;
@@ -92,13 +95,9 @@ public sealed class ClubInformationPanel : Component
         PopupManager.SetCurrentPanel(summary);
     }
 
-    /// <summary>The viewed club when it played; else the home side when the user's club played at home, else the guests.</summary>
-    public static string ClubOfSummary(GameData game, string? viewedTeamGUID)
-    {
-        if (viewedTeamGUID is { Length: > 0 } viewed && game.ContainsTeam(viewed))
-            return viewed;
-        return game.IsMyHomeGame ? game.HomeTeam.TeamGUID : game.GuestTeam.TeamGUID;
-    }
+    /// <summary>The club that a summary switches the popup to: the home side when the user's club played at home, else the guests.</summary>
+    public static string ClubOfSummary(GameData game) =>
+        game.IsMyHomeGame ? game.HomeTeam.TeamGUID : game.GuestTeam.TeamGUID;
 
     private void UpdateTeam(string teamID, bool askIfMissing)
     {
@@ -191,12 +190,6 @@ public sealed class ClubInformationPanel : Component
                         UpdateStats(shown);
                 }
             );
-    }
-
-    private void Redraw()
-    {
-        if (Team is { } team)
-            Show(team);
     }
 
     private static string ShortName(string? first, string? last) =>

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Match.History;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Localisation;
@@ -199,6 +200,7 @@ public static class ClubLayout
             "general.team_information.records"
         );
         var list = card.Add(new Widget().FillWidth(50).Top(140).Bottom(20).Named("RecordList"));
+        list.Attach(StackedRows(0));
         return card.Attach(new ClubRecords { recordsList = list, recordItemArchetype = Record });
     }
 
@@ -239,10 +241,12 @@ public static class ClubLayout
         var root = new Widget().Sized(Width, 10 * GameRowHeight + 40).Named("ClubHistory");
         var current = root.Add(new Widget().FillWidth().Top().High(10 * GameRowHeight).Named("CurrentSeasonGames"));
         var games = current.Add(new Widget().FillWidth().Top().High(GameRowHeight).Named("MatchHistory"));
+        games.Attach(StackedRows(0));
         var noGames = NoEntries(current.Node, "general.team_information.no_games", MaterialIconKind.HockeyPuck);
         var all = root.Add(new Widget().FillWidth().Top().High(10 * SeasonRowHeight).Named("AllSeasonsList"));
         all.SetActive(false);
         var seasons = all.Add(new Widget().FillWidth().Top().High(SeasonRowHeight).Named("SeasonHistory"));
+        seasons.Attach(StackedRows(20));
         var noSeasons = NoEntries(all.Node, "general.team_information.no_seasons", MaterialIconKind.CalendarBlank);
         return root.Attach(
             new ClubHistory
@@ -305,76 +309,155 @@ public static class ClubLayout
         );
     }
 
+    private const int EditorWidth = 1160;
+    private const int EditorHeight = 1580;
+    private const int EditorEmblemCell = 360;
+
+    /// <summary>
+    /// The jersey editor: the preview, the three colour boxes and the emblem button on its main page, and the colour
+    /// and emblem pickers' popups over it, both pickers serving this editor.
+    /// </summary>
     public static EditJersey JerseyEditor()
     {
-        var root = new Widget().Sized(1160, 1580).Named("EditJersey");
+        var root = new Widget().Sized(EditorWidth, EditorHeight).Named("EditJersey");
         var main = root.Add(new Widget().Fill().Named("EditJerseyMain"));
         PlayersLayout.Key(
             main.Node,
             Theme.Title("", Theme.Ink).CentreX().Top(60).UpperCase(),
             "general.team_information.jersey"
         );
-        var preview = IdentityLayout.Jersey(main.Node, 420, withName: false);
-        preview.Node.Require<Widget>().CentreX().Top(160);
-        var rows = new List<List<Sprite>>();
-        string[] parts =
-        [
+        var preview = IdentityLayout.Jersey(main.Node, 460, withName: false);
+        preview.Node.Require<Widget>().CentreX().Top(170);
+        var boxes = main.Add(new Widget().FillWidth().High(360).Top(640).Named("ColourBoxes"));
+        var primary = ColorPickerLayout.ColourBox(
+            boxes,
+            "PrimaryColorBox",
             "general.team_information.colour_primary",
+            1 / 6f,
+            Theme.Ink,
+            bumps: false
+        );
+        var secondary = ColorPickerLayout.ColourBox(
+            boxes,
+            "SecondaryColorBox",
             "general.team_information.colour_secondary",
+            0.5f,
+            Theme.Ink,
+            bumps: false
+        );
+        var tertiary = ColorPickerLayout.ColourBox(
+            boxes,
+            "TertiaryColorBox",
             "general.team_information.colour_trim",
-        ];
-        EditJersey? editor = null;
-        for (var p = 0; p < parts.Length; p++)
-        {
-            var row = main.Add(new Widget().FillWidth(20).Top(610 + p * 190).High(170).Named("ColourRow"));
-            PlayersLayout.Key(row.Node, Theme.Caption("", Theme.MutedInk).Left().Top(), parts[p]);
-            var swatches = new List<Sprite>();
-            for (var i = 0; i < EditJersey.Palette.Count; i++)
-            {
-                var swatch = row.Add(Theme.Circle(EditJersey.Palette[i], 80).Left(i * 93).Bottom(10).Named("Swatch"));
-                swatch.Touchable = true;
-                var (part, index) = (p, i);
-                swatch.Attach(new Button()).Clicks.Add(() => editor?.SetColour(part, index));
-                swatches.Add(swatch);
-            }
-            rows.Add(swatches);
-        }
-        var emblemRow = main.Add(new Widget().FillWidth(20).Top(1190).High(130).Named("EmblemRow"));
-        var borderPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_shape", 0);
-        var symbolPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_symbol", 1);
+            5 / 6f,
+            Theme.Ink,
+            bumps: false
+        );
+        var (emblemButton, _) = PlayersLayout.KeyButton(
+            main.Node,
+            "general.team_information.emblem_shape",
+            ButtonStyle.Normal,
+            700,
+            150
+        );
+        emblemButton.CentreX().Top(1070).Named("EmblemButton");
         var (cancel, _) = PlayersLayout.KeyButton(main.Node, "general.bidding.cancel", ButtonStyle.Quiet, 500, 150);
         cancel.Left(20).Bottom(40).Named("CancelJersey");
         var cost = main.Add(Theme.Button("", ButtonStyle.Main, 500, 150).Right(20).Bottom(40).Named("BuyJersey"));
-        editor = root.Attach(
-            new EditJersey
+
+        var palettePopup = root.Add(new Widget().Fill().Named("ColorPickerPopup"));
+        palettePopup.Add(Theme.Title("", Theme.Ink).Key("onboarding.pick_color").UpperCase().CentreX().Top(60));
+        var (grid, outline, filling) = ColorPickerLayout.Palette(palettePopup, 200);
+
+        var emblemPopup = root.Add(new Widget().Fill().Named("EmblemPickerPopup"));
+        var emblemTitle = emblemPopup.Add(Theme.Title("", Theme.Ink).UpperCase().CentreX().Top(60));
+        var emblemDescription = emblemPopup.Add(
+            Theme.Body("", Theme.MutedInk).Aligned(TextAlignment.Center).FillWidth(40).Top(170)
+        );
+        var pages = emblemPopup.Add(
+            Theme
+                .List(ScrollAxis.Horizontal, spacing: 0)
+                .FillWidth()
+                .Top(280)
+                .High(3 * EditorEmblemCell)
+                .Named("EmblemPages")
+        );
+        pages.Rows.Attach(new CenterOnChild());
+        var hint = emblemPopup.Add(
+            Theme
+                .Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk)
+                .CentreX()
+                .Top(300 + 3 * EditorEmblemCell)
+                .Named("SwipeHint")
+        );
+
+        var editor = new EditJersey
+        {
+            mainContainer = main,
+            jerseyDisplayer = preview,
+            costButton = cost,
+            costLabel = cost.Caption,
+            cancelButton = cancel,
+        };
+        var colours = root.Attach(
+            new ColorPicker
             {
-                mainContainer = main,
-                jerseyDisplayer = preview,
-                costButton = cost,
-                costLabel = cost.Caption,
-                cancelButton = cancel,
-                paletteRows = rows,
+                ColorPickerPopup = palettePopup,
+                paletteGrid = grid,
+                primaryColorBox = primary,
+                secondaryColorBox = secondary,
+                tertiaryColorBox = tertiary,
+                Jersey = preview,
+                paletteBoxArchetype = ColorPickerLayout.PaletteBox,
+                colorPickerSelectionOutline = outline,
+                colorPickerSelectionFilling = filling,
+                emblemBorderBack = preview.Emblem?.borderBack,
+                emblemBorderMiddle = preview.Emblem?.borderMiddle,
+                MainContent = main,
+                editJersey = editor,
+                onboarding = false,
             }
         );
-        borderPrevious.Previous.Clicks.Add(() => editor.StepBorder(-1));
-        borderPrevious.Next.Clicks.Add(() => editor.StepBorder(1));
-        symbolPrevious.Previous.Clicks.Add(() => editor.StepSymbol(-1));
-        symbolPrevious.Next.Clicks.Add(() => editor.StepSymbol(1));
-        return editor;
+        foreach (var box in new[] { primary, secondary, tertiary })
+            box.Attach(new Button()).WhenClicked(() => colours.OpenColorPickerPopup(box.Node));
+        var emblems = root.Attach(
+            new EmblemPicker
+            {
+                EmblemPickerPopup = emblemPopup,
+                scrollSelect = pages,
+                emblemContainerArchetype = rows =>
+                    EmblemPickerLayout.Page(rows, 3 * EditorEmblemCell, EditorEmblemCell),
+                emblemArchetype = page => EmblemPickerLayout.Choice(page, EditorEmblemCell, 280),
+                Jersey = preview.Node.Require<Widget>(),
+                JerseyEmblem =
+                    preview.Emblem ?? throw new InvalidOperationException("The jersey preview has no emblem."),
+                editJersey = editor,
+                mainContainer = main,
+                onboarding = false,
+                titleLabel = emblemTitle,
+                descriptionLabel = emblemDescription,
+                swipeHint = hint.Node,
+            }
+        );
+        emblemButton.Clicks.Add(() =>
+        {
+            editor.EmblemButtonClick();
+            emblems.OpenEmblemPickerPopup();
+        });
+        emblemPopup.SetActive(false);
+        // The editor starts after the pickers: it holds the club's own colours, also one outside the palette, until
+        // the player picks.
+        return root.Attach(editor);
     }
 
-    private static (Button Previous, Button Next) Stepper(Node parent, string key, int column)
-    {
-        var cell = parent.Add(
-            new Widget().SpanX(column * 0.5f, column * 0.5f + 0.5f, 10).FillHeight().Named("Stepper")
-        );
-        var previous = cell.Add(Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.Blue, 100));
-        previous.Require<Widget>().Left().CentreY();
-        PlayersLayout.Key(cell.Node, Theme.Caption("", Theme.Ink).CentreX().CentreY(), key);
-        var next = cell.Add(Theme.IconButton(MaterialIconKind.ChevronRight, BLXColor.Blue, 100));
-        next.Require<Widget>().Right().CentreY();
-        return (previous, next);
-    }
+    /// <summary>A vertical list: its rows stack from the top down in their order, with the given gap between them.</summary>
+    private static Table StackedRows(int gap) =>
+        new()
+        {
+            Columns = 1,
+            Spacing = new System.Numerics.Vector2(0, gap),
+            Pivot = Pivot.Top,
+        };
 
     private static Node NoEntries(Node parent, string key, MaterialIconKind icon)
     {
@@ -386,7 +469,7 @@ public static class ClubLayout
 
     private static RecordItem Record(Node parent)
     {
-        var row = parent.Add(new Widget().FillWidth().Top().High(RecordHeight).Named("Record"));
+        var row = parent.Add(new Widget().FillWidth().High(RecordHeight).Named("Record"));
         row.Add(Theme.Divider().FillWidth().Bottom());
         var name = PlayersLayout.Key(row.Node, Theme.Body("", Theme.MutedInk).Left().CentreY(), "");
         var value = row.Add(Theme.Heading("", Theme.Ink).Right().CentreY().Named("RecordValue"));
@@ -395,15 +478,13 @@ public static class ClubLayout
 
     private static MatchHistoryItem GameRow(Node parent)
     {
-        var row = parent.Add(MatchHistoryLayout.Row(Width));
-        row.Require<Widget>().Top();
-        return row;
+        return parent.Add(MatchHistoryLayout.Row(Width));
     }
 
     private static SeasonHistoryItem SeasonRow(Node parent)
     {
         var row = parent.Add(
-            Theme.Card(SeasonRowHeight - 20).Sized(Width, SeasonRowHeight - 20).Top().Named("HistorySeason")
+            Theme.Card(SeasonRowHeight - 20).Sized(Width, SeasonRowHeight - 20).Named("HistorySeason")
         );
         var season = row.Add(Theme.Heading("", Theme.Ink).Left(40).Top(24));
         var league = row.Add(Theme.Small("", Theme.MutedInk).Left(40).Top(90));

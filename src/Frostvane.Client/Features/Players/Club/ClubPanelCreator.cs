@@ -3,6 +3,8 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Text;
@@ -13,9 +15,28 @@ namespace Frostvane.Client.Features.Players.Club;
 /// <summary>Builds the club popup once and hands it out again while it lives.</summary>
 public sealed class ClubPanelCreator
 {
+    public Func<ClubLayout.HeaderParts> topArchetype { get; init; } = ClubLayout.Header;
+    public Func<ManagerTop> managerTopArchetype { get; init; } = ClubLayout.Manager;
+    public Func<ClubTrophies> trophyContainerArchetype { get; init; } = ClubLayout.Trophies;
+    public Func<TeamJerseyContainer> teamJerseysContainerArchetype { get; init; } = ClubLayout.Jerseys;
+    public Func<ClubRecords> ClubRecordsArchetype { get; init; } = ClubLayout.Records;
+    public Func<ClubHistory, SeasonsButtons> seasonsButtonsArchetype { get; init; } = ClubLayout.SeasonStrip;
+    public Func<ClubHistory> ClubHistoryArchetype { get; init; } = ClubLayout.History;
+    public Func<TeamLineupContainer> TeamLineupArchetype { get; init; } = ClubLayout.Lines;
+
+    // Templates of the header's and the trophy room's parts that this popup builds inside the ones above.
+    public Func<Widget>? countryArchetype { get; init; }
+    public Func<Widget>? RankArchetype { get; init; }
+    public Func<Widget>? dynamicStatsArchetype { get; init; }
+    public Func<Widget>? AchievementsArchetype { get; init; }
+    public Func<Widget>? TrophyRoomStarsArchetype { get; init; }
+
     public static string infoTitleKey { get; set; } = "general.info.club.history.title";
     public static string infoTextKey { get; set; } = "general.info.club.history.text";
     public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
+
+    public Picture? infoTexture { get; init; } = ArtLibrary.Shared.Find("background_arena");
+    public Picture? backgroundTexture { get; init; } = ArtLibrary.Shared.Find("pattern_ice");
 
     public ModularPanel? CreateClubPanel()
     {
@@ -26,52 +47,52 @@ public sealed class ClubPanelCreator
         panel.Node.Name = "ClubInformation";
         panel.BackButtonColor = Colour.White;
         panel.SetBackgroundColor(BLXColor.LightGray);
-        (panel.titleKey, panel.textKey, panel.smallImage) = (infoTitleKey, infoTextKey, true);
+        panel.SetBackgroundTexture(backgroundTexture, true, Colour.White.WithAlpha(0.35f));
+        (panel.titleKey, panel.textKey, panel.texture, panel.smallImage) = (
+            infoTitleKey,
+            infoTextKey,
+            infoTexture,
+            true
+        );
         if (PopupManager.IsMatchPopupActive())
             panel.m_EnableBackButton = false;
 
         var head = panel.HeadDialog;
         head.UseDefaultSpacers(false);
+        head.SetPanelSizeBackgroundTexture(backgroundTexture, headerBackgroundColor);
         head.SetBackgroundColor(headerBackgroundColor);
-        var header = head.AddWidget(ClubLayout.Header, true);
+        var header = head.AddWidget(topArchetype, true);
 
+        // The club and seasons pages keep their strip in the top spacer, under the header.
         var club = panel.AddDialog(false);
-        club.SetDefaultSpacerSize(Theme.Gap, 0);
-        var manager = club.AddWidget(ClubLayout.Manager);
+        club.SetDefaultSpacerSize(SeasonsButtons.StripSpace, 0);
+        var manager = InTopSpacer(club, managerTopArchetype());
         club.AddSpacer(Theme.Gap);
-        var trophies = club.AddWidget(ClubLayout.Trophies);
+        var trophies = club.AddWidget(trophyContainerArchetype);
         club.AddSpacer(Theme.Gap);
-        var jerseys = club.AddWidget(ClubLayout.Jerseys);
+        var jerseys = club.AddWidget(teamJerseysContainerArchetype);
         club.AddSpacer(Theme.Gap);
-        var records = club.AddWidget(ClubLayout.Records);
+        var records = club.AddWidget(ClubRecordsArchetype);
         club.AddSpacer(100);
 
         var seasonsPage = panel.AddDialog(false);
-        seasonsPage.SetDefaultSpacerSize(Theme.Gap, 0);
-        var history = ClubLayout.History();
-        var strip = seasonsPage.AddWidget(() => ClubLayout.SeasonStrip(history));
+        seasonsPage.SetDefaultSpacerSize(SeasonsButtons.StripSpace, 0);
+        var history = ClubHistoryArchetype();
+        var strip = InTopSpacer(seasonsPage, seasonsButtonsArchetype(history));
         seasonsPage.AddSpacer(Theme.Gap);
         seasonsPage.AddWidget(() => history);
         seasonsPage.AddSpacer(100);
-        strip?.dialog = seasonsPage;
+        strip.dialog = seasonsPage;
         history.resized = seasonsPage.RecalculateTables;
 
         var teamPage = panel.AddDialog(false);
-        teamPage.SetDefaultSpacerSize(Theme.Gap, 0);
-        var lines = teamPage.AddWidget(ClubLayout.Lines);
+        teamPage.UseDefaultSpacers(false);
+        var lines = teamPage.AddWidget(TeamLineupArchetype);
         teamPage.AddSpacer(100);
 
-        if (
-            header is null
-            || manager is null
-            || trophies is null
-            || jerseys is null
-            || records is null
-            || strip is null
-            || lines is null
-        )
+        if (header is null || trophies is null || jerseys is null || records is null || lines is null)
             return panel;
-        var handler = panel.Attach(new EditTeamHandler());
+        var handler = new EditTeamHandler();
         var information = panel.Attach(
             new ClubInformationPanel
             {
@@ -87,9 +108,12 @@ public sealed class ClubPanelCreator
                 managerDialog = club,
                 panel = panel,
                 achievementsButton = trophies?.achievementsButton,
+                trophyPanel = trophies?.Node,
             }
         );
-        _ = information;
+        // Two summaries go with the popup: one for the games that it opens, one for its history's rows.
+        information.gameSummaryPanel = PopupManager.CreateMatchSummaryPanels(true, panel, null);
+        history.infoPanel = PopupManager.CreateMatchSummaryPanels(true, panel, null);
         var tabs = header.Tabs;
         // The strip is made again on a change of language: the tab of the page on show stays lit.
         int Shown() => Math.Clamp(panel.CurrentScrollIndex, 0, tabs.menuList.Count - 1);
@@ -106,6 +130,15 @@ public sealed class ClubPanelCreator
     }
 
     private const string PendingTab = "PendingTab";
+
+    /// <summary>Places a strip in the page's top spacer, which is as high as the strip.</summary>
+    private static T InTopSpacer<T>(ModularDialog page, T strip)
+        where T : Component
+    {
+        page.m_TopSpacer.Node.Add(strip.Node);
+        strip.Require<Widget>().CentreX().Top();
+        return strip;
+    }
 
     private static IEnumerator<Wait> SwitchOnceStill(ModularPanel panel, UI.Bars.ScrollMenu tabs, int page)
     {

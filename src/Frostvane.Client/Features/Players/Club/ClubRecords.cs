@@ -26,7 +26,10 @@ public sealed class ClubRecords : Component
     public void SetupRecords(TeamData team)
     {
         foreach (var row in rows)
+        {
+            row.Node.SetActive(false);
             row.Node.Destroy();
+        }
         rows.Clear();
         foreach (var (key, value) in Records(team))
             Add(key, value);
@@ -65,7 +68,6 @@ public sealed class ClubRecords : Component
     private void Add(string key, string value)
     {
         var row = recordItemArchetype(recordsList.Node);
-        row.Require<Widget>().Top(rows.Count * ClubLayout.RecordHeight);
         row.SetupRecord(key, value);
         rows.Add(row);
     }

@@ -8,7 +8,10 @@ using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Features.Players.Club;
 
-/// <summary>The jersey editor: three colours, the emblem's border and symbol, a preview, and what it costs.</summary>
+/// <summary>
+/// The jersey editor: three colours and the emblem's border and symbol, which the colour and emblem pickers fill in, a
+/// preview, and what it costs.
+/// </summary>
 public sealed class EditJersey : Component
 {
     public required Widget mainContainer { get; init; }
@@ -16,15 +19,12 @@ public sealed class EditJersey : Component
     public required Button costButton { get; init; }
     public required Label costLabel { get; init; }
     public required Button cancelButton { get; init; }
-    public required List<List<Sprite>> paletteRows { get; init; }
 
     public Colour color1 = Colour.White;
     public Colour color2 = Colour.Black;
     public Colour color3 = Colour.White;
     public int emblemID;
     public int symbolID;
-
-    public static IReadOnlyList<Colour> Palette => EmblemContent.PickerColours;
 
     /// <summary>The club's own jersey: the designed one of the wardrobe.</summary>
     public static JerseyData? ClubJersey =>
@@ -46,7 +46,6 @@ public sealed class EditJersey : Component
         color2 = Parse(jersey.Color2) ?? Colour.Black;
         color3 = Parse(jersey.Color3) ?? Colour.White;
         (emblemID, symbolID) = (jersey.Badge, jersey.Symbol);
-        MarkPalette();
     }
 
     public void UpdateJersey()
@@ -62,12 +61,11 @@ public sealed class EditJersey : Component
                     jerseyDisplayer.Emblem?.Apply(border, symbol, true);
             }
         );
-        MarkPalette();
     }
 
     /// <summary>
-    /// Whether anything differs from the club's jersey. Colours compare by value, so that a colour stored in lower-case
-    /// hex is not taken, and charged, for a change when the player kept it.
+    /// Whether anything differs from the club's jersey. A colour compares as text with the upper-case hex of the edited
+    /// one, so a colour stored in lower case counts as edited.
     /// </summary>
     public bool JerseyEdited() =>
         ClubJersey is not { } jersey
@@ -77,8 +75,7 @@ public sealed class EditJersey : Component
         || emblemID != jersey.Badge
         || symbolID != jersey.Symbol;
 
-    public static bool SameColour(string? stored, Colour edited) =>
-        Parse(stored) is { } colour && BLXColor.ColorToHex(colour) == BLXColor.ColorToHex(edited);
+    public static bool SameColour(string? stored, Colour edited) => stored == BLXColor.ColorToHex(edited);
 
     /// <summary>A stored colour text in either case; none when it is empty or no colour.</summary>
     public static Colour? Parse(string? text)
@@ -95,25 +92,6 @@ public sealed class EditJersey : Component
         }
     }
 
-    /// <summary>Picks a colour of the palette for one of the three parts.</summary>
-    public void SetColour(int part, int paletteIndex)
-    {
-        var colour = Palette[paletteIndex];
-        switch (part)
-        {
-            case 0:
-                color1 = colour;
-                break;
-            case 1:
-                color2 = colour;
-                break;
-            default:
-                color3 = colour;
-                break;
-        }
-        UpdateJersey();
-    }
-
     /// <summary>The colours that a picker chose, as the pickers hand them over.</summary>
     public void SetColours(Colour primary, Colour secondary, Colour tertiary)
     {
@@ -127,12 +105,6 @@ public sealed class EditJersey : Component
         UpdateJersey();
     }
 
-    public void StepBorder(int step) =>
-        SetEmblem(Wrap(emblemID + step, EmblemManager.Instance.emblemBorders.Count), symbolID);
-
-    public void StepSymbol(int step) =>
-        SetEmblem(emblemID, Wrap(symbolID + step, EmblemManager.Instance.emblemSymbols.Count));
-
     /// <summary>Hides the editor while the emblem picker is open.</summary>
     public void EmblemButtonClick() => mainContainer.SetActive(false);
 
@@ -145,21 +117,4 @@ public sealed class EditJersey : Component
                 _ => color3,
             }
         );
-
-    private static int Wrap(int value, int count) => count <= 0 ? 0 : ((value % count) + count) % count;
-
-    private void MarkPalette()
-    {
-        var chosen = new[] { color1, color2, color3 };
-        for (var part = 0; part < paletteRows.Count && part < chosen.Length; part++)
-        {
-            for (var i = 0; i < paletteRows[part].Count; i++)
-            {
-                var swatch = paletteRows[part][i];
-                var on = BLXColor.ColorToHex(Palette[i]) == BLXColor.ColorToHex(chosen[part]);
-                swatch.StrokeWidth = on ? 10 : 0;
-                swatch.ShadowColour = on ? Theme.Ink : Colour.White.WithAlpha(0);
-            }
-        }
-    }
 }

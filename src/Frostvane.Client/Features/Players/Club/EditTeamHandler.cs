@@ -13,13 +13,13 @@ using Frostvane.State.Messaging.Requests;
 
 namespace Frostvane.Client.Features.Players.Club;
 
-/// <summary>The club's own edit: the choice between a new name and a new jersey, both paid for in coins.</summary>
-public sealed class EditTeamHandler : Component
+/// <summary>
+/// The club's own edit: the choice between a new name and a new jersey, both paid for in coins. Made with the club
+/// popup.
+/// </summary>
+public sealed class EditTeamHandler
 {
     public ModularDialog? editJerseyDialog;
-
-    /// <summary>Told of every rename or redesign that succeeded, so that the open screens draw the club anew.</summary>
-    public static event Action? ClubChanged;
 
     public void OpenEditTeamDialog() =>
         Above(
@@ -120,6 +120,7 @@ public sealed class EditTeamHandler : Component
                 break;
             case ResponseCode.TIME_OUT:
                 editJerseyDialog?.GetComponentInChildren<EditJersey>()?.ResetJersey();
+                editJerseyDialog?.GetComponentInChildren<Identity.ColorPicker>()?.ResetColorBoxes();
                 break;
             default:
                 ShowCommon(code);
@@ -144,6 +145,5 @@ public sealed class EditTeamHandler : Component
     {
         ClubInformationPanel.Instance?.UpdateTeam(DataCollection.TeamManager.MyTeam.TeamGUID);
         MainScreenManager.Instance?.UpdateHeader();
-        ClubChanged?.Invoke();
     }
 }

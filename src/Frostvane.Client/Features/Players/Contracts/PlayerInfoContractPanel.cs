@@ -66,6 +66,8 @@ public sealed class PlayerInfoContractPanel : Component
                 break;
             case PlayerStatus.TRANSFER_OFFER when player.Position == PlayerPosition.COACH:
                 Show(player, info, "general.player_information.contract.sign_coach", leftEnabled: false, signed: false);
+                // The plain text stands until the label next reads its key, on a change of language.
+                rightLabel.Label?.Text = "sign coach";
                 break;
             case PlayerStatus.TRANSFER_OFFER or PlayerStatus.SCOUT_SPECIAL_OFFER:
                 Show(
@@ -215,15 +217,15 @@ public sealed class PlayerInfoContractPanel : Component
             code =>
             {
                 if (code == ResponseCode.SUCCEEDED)
-                    FireSucceeded(settings, info, player.PlayerGUID);
+                    FireSucceeded(settings, info);
                 settings.FireResponseAction?.Invoke(code);
             }
         );
     }
 
-    public void FireSucceeded(PlayerContractSettings settings, PlayerContractInformation info, string playerGUID)
+    public void FireSucceeded(PlayerContractSettings settings, PlayerContractInformation info)
     {
-        _ = info;
+        var playerGUID = info.CurrentPlayer?.PlayerGUID ?? "";
         // In the academy the sheet stays open on its first page, the academy, with the prospect gone.
         if (Development.Academy.Academy.Instance is { } academy)
         {

@@ -41,6 +41,10 @@ public sealed class ColorPicker : Component
     /// <summary>Makes one palette box under the given grid.</summary>
     public required Func<Node, Sprite> paletteBoxArchetype { get; init; }
 
+    /// <summary>The emblem's sprites on the page; set with the component, not drawn by it.</summary>
+    public Sprite? emblemBorderBack { get; init; }
+    public Sprite? emblemBorderMiddle { get; init; }
+
     public Colour[] colors { get; init; } = EmblemContent.PickerColours;
 
     public List<Sprite> paletteBoxes { get; } = [];
@@ -138,7 +142,11 @@ public sealed class ColorPicker : Component
 
     public void GotoNextScene() => OnboardingManager.Instance?.ChooseTeamColorsNextButton(this);
 
-    /// <summary>Paints the three boxes with the jersey editor's colours, after the editor's reset.</summary>
+    /// <summary>
+    /// Paints the three boxes with the jersey editor's colours, after the editor's reset. The indices follow the
+    /// colours too: the next palette pick hands all three indices to the editor, and stale ones would undo the reset
+    /// of the two parts that were not picked.
+    /// </summary>
     public void ResetColorBoxes()
     {
         if (editJersey is null)

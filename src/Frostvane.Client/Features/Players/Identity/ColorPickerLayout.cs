@@ -39,18 +39,7 @@ public static class ColorPickerLayout
         var popup = frame.Content.Add(new Widget().Fill().Named("ColorPickerPopup"));
         var sheet = popup.Add(Theme.Card(1250).Top(0));
         sheet.Add(Theme.Caption("").Key("onboarding.pick_color").CentreX().Top(60));
-        var grid = sheet
-            .Add(new Widget().Sized(PaletteColumns * PaletteCell, 3 * PaletteCell).CentreX().Top(170).Named("Palette"))
-            .Node;
-        var outline = Theme
-            .Circle(BLXColor.Yellow, BoxSize + 56)
-            .With(ring => ring.StrokeWidth = 12)
-            .Centre()
-            .Named("SelectionOutline");
-        var filling = Theme.Circle(Colour.White, 96).Centre().Named("SelectionFilling");
-        filling.Add(Theme.Circle(Colour.White, 96).With(rim => rim.StrokeWidth = 8).Fill());
-        grid.Add(outline);
-        grid.Add(filling);
+        var (grid, outline, filling) = Palette(sheet, 170);
 
         var picker = screen.Attach(
             new ColorPicker
@@ -64,6 +53,8 @@ public static class ColorPickerLayout
                 paletteBoxArchetype = PaletteBox,
                 colorPickerSelectionOutline = outline,
                 colorPickerSelectionFilling = filling,
+                emblemBorderBack = jersey.Emblem?.borderBack,
+                emblemBorderMiddle = jersey.Emblem?.borderMiddle,
                 MainContent = main,
                 stageLabel = frame.Stage,
             }
@@ -75,7 +66,11 @@ public static class ColorPickerLayout
         return picker;
     }
 
-    private static Sprite ColourBox(Widget row, string name, string key, float at)
+    private static Sprite ColourBox(Widget row, string name, string key, float at) =>
+        ColourBox(row, name, key, at, Colour.White, bumps: true);
+
+    /// <summary>One of the three colour boxes, named as the picker knows it, with its caption under it.</summary>
+    internal static Sprite ColourBox(Widget row, string name, string key, float at, Colour captionColour, bool bumps)
     {
         var group = row.Add(new Widget().Sized(300, 360).CentreX(at: at).Top().Named(name + "Group"));
         var rim = group.Add(
@@ -86,7 +81,9 @@ public static class ColorPickerLayout
                 .Top()
         );
         var box = rim.Add(Theme.Circle(Colour.White, BoxSize).Centre().Named(name));
-        group.Add(Theme.Heading("", Colour.White).Key(key).Aligned(TextAlignment.Center).FillWidth().Bottom(10));
+        group.Add(Theme.Heading("", captionColour).Key(key).Aligned(TextAlignment.Center).FillWidth().Bottom(10));
+        if (!bumps)
+            return box;
         group.Attach(
             new TweenScale
             {
@@ -100,7 +97,25 @@ public static class ColorPickerLayout
         return box;
     }
 
-    private static Sprite PaletteBox(Node grid)
+    /// <summary>The palette's grid, four boxes a row, with the selection marker that moves onto the chosen box.</summary>
+    internal static (Node Grid, Sprite Outline, Sprite Filling) Palette(Widget sheet, int top)
+    {
+        var grid = sheet
+            .Add(new Widget().Sized(PaletteColumns * PaletteCell, 3 * PaletteCell).CentreX().Top(top).Named("Palette"))
+            .Node;
+        var outline = Theme
+            .Circle(BLXColor.Yellow, BoxSize + 56)
+            .With(ring => ring.StrokeWidth = 12)
+            .Centre()
+            .Named("SelectionOutline");
+        var filling = Theme.Circle(Colour.White, 96).Centre().Named("SelectionFilling");
+        filling.Add(Theme.Circle(Colour.White, 96).With(rim => rim.StrokeWidth = 8).Fill());
+        grid.Add(outline);
+        grid.Add(filling);
+        return (grid, outline, filling);
+    }
+
+    internal static Sprite PaletteBox(Node grid)
     {
         var index = grid.Children.Count(child => child.Name == "PaletteCell");
         var cell = grid.Add(

@@ -52,20 +52,20 @@ public sealed class EmblemPicker : Component
 
     public required Label descriptionLabel { get; init; }
 
-    public required Button resetButton { get; init; }
+    public Button? resetButton { get; init; }
 
-    public required Button nextButton { get; init; }
+    public Button? nextButton { get; init; }
 
-    public required Sprite progressCircle { get; init; }
+    public Sprite? progressCircle { get; init; }
 
-    public required Widget quillonApprovesContainer { get; init; }
+    public Widget? quillonApprovesContainer { get; init; }
 
     /// <summary>Whether the guide approves the creation on a page of his own before the name step.</summary>
     public bool quillonApproves { get; init; }
 
     public float showQuillonDuration { get; init; } = 10;
 
-    public required TweenScale jerseyEmblemHighlight { get; init; }
+    public TweenScale? jerseyEmblemHighlight { get; init; }
 
     /// <summary>Says that the pages swipe; a single page has nothing to swipe to.</summary>
     public Node? swipeHint { get; init; }
@@ -92,10 +92,10 @@ public sealed class EmblemPicker : Component
         HideQuillon();
         SetupScrollView(PickingState.Emblem);
         EmblemPickerPopup.SetActive(true);
-        jerseyEmblemHighlight.Stop();
+        jerseyEmblemHighlight?.Stop();
         Jersey.SetActive(false);
-        resetButton.Node.SetActive(false);
-        nextButton.Node.SetActive(false);
+        resetButton?.Node.SetActive(false);
+        nextButton?.Node.SetActive(false);
         // Come back to from the colours, the step picks afresh: its own step and title, not the finished emblem's.
         ShowPickingTitles();
         descriptionLabel.Key("onboarding.choose_emblem_description");
@@ -104,6 +104,8 @@ public sealed class EmblemPicker : Component
     public void OpenEmblemPickerPopup()
     {
         SetupScrollView(PickingState.Emblem);
+        // Opened again after a pick, the popup asks for the shape first, not for the symbol it asked for last.
+        descriptionLabel.Key("onboarding.choose_emblem_description");
         EmblemPickerPopup.SetActive(true);
         mainContainer.SetActive(false);
     }
@@ -168,9 +170,9 @@ public sealed class EmblemPicker : Component
             );
             titleLabel.Key("onboarding.your_creation");
             descriptionLabel.Key("onboarding.fans_love");
-            resetButton.Node.SetActive(true);
-            nextButton.Node.SetActive(true);
-            jerseyEmblemHighlight.Restart();
+            resetButton?.Node.SetActive(true);
+            nextButton?.Node.SetActive(true);
+            jerseyEmblemHighlight?.Restart();
         }
         else
         {
@@ -193,8 +195,8 @@ public sealed class EmblemPicker : Component
     public void ShowQuillon()
     {
         mainContainer.SetActive(!quillonApproves);
-        quillonApprovesContainer.SetActive(quillonApproves);
-        if (quillonApproves)
+        quillonApprovesContainer?.SetActive(quillonApproves);
+        if (quillonApproves && progressCircle is not null)
         {
             progressCircle.FillAmount = 0;
             progressCircle.GetComponent<TweenFill>()?.Restart();
@@ -204,7 +206,7 @@ public sealed class EmblemPicker : Component
     public void HideQuillon()
     {
         mainContainer.SetActive(true);
-        quillonApprovesContainer.SetActive(false);
+        quillonApprovesContainer?.SetActive(false);
     }
 
     public void SkipQuillon() => OnboardingManager.Instance?.ChooseTeamEmblemNextButton();
@@ -236,7 +238,7 @@ public sealed class EmblemPicker : Component
     protected override void Start()
     {
         ShowPickingTitles();
-        if (progressCircle.GetComponent<TweenFill>() is { } fill)
+        if (progressCircle?.GetComponent<TweenFill>() is { } fill)
             fill.Duration = showQuillonDuration;
     }
 

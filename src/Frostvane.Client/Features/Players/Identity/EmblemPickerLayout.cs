@@ -125,19 +125,25 @@ public static class EmblemPickerLayout
         return picker;
     }
 
-    private static Node Page(Node rows) =>
-        rows.Add(new Widget().Sized(PageWidth - 40, 3 * Cell).Named("EmblemPage")).Node;
+    private static Node Page(Node rows) => Page(rows, PageWidth - 40, Cell);
 
-    private static EmblemChoice Choice(Node page)
+    private static EmblemChoice Choice(Node page) => Choice(page, Cell, ChoiceWidth);
+
+    /// <summary>One page of choices, three by three cells of the given size.</summary>
+    internal static Node Page(Node rows, int width, int cell) =>
+        rows.Add(new Widget().Sized(width, 3 * cell).Named("EmblemPage")).Node;
+
+    /// <summary>One choice: an emblem of the given width in the page's next cell, pulsing in its turn.</summary>
+    internal static EmblemChoice Choice(Node page, int size, int choiceWidth)
     {
         var index = page.Children.Count;
         var cell = page.Add(
             new Widget { Touchable = true }
-                .Sized(Cell, Cell)
-                .At((index % 3 - 1) * Cell, (1 - index / 3) * Cell)
+                .Sized(size, size)
+                .At((index % 3 - 1) * size, (1 - index / 3) * size)
                 .Named("EmblemChoice")
         );
-        var emblem = IdentityLayout.Emblem(cell, ChoiceWidth);
+        var emblem = IdentityLayout.Emblem(cell, choiceWidth);
         emblem.Node.Require<Widget>().Centre();
         // Half a second up, half a second back, once a second.
         emblem.Node.Attach(

@@ -23,10 +23,10 @@ public sealed class PresentTeamNameFromDataContainer : Component
 
     public void SetTeamName(string teamName)
     {
-        if (teamNamePresenter.GetComponent<TextInput>() is { } input)
-            input.Value = teamName;
-        else if (teamNamePresenter.GetComponent<Label>() is { } label)
+        if (teamNamePresenter.GetComponent<Label>() is { } label)
             label.Text = teamName;
+        else if (teamNamePresenter.GetComponent<TextInput>() is { } input)
+            input.Value = teamName;
         else
             Debug.LogError("Invalid teamNamePresenter object!");
     }

@@ -36,8 +36,8 @@ public sealed class ScrollSection : Component
     }
 
     /// <summary>
-    /// The first card stands in the middle as the dialog opens, and is chosen at once: the dialog's button acts on
-    /// the card that it shows, also before the player has moved the cards.
+    /// The first card comes to the middle as the dialog opens, and is reported once it stands there, at the end of
+    /// the frame: until then no card is chosen and the dialog's button acts on none.
     /// </summary>
     public void ChooseFirst()
     {
@@ -45,7 +45,14 @@ public sealed class ScrollSection : Component
             return;
         var first = Cards[0];
         ScrollSelect.StartAt(first, this);
-        Report(first);
+        After(
+            Engine.Tasklets.Wait.WaitForEndOfFrame,
+            () =>
+            {
+                if (!first.IsDestroyed)
+                    Report(first);
+            }
+        );
     }
 
     private void Report(Node chosen) => ObjectChosen?.Invoke(chosen);

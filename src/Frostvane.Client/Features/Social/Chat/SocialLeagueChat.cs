@@ -34,7 +34,7 @@ public sealed class SocialLeagueChat : VerticalLiveList
     public int MaxMessages
     {
         get => maxElementCount;
-        init => maxElementCount = value;
+        set => maxElementCount = value;
     }
 
     public static SocialLeagueChat? Instance { get; private set; }

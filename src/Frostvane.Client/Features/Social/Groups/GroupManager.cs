@@ -41,7 +41,6 @@ namespace Frostvane.Client.Features.Social.Groups;
 public sealed class GroupManager : Component, ITimedEventHandler
 {
     private const int DefaultTopLevel = 20;
-    private const int MaxBarFields = 20;
     private static readonly TimeSpan EnableRefresh = TimeSpan.FromSeconds(5);
 
     public Label? groupNameLabel;
@@ -71,6 +70,13 @@ public sealed class GroupManager : Component, ITimedEventHandler
     public Func<Node, GroupLeaderButtonContainer> groupLeaderButtonContainerArchetype = GroupPageLayout.LeaderButtons;
     public Func<Widget> searchButtonArchetype = GroupPageLayout.SearchButton;
     public Func<Widget> listHeaderArchetype = GroupPageLayout.SearchHeader;
+
+    /// <summary>The invite panel's list of found teams: a dialog of the panel, empty at first.</summary>
+    public Func<ModularPanel, ModularDialog> listArchetype = panel => panel.AddDialog(false);
+
+    /// <summary>The invite panel's notice that a search found nobody.</summary>
+    public Func<ModularDialog, Label?> noSearchResultsLabelArchetype = top =>
+        top.AddText("socialleague.no_search_results", SocialColours.Heading(50));
     public Table? memberGrid;
 
     public SocialGroupData? group;
@@ -157,9 +163,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
         var span = requiredPointsForNextPackLevel - requiredPointsForThisPackLevel;
         if (challengeStatBar is not null)
         {
-            // One field for each crown; beyond a score of them a field is thinner than its divider and the bar
-            // would read as a hatching, so it is then one field.
-            challengeStatBar.SetNumberOfFillableFields(span is > 0 and <= MaxBarFields ? span : 1);
+            // One field for each crown between the two marks; with equal marks the bar has a single field.
+            challengeStatBar.SetNumberOfFillableFields(span > 0 ? span : 1);
             challengeStatBar.SetFill(
                 span > 0 ? (fresh.CurrentContributions - requiredPointsForThisPackLevel) / (float)span : 1
             );
@@ -472,8 +477,10 @@ public sealed class GroupManager : Component, ITimedEventHandler
         dialog.AddSpacer(50);
         var leaderName =
             Translation.Instance?.GetString("social_league.group_leader", "social_league.group_leader") ?? "";
-        dialog.AddText(leaderName + ":", new LabelSettings { useTranslation = false });
-        dialog.AddText(group.Leader?.TeamName ?? "", SocialColours.PlainText(50, Colour.Black))?.SupportsMarkup = false;
+        dialog.AddText(
+            leaderName + ": [b]" + (group.Leader?.TeamName ?? "") + "[/b]",
+            new LabelSettings { useTranslation = false, fontSize = 50 }
+        );
         dialog.AddSpacer(25);
         dialog.AddText(
             "(/FRIEND)" + Number(group.CurrentMemberAmount) + "/" + Number(group.MaxMemberAmount),
@@ -568,13 +575,11 @@ public sealed class GroupManager : Component, ITimedEventHandler
         top.AddText("socialleague.invite_description", new LabelSettings { fontSize = 50, margin = 100 });
         top.AddSpacer(50);
         var search = top.AddWidget(searchButtonArchetype, false);
-        // The answer below the button keeps clear of its shadow.
-        top.AddSpacer(40);
         var header = top.AddWidget(listHeaderArchetype, true);
-        var noResults = top.AddText("socialleague.no_search_results", SocialColours.Heading(50));
+        var noResults = noSearchResultsLabelArchetype(top);
         header?.SetActive(false);
         noResults?.SetActive(false);
-        var list = panel.AddDialog(false);
+        var list = listArchetype(panel);
         search
             ?.GetComponentInChildren<Button>()
             ?.WhenClicked(() =>
@@ -602,12 +607,12 @@ public sealed class GroupManager : Component, ITimedEventHandler
                 // The gaps between the last search's rows go with them, so that the next rows start at the top.
                 list.Clear();
                 var own = DataCollection.TeamManager.MyTeam.TeamGUID;
-                var found =
-                    code == ResponseCode.SUCCEEDED ? (teams ?? []).Where(team => team.TeamID != own).ToList() : [];
-                header?.SetActive(found.Count > 0);
-                list.Node.ActiveSelf = found.Count > 0;
-                noResults?.SetActive(found.Count == 0);
-                foreach (var team in found)
+                // The header and the list stand for any answer with teams; the own team gets no row of its own.
+                var any = code == ResponseCode.SUCCEEDED && teams is { Count: > 0 };
+                header?.SetActive(any);
+                list.Node.ActiveSelf = any;
+                noResults?.SetActive(!any);
+                foreach (var team in any ? teams!.Where(team => team.TeamID != own) : [])
                 {
                     var row = list.AddWidget(() =>
                         groupMemberSearchItemArchetype(new Node("Member")).Require<Widget>()

@@ -26,9 +26,6 @@ public sealed class GroupMemberItem : Component
     public Button? inviteButton;
     public TranslationLabel? inviteButtonLabel;
     public TranslationLabel? inviteLabel;
-
-    /// <summary>Shows the group name beside the invite label, in bold, as a text of its own.</summary>
-    public Label? inviteGroupLabel;
     public SocialGroupMemberData? groupMember;
 
     public void ApplyMember(
@@ -53,11 +50,6 @@ public sealed class GroupMemberItem : Component
             if (!bonusLocked)
                 bonusLabel.Text = "(/BIGCOIN)" + bonus.ToString(CultureInfo.InvariantCulture);
         }
-        else
-        {
-            bonusLock?.ActiveSelf = false;
-            bonusLabel?.Node.ActiveSelf = false;
-        }
         contributionLabel?.Text = "(/CROWN)" + member.Contribution.ToString(CultureInfo.InvariantCulture);
         if (positionLabel is not null)
         {
@@ -70,7 +62,6 @@ public sealed class GroupMemberItem : Component
         inviteButton?.Node.ActiveSelf = inNoGroup && !tooLowLevelForInvite && !alreadyInvited;
         if (inviteLabel is null)
             return;
-        inviteGroupLabel?.Node.ActiveSelf = false;
         if (inNoGroup)
         {
             inviteLabel.Node.ActiveSelf = alreadyInvited || tooLowLevelForInvite;
@@ -82,12 +73,7 @@ public sealed class GroupMemberItem : Component
             inviteLabel.Node.ActiveSelf = true;
             inviteLabel.Label?.Alpha = 1;
             inviteLabel.SetKey("social_league.playing_in_group");
-            inviteLabel.SetDynamicValue("0", "");
-            if (inviteGroupLabel is not null)
-            {
-                inviteGroupLabel.Node.ActiveSelf = true;
-                inviteGroupLabel.Text = member.GroupName ?? "";
-            }
+            inviteLabel.SetDynamicValue("0", "\n[b]" + member.GroupName + "[/b]");
         }
     }
 

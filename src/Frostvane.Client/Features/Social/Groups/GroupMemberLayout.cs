@@ -88,29 +88,16 @@ public static class GroupMemberLayout
             item.inviteButtonLabel = invite.Caption.Attach(new TranslationLabel("social_league.invite"));
             var inviteLabel = row.Add(
                 Theme
-                    .Text("", Theme.SmallSize - 4, FontFace.Bold, Theme.MutedInk)
+                    .Text("", Theme.SmallSize - 4, FontFace.Regular, Theme.MutedInk)
                     .With(label => (label.MaxLines, label.Overflow) = (2, TextOverflow.Shrink))
                     .Aligned(TextAlignment.Right)
                     .Right(30)
-                    .Top(30)
-                    .Sized(360, 60)
+                    .CentreY()
+                    .Sized(360, 130)
             );
             item.inviteLabel = inviteLabel.Attach(new TranslationLabel());
-            var groupName = row.Add(
-                Theme
-                    .Text("", Theme.SmallSize, FontFace.Bold, Theme.Ink)
-                    .With(label =>
-                        (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis)
-                    )
-                    .Aligned(TextAlignment.Right)
-                    .Right(30)
-                    .Bottom(30)
-                    .Sized(360, 60)
-            );
-            item.inviteGroupLabel = groupName;
             invite.SetActive(false);
             inviteLabel.SetActive(false);
-            groupName.SetActive(false);
         }
         else
         {

@@ -272,9 +272,9 @@ public sealed class GroupJoinManager : Component
         var toggle = dialog.AddToggle(
             new LabeledToggleButtonSettings
             {
-                // The English words are the texts themselves; another language has its own under these keys.
-                leftLabelText = Translation.OrEnglish("social_league.open_group", "Open group"),
-                rightLabelText = Translation.OrEnglish("social_league.invite_only", "Invite only"),
+                // The two texts are English words as they stand, in every language.
+                leftLabelText = "Open group",
+                rightLabelText = "Invite only",
                 leftLabelColor = Colour.Black,
                 rightLabelColor = Colour.Black,
                 leftLabelModifier = TextModifier.ToUppercase,

@@ -18,6 +18,9 @@ public sealed class SocialGroupPreviewCreator
 {
     public Func<Widget> headersArchetype { get; init; } = Headers;
     public Func<Node, GroupMemberItem> memberObjectArchetype { get; init; } = GroupMemberLayout.Member;
+
+    /// <summary>The list of the members: a dialog of the panel under its top.</summary>
+    public Func<ModularPanel, ModularDialog> listArchetype { get; init; } = panel => panel.AddDialog(false);
     public Func<Picture?> backgroundImage { get; init; } = () => ArtLibrary.Shared.Find("background_arena");
 
     public ModularPanel? CreateSocialGroupPreviewPanel(SocialGroupData group)
@@ -49,7 +52,7 @@ public sealed class SocialGroupPreviewCreator
         top.AddWidget(headersArchetype, true);
         top.AddSpacer(2);
 
-        var list = panel.AddDialog(false);
+        var list = listArchetype(panel);
         foreach (
             var (member, index) in group.Members.Values.OrderByDescending(m => m.Contribution).Select((m, i) => (m, i))
         )

@@ -80,15 +80,7 @@ public static class SocialLeaderboardLayout
             particles.Add(glow.Node);
         }
         var title = row.Add(
-            Theme.Heading("", Colour.White).UpperCase().Aligned(TextAlignment.Left).Left(140).Top(34).Sized(700, 66)
-        );
-        var coins = row.Add(
-            Theme
-                .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
-                .Aligned(TextAlignment.Left)
-                .Left(140)
-                .Bottom(34)
-                .Sized(700, 56)
+            Theme.Heading("", Colour.White).UpperCase().Aligned(TextAlignment.Left).Left(140).CentreY().Sized(700, 66)
         );
         var packArea = row.Add(
             new Widget { Touchable = true }
@@ -106,7 +98,6 @@ public static class SocialLeaderboardLayout
                 // The tier's default text stays where its key has no translation.
                 TitleLabel = title.Attach(new TranslationLabel { overwriteTextIfNoKey = false }),
                 CardPack = pack,
-                CoinsLabel = coins,
                 Particles = particles,
             }
         );

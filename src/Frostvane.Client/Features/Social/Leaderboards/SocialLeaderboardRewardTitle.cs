@@ -9,13 +9,12 @@ using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Social.Leaderboards;
 
-/// <summary>The title row over one reward tier: its gradient, its name, the pack and coins that it pays.</summary>
+/// <summary>The title row over one reward tier: its gradient, its name and the pack that it pays.</summary>
 public sealed class SocialLeaderboardRewardTitle : Component
 {
     public Sprite? Background;
     public TranslationLabel? TitleLabel;
     public CardPackSimple? CardPack;
-    public Label? CoinsLabel;
     public List<Reward> Rewards = [];
     public List<Node> Particles = [];
 
@@ -29,13 +28,6 @@ public sealed class SocialLeaderboardRewardTitle : Component
             TitleLabel.Label?.Colour = settings.TextColor;
         }
         Rewards = rewards;
-        var coins = rewards.OfType<CoinReward>().Sum(reward => reward.Amount);
-        if (CoinsLabel is not null)
-        {
-            CoinsLabel.Node.ActiveSelf = coins > 0;
-            CoinsLabel.Text = "(/COIN)" + EngineUtilities.GetGroupedNumber(coins);
-            CoinsLabel.Colour = settings.TextColor;
-        }
         if (CardPack is null)
             return;
         if (rewards.FirstOrDefault() is ItemReward { Item: var item } && Pack(item) is { } pack)
@@ -56,6 +48,7 @@ public sealed class SocialLeaderboardRewardTitle : Component
         return true;
     }
 
+    // A card pack whose content the answer left out has the content of the shop's pack of its kind.
     private static State.Model.Items.CardPackContentData? Pack(State.Model.Items.ItemData item) =>
         item.CardPackContentData
         ?? (
