@@ -257,12 +257,12 @@ public class AnalysisJourneys
             await game.ShotAsync(shot);
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
-        for (var taps = 0; taps < 6 && !game.Shows("YOU RECEIVED"); taps++)
+        for (var taps = 0; taps < 6 && !game.ShowsScene("PackSummary"); taps++)
         {
             await game.TapAsync("CardStack");
             await game.PlayAsync(1);
         }
-        await game.WaitForTextAsync("YOU RECEIVED");
+        await game.WaitUntilAsync(() => game.ShowsScene("PackSummary"), "the pack's summary");
         await game.PlayAsync(1.5);
         if (shot is not null)
             await game.ShotAsync(shot + "-summary");
