@@ -257,12 +257,12 @@ public class AnalysisJourneys
             await game.ShotAsync(shot);
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
-        for (var taps = 0; taps < 6 && !game.ShowsScene("PackSummary"); taps++)
+        for (var taps = 0; taps < 6 && !game.ShowsRow("PackSummary"); taps++)
         {
             await game.TapAsync("CardStack");
             await game.PlayAsync(1);
         }
-        await game.WaitUntilAsync(() => game.ShowsScene("PackSummary"), "the pack's summary");
+        await game.WaitUntilAsync(() => game.ShowsRow("PackSummary"), "the pack's summary");
         await game.PlayAsync(1.5);
         if (shot is not null)
             await game.ShotAsync(shot + "-summary");

@@ -82,10 +82,10 @@ public class ShopJourneys
         );
         Assert.InRange(ground.Bottom - screen.Bottom, 0, 150);
         var shots = 0;
-        while (!game.ShowsScene("PackSummary"))
+        while (!game.ShowsRow("PackSummary"))
         {
             // The cash card comes last: until it has been seen the top bar keeps the old cash.
-            Assert.True(game.Shows("0") || game.ShowsScene("PackSummary"));
+            Assert.True(game.Shows("0") || game.ShowsRow("PackSummary"));
             await game.TapAsync("CardStack");
             await game.PlayAsync(1);
             if (shots++ == 1)
@@ -234,7 +234,7 @@ public class ShopJourneys
         await game.WaitForTextAsync("TAP TO OPEN");
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
-        for (var i = 0; i < 8 && game.ShowsScene("PackPanel") && !game.ShowsScene("PackSummary"); i++)
+        for (var i = 0; i < 8 && game.ShowsScene("PackPanel") && !game.ShowsRow("PackSummary"); i++)
         {
             await game.TapAsync("CardStack", 5);
             await game.PlayAsync(1);

@@ -94,8 +94,8 @@ public sealed class InventoryCreator : Component
 
     public Func<Widget> currencyCardArchetype { get; init; } = InventoryLayouts.CurrencyTile;
 
-    /// <summary>The ice pattern behind the panel, and under the header's colour.</summary>
-    public Picture? backgroundTexture { get; init; } = ArtLibrary.Shared.Find("pattern_ice");
+    /// <summary>The faint stripes behind the panel, and under the header's colour.</summary>
+    public Picture? backgroundTexture { get; init; } = ArtLibrary.Shared.Find("pattern_stripes");
 
     public Colour headerBackgroundColor { get; init; } = Colour.Hex("0E3664");
 
@@ -112,10 +112,13 @@ public sealed class InventoryCreator : Component
         panel.Node.Name = "InventoryPanel";
         var parser = panel.Node.Attach(new InventoryParser());
         var inventory = panel.Node.Attach(new Inventory { parser = parser, panel = panel });
-        panel.SetBackgroundTexture(backgroundTexture, true);
+        // The ice lies over the screens' blue; under the header's tint it lies over the header's own colour.
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.SetBackgroundTexture(backgroundTexture, true, Colour.White);
 
         var head = panel.HeadDialog;
         head.SetPanelSizeBackgroundTexture(backgroundTexture, headerBackgroundColor);
+        head.SetBackgroundColor(headerBackgroundColor);
         head.UseDefaultSpacers(true, false);
         head.SetDefaultSpacerSize(80, 0);
         head.AddText(
@@ -334,8 +337,8 @@ public sealed class InventoryCreator : Component
         {
             summary.AddSpacer(SummaryTop);
         }
-        var overview = summary.AddWidget(this.overview);
-        overview?.Node.Name = "PackSummary";
+        // Named before it becomes a row: the dialog orders its rows by the names that it gives them.
+        var overview = summary.AddWidget(() => this.overview().With(made => made.Node.Name = "PackSummary"));
         overview?.PrepareOverview(items, null, true);
         controller.InventoryOverview = overview;
         if (overview is not null)

@@ -28,7 +28,7 @@ public static class InventoryLayouts
     private const int SmallDescriptionHeight = 82;
 
     // How far the sell button hangs below the card, and the share of its dialog size at which the card draws it.
-    private const int SellDrop = 150;
+    private const int SellDrop = 210;
     private const float SellScale = 0.6f;
 
     // Tall enough for a card and the sell button that hangs below it.
