@@ -112,7 +112,7 @@ public sealed class InventoryCreator : Component
         panel.Node.Name = "InventoryPanel";
         var parser = panel.Node.Attach(new InventoryParser());
         var inventory = panel.Node.Attach(new Inventory { parser = parser, panel = panel });
-        // The ice lies over the screens' blue; under the header's tint it lies over the header's own colour.
+        // The stripes lie over the screens' blue; under the header's tint they lie over the header's own colour.
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         panel.SetBackgroundTexture(backgroundTexture, true, Colour.White);
 
