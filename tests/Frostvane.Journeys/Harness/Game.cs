@@ -174,6 +174,10 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Whether the scene of that name is on screen.</summary>
     public bool ShowsScene(string sceneName) => FindNodeOrNull(sceneName) is not null;
 
+    /// <summary>Whether a row of a dialog of that name shows; a dialog puts its row's place before the name.</summary>
+    public bool ShowsRow(string rowName) =>
+        Stage.Run(() => Stage.Root.Subtree().Any(node => node.Name.EndsWith("_" + rowName) && node.ActiveInTree));
+
     /// <summary>Logs in from the title screen with the ready-made club's e-mail and password, and waits for home.</summary>
     public async Task LogInAsync(string email = Email, string password = Password)
     {

@@ -184,7 +184,7 @@ public class TutorialJourneys
         await game.ShotAsync("missions/tutorial-07-pack-open");
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
-        for (var i = 0; i < 10 && !game.Shows("YOU RECEIVED"); i++)
+        for (var i = 0; i < 10 && !game.ShowsRow("PackSummary"); i++)
         {
             await game.TapAsync("CardStack", 5);
             await game.PlayAsync(1);

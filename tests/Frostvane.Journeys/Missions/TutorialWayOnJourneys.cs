@@ -56,7 +56,7 @@ public class TutorialWayOnJourneys
     {
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
-        for (var i = 0; i < 10 && !game.Shows("YOU RECEIVED"); i++)
+        for (var i = 0; i < 10 && !game.ShowsRow("PackSummary"); i++)
         {
             await game.TapAsync("CardStack", 5);
             await game.PlayAsync(1);

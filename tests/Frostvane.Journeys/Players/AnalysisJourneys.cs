@@ -249,7 +249,7 @@ public class AnalysisJourneys
         await game.ShotAsync("players/journey-goalie-skills-mentality");
     }
 
-    /// <summary>Taps through a pack that has just opened, to its summary, and closes it.</summary>
+    /// <summary>Taps through a pack that has just opened, to its summary, and closes it with the overlay.</summary>
     private static async Task OpenPackAsync(Game game, string? shot)
     {
         await game.WaitForTextAsync("TAP TO OPEN");
@@ -257,19 +257,19 @@ public class AnalysisJourneys
             await game.ShotAsync(shot);
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
-        for (var taps = 0; taps < 6 && !game.Shows("YOU RECEIVED"); taps++)
+        for (var taps = 0; taps < 6 && !game.ShowsRow("PackSummary"); taps++)
         {
             await game.TapAsync("CardStack");
             await game.PlayAsync(1);
         }
-        await game.WaitForTextAsync("YOU RECEIVED");
+        await game.WaitUntilAsync(() => game.ShowsRow("PackSummary"), "the pack's summary");
         await game.PlayAsync(1.5);
         if (shot is not null)
             await game.ShotAsync(shot + "-summary");
-        // The summary leads back to the player's popup, which stays open under it.
-        Assert.False(game.ShowsScene("Close"));
-        await game.TapAsync("Back");
-        await WaitForPopupAsync(game);
+        // The summary is closed by its close button, which closes the overlay: the player's popup is opened again.
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => !game.ShowsScene("PackPanel"), "the pack panel to close");
+        await game.PlayAsync(1);
     }
 
     private static async Task ReopenAsync(Game game, string player)

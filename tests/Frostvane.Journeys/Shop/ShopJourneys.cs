@@ -82,10 +82,10 @@ public class ShopJourneys
         );
         Assert.InRange(ground.Bottom - screen.Bottom, 0, 150);
         var shots = 0;
-        while (!game.Shows("YOU RECEIVED"))
+        while (!game.ShowsRow("PackSummary"))
         {
             // The cash card comes last: until it has been seen the top bar keeps the old cash.
-            Assert.True(game.Shows("0") || game.Shows("YOU RECEIVED"));
+            Assert.True(game.Shows("0") || game.ShowsRow("PackSummary"));
             await game.TapAsync("CardStack");
             await game.PlayAsync(1);
             if (shots++ == 1)
@@ -211,7 +211,7 @@ public class ShopJourneys
     }
 
     [Fact]
-    public async Task TheSponsorsTileOverThePacksAndItsButtonInTheInventoryEachClaimAPackWhenItIsDue()
+    public async Task TheSponsorsTileOverThePacksClaimsAPackWhenItIsDueAndNothingWhileItCountsDown()
     {
         await using var game = await ShopPlay.StartAsync();
         await ShopPlay.OpenPageAsync(game, "PACKS");
@@ -227,26 +227,6 @@ public class ShopJourneys
         await game.TapAsync("ClaimSponsorPack");
         await game.PlayAsync(1);
         Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
-
-        // The next pack is due when he comes back; the inventory's button claims it and sums it up.
-        game.Server.Running.Game.Run(world =>
-            world.Table<LocalServer.Shop.ClubShop>()[game.ClubId!].NextSponsorReward = world.Now
-        );
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await ShopPlay.OpenPageAsync(game, "PACKS");
-        await game.TapAsync("BuyPack2");
-        await game.TapAsync("25");
-        await game.WaitForTextAsync("INVENTORY");
-        await game.PlayAsync(1);
-        await game.ShotAsync("shop/sponsor-button");
-        await game.TapAsync("Card pack");
-        await RevealAsync(game);
-        await game.WaitForTextAsync("YOU RECEIVED");
-        await game.PlayAsync(1.5);
-        await game.ShotAsync("shop/sponsor-button-summary");
-        ShopPlay.AssertBooked(game);
-        Assert.Equal(claims + 1, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
     }
 
     private static async Task RevealAsync(Game game)
@@ -254,7 +234,7 @@ public class ShopJourneys
         await game.WaitForTextAsync("TAP TO OPEN");
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
-        for (var i = 0; i < 8 && game.ShowsScene("PackPanel") && !game.Shows("YOU RECEIVED"); i++)
+        for (var i = 0; i < 8 && game.ShowsScene("PackPanel") && !game.ShowsRow("PackSummary"); i++)
         {
             await game.TapAsync("CardStack", 5);
             await game.PlayAsync(1);

@@ -60,7 +60,8 @@ public static class ScrollMenuLayout
         );
     }
 
-    private static Node Tab(int group)
+    /// <summary>One tab of a strip, in the given radio group.</summary>
+    public static Node Tab(int group)
     {
         var toggle = Theme.Tab("", group).Wide(TabWidth);
         toggle.GetComponentInChildren<Label>()?.Attach(new TranslationLabel());

@@ -262,21 +262,25 @@ public sealed partial class ModularDialog
         return widget;
     }
 
-    /// <summary>A tab strip across the dialog from the given tabs; the callback is told the chosen tab.</summary>
+    /// <summary>
+    /// A tab strip across the dialog from the given tabs; the callback is told the chosen tab. A panel with a strip of
+    /// its own gives its template, else the dialog's is used.
+    /// </summary>
     public ScrollMenu? AddScrollMenu(
         ScrollMenuData[] buttons,
         int selectionGroup,
         bool fitToWidth,
         Colour backgroundColor,
-        Action<int>? callback
+        Action<int>? callback,
+        Func<ScrollMenu>? archetype = null
     )
     {
-        if (m_ScrollMenuArchetype is null)
+        if ((archetype ?? m_ScrollMenuArchetype) is not { } template)
         {
             return null;
         }
 
-        var strip = AddWidgetKitChild(m_ScrollMenuArchetype);
+        var strip = AddWidgetKitChild(template);
         if (!m_RowActive && RootOf(strip.Node).Box is { } row)
         {
             row.LeftAnchor.Set(m_Container.Node, 0, 0);

@@ -19,7 +19,9 @@ public static class ModularPanelLayout
     // His head and raised arm: a square of the 1000 by 560 picture, in fractions from its bottom left corner.
     private static readonly Bounds s_mentorWindow = new(new(0.06f, 0.107f), new(0.5f, 0.893f));
 
-    private static readonly string[] s_patterns = ["pattern_ice", "pattern_hexagons", "pattern_stripes"];
+    // The panels' own faint patterns. The frost lines have a name of their own: under the name of the shop's ice, the
+    // panel drew that full-strength picture, which the shop and the other screens tone down themselves.
+    private static readonly string[] s_patterns = ["pattern_frost", "pattern_hexagons", "pattern_stripes"];
 
     public static ModularPanel Build(bool sheet)
     {

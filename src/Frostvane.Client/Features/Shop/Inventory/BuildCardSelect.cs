@@ -11,10 +11,14 @@ using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.Features.Shop.Inventory;
 
-/// <summary>The build-card chooser: the club's build cards, and what the upgrade costs and takes with the chosen one.</summary>
-public sealed class BuildCardSelect : Component
+/// <summary>
+/// The build-card chooser: a card selector of the club's build cards, and what the upgrade costs and takes with the
+/// chosen one.
+/// </summary>
+public sealed class BuildCardSelect : ScrollSelect
 {
-    public required ScrollSelect select { get; init; }
+    private bool _started;
+
     public required Func<Widget> m_BuildCardArchetype { get; init; }
     public required AnimatedTextModifier upgradeCostLabelScroll { get; init; }
     public required Label upgradeTimeLabel { get; init; }
@@ -27,7 +31,7 @@ public sealed class BuildCardSelect : Component
         foreach (var item in DataCollection.Inventory.GetItemList(ItemType.BUILDING_UPGRADE))
         {
             var card = InventoryItemCreationHelper.CreateInventoryItem(
-                select.m_Grid.Node,
+                m_Grid.Node,
                 m_BuildCardArchetype,
                 item,
                 new InventoryItemCreationHelper.Data { showAmount = true, isScrollable = true }
@@ -37,15 +41,16 @@ public sealed class BuildCardSelect : Component
             card.ShowGroupAmount(item.Amount);
             card.rarity?.SetActive(item.Sticky);
             card.SetSellButtonActive(false);
-            if (select.m_SelectedCard is null)
+            if (m_SelectedCard is null)
             {
                 CardChanged(card.Node);
-                select.CardChanged(card.Node);
+                base.CardChanged(card.Node);
             }
         }
     }
 
-    public void CardChanged(Node card)
+    /// <summary>Shows the cost and time of the upgrade with the card's item; a card without an item is ignored.</summary>
+    public new void CardChanged(Node card)
     {
         if (card.GetComponent<InventoryItem>()?.Item is not { } item || Upgradable is not { } facility)
             return;
@@ -57,20 +62,28 @@ public sealed class BuildCardSelect : Component
 
     public void UpgradeButtonPressed()
     {
-        if (select.m_SelectedCard?.GetComponent<InventoryItem>()?.Item is { } item)
+        if (m_SelectedCard?.GetComponent<InventoryItem>()?.Item is { } item)
             upgradeFunc?.Invoke(item);
     }
 
-    protected override void Start()
+    public override void Start()
     {
+        if (_started)
+            return;
+        _started = true;
         CreateBuildCards();
-        select.Start();
-        select.InitializeScrollSelect();
-        if (select.center is { } centring)
+        base.Start();
+        if (center is { } centring)
             centring.onObjectChosen += CardChanged;
         // The grid stands centred, so that of two cards the centring would take the second; the strip starts at the
         // chosen first card.
-        if (select.m_SelectedCard is { } first)
-            select.StartAt(first, this);
+        if (m_SelectedCard is { } first)
+            StartAt(first, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        center?.onObjectChosen -= CardChanged;
+        base.OnDestroy();
     }
 }

@@ -6,8 +6,10 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -19,8 +21,11 @@ using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.Features.Shop.Inventory;
 
-/// <summary>Builds the inventory panel, the pack panel in which received packs are opened, and the card pickers.</summary>
-public sealed class InventoryCreator
+/// <summary>
+/// Builds the inventory panel, the pack panel in which received packs are opened, and the card pickers, from its
+/// templates. The popup manager holds one; one that starts in a scene opens the inventory at once.
+/// </summary>
+public sealed class InventoryCreator : Component
 {
     public const int SummaryTop = 284;
 
@@ -53,7 +58,52 @@ public sealed class InventoryCreator
         NotificationManager.INVENTORY_SPECIAL_SKILLS,
     ];
 
-    public static readonly Colour HeaderBackground = Colour.Hex("0E3664");
+    /// <summary>The space counter of the header.</summary>
+    public Func<InventorySpace> spaceCountArchetype { get; init; } = InventoryLayouts.SpaceCounter;
+
+    /// <summary>A card scroll, with its empty state.</summary>
+    public Func<ScrollSelect> ScrollItemWidget { get; init; } = () => InventoryLayouts.CardScroll(marker: false);
+
+    /// <summary>The scroll of the pack and currency card tiles.</summary>
+    public Func<ScrollSelect> ScrollPackWidget { get; init; } =
+        () => InventoryLayouts.CardScroll(InventoryLayouts.CardWidth + 260, marker: false);
+
+    /// <summary>The tab strip of the header, and the template of its tabs.</summary>
+    public Func<ScrollMenu> ScrollMenuWidget { get; init; } = DialogRows.ScrollMenu;
+
+    public Func<Node> ScrollMenuButtonWidget { get; init; } = () => ScrollMenuLayout.Tab(ModularDialog.MenuToggleGroup);
+
+    /// <summary>The dots under a scroll.</summary>
+    public Func<PageMarker> pageMarker { get; init; } = () => PageMarkerLayout.Build();
+
+    /// <summary>The pack-opening widget of the pack panel's reveal page.</summary>
+    public Func<PackOpeningOverlay> newPack { get; init; } = PackOpeningLayout.Build;
+
+    /// <summary>The item overview of the all-cards page and of the pack panel's summary.</summary>
+    public Func<InventoryOverview> overview { get; init; } = () => OverviewLayout(InventoryLayouts.SmallCard);
+
+    /// <summary>The build-card chooser of an upgrade.</summary>
+    public Func<BuildCardSelect> buildCardScrollItemWidget { get; init; } = BuildCardChooser;
+
+    /// <summary>The close button of a pack panel that stands apart from the panel stack.</summary>
+    public Func<StyledButton> separatePanelCloseButton { get; init; } = InventoryLayouts.SeparatePanelCloseButton;
+
+    public Func<Widget> baseCard { get; init; } = InventoryLayouts.BaseCard;
+
+    public Func<Widget> packArchetype { get; init; } = InventoryLayouts.PackTile;
+
+    public Func<Widget> currencyCardArchetype { get; init; } = InventoryLayouts.CurrencyTile;
+
+    /// <summary>The faint stripes behind the panel, and under the header's colour.</summary>
+    public Picture? backgroundTexture { get; init; } = ArtLibrary.Shared.Find("pattern_stripes");
+
+    public Colour headerBackgroundColor { get; init; } = Colour.Hex("0E3664");
+
+    protected override void Start()
+    {
+        if (CreateInventoryPanel(null) is not null)
+            PopupManager.Instance?.Open();
+    }
 
     public ModularPanel? CreateInventoryPanel(Func<InventoryShopItem, bool>? targetItemFunction)
     {
@@ -62,10 +112,13 @@ public sealed class InventoryCreator
         panel.Node.Name = "InventoryPanel";
         var parser = panel.Node.Attach(new InventoryParser());
         var inventory = panel.Node.Attach(new Inventory { parser = parser, panel = panel });
+        // The stripes lie over the screens' blue; under the header's tint they lie over the header's own colour.
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.SetBackgroundTexture(backgroundTexture, true, Colour.White);
 
         var head = panel.HeadDialog;
-        head.SetBackgroundColor(HeaderBackground);
+        head.SetPanelSizeBackgroundTexture(backgroundTexture, headerBackgroundColor);
+        head.SetBackgroundColor(headerBackgroundColor);
         head.UseDefaultSpacers(true, false);
         head.SetDefaultSpacerSize(80, 0);
         head.AddText(
@@ -76,24 +129,26 @@ public sealed class InventoryCreator
                 colorTint = Colour.White,
                 fontStyle = FontStyle.Bold,
                 spacingY = 0,
-                modifier = Engine.Text.TextModifier.ToUppercase,
             }
         );
-        head.AddSpacer(20);
-        inventory.spaceCounter = head.AddWidget(InventoryLayouts.SpaceCounter);
+        inventory.spaceCounter = head.AddWidget(spaceCountArchetype);
         inventory.spaceCounter?.Refresh();
-        head.AddSpacer(20);
-        // The sponsor's pack can be had from here too, once it is due.
-        head.AddWidget(Sponsor.SponsorLayouts.Button);
-        head.AddSpacer(20);
         var menu = head.AddScrollMenu(
             [.. Tabs.Select((tab, i) => new ScrollMenuData(tab, Badges[i]))],
             ModularDialog.MenuToggleGroup,
             false,
             Colour.White.WithAlpha(0),
-            index => TabSelected(panel, index)
+            index => TabSelected(panel, index),
+            ScrollMenuWidget
         );
         inventory.menuWidget = menu;
+        if (menu is not null)
+        {
+            menu.scrollMenuButton = ScrollMenuButtonWidget;
+            // The tabs draw over the header's card, and the layer that blocks them while the strip is off over both.
+            menu.scrollTable?.Node.GetComponentInParent<Panel>()?.Depth = head.m_Container.Depth + 1;
+            menu.block?.Box?.Depth = head.m_Container.Depth + 2;
+        }
         // The strip marks the page that shows from the start, the packs' unless the cards' is chosen on opening.
         menu?.onMenuPopulated = () =>
         {
@@ -101,9 +156,9 @@ public sealed class InventoryCreator
                 menu.buttons[panel.CurrentScrollIndex].GetComponent<Toggle>()?.Set(true);
         };
 
-        var packs = Page(panel, 140, 160, () => InventoryLayouts.CardScroll(InventoryLayouts.CardWidth + 260));
+        var packs = Page(panel, 140, 160, ScrollPackWidget);
         var all = panel.AddDialog(false);
-        var overview = all.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
+        var overview = all.AddWidget(this.overview);
         overview?.PrepareOverview(null, item => inventory.SelectMenuItem(item), false);
         all.AddSpacer(60);
         all.AddButton(new DialogButton("shop.headline", all.GetOrAttach<GoToShop>().Go, 700).SetupBigBlue());
@@ -111,12 +166,12 @@ public sealed class InventoryCreator
         inventory.overviewDialog = all;
         // Boosters, morale and medical cards are used on the players of the line-up, build cards on the arena: their
         // pages lead there.
-        var energy = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToLineup);
-        var morale = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToLineup);
-        var medic = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToLineup);
-        var building = Page(panel, 150, 150, () => InventoryLayouts.CardScroll(), ToArena);
-        var drills = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
-        var skills = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+        var energy = Page(panel, 150, 150, ScrollItemWidget, ToLineup);
+        var morale = Page(panel, 150, 150, ScrollItemWidget, ToLineup);
+        var medic = Page(panel, 150, 150, ScrollItemWidget, ToLineup);
+        var building = Page(panel, 150, 150, ScrollItemWidget, ToArena);
+        var drills = Page(panel, 150, 150, ScrollItemWidget);
+        var skills = Page(panel, 150, 150, ScrollItemWidget);
 
         parser.SetupReferences(
             packs,
@@ -126,9 +181,9 @@ public sealed class InventoryCreator
             morale,
             building,
             skills,
-            InventoryLayouts.BaseCard,
-            InventoryLayouts.PackTile,
-            InventoryLayouts.CurrencyTile
+            baseCard,
+            packArchetype,
+            currencyCardArchetype
         );
         parser.ParseItems(null, targetItemFunction, enableSellButton: true);
 
@@ -161,8 +216,10 @@ public sealed class InventoryCreator
         popup.SceneOverlay?.Colour = Theme.PickerDim;
         popup.EnableCloseOnSceneOverlayClick(enableCloseOnSceneOverlayClick);
         var parser = popup.Node.Attach(new InventoryParser());
-        var scroll = popup.AddWidget(() => InventoryLayouts.CardScroll(brightMarker: true), true);
-        popup.AddSpacer(150);
+        var scroll = popup.AddWidget(ScrollItemWidget, true);
+        popup.AddSpacer(100);
+        Markers(popup, scroll, bright: true);
+        popup.AddSpacer(50);
         if (scroll?.GetComponent<InventoryNoCards>() is { } empty)
             empty.dialog = popup;
         var use = popup.AddButton(
@@ -177,8 +234,15 @@ public sealed class InventoryCreator
                 800
             ).SetupBigBlue()
         );
-        parser.SetupReferences(null, null, scroll, scroll, scroll, null, null, InventoryLayouts.BaseCard, null, null);
+        parser.SetupReferences(null, null, scroll, scroll, scroll, null, null, baseCard, null, null);
         parser.ParseItems(itemList, null, enableSellButton: false);
+        // The centring helper tells the card it brings to rest only after a drag: until then the first card is the
+        // choice, or the use button of a popup left as it opened would pass no card.
+        if (scroll is { m_SelectedCard: null } && scroll.m_Grid.Node.Children is [var first, ..])
+        {
+            scroll.CardChanged(first);
+            scroll.CenterOnTarget(first);
+        }
         if (scroll is not null && scroll.m_Grid.Node.Children.Count == 0)
         {
             scroll.Require<Widget>().Touchable = false;
@@ -198,11 +262,6 @@ public sealed class InventoryCreator
     )
     {
         _ = simpleDeepLink;
-        // A pack opened from a popup (a player's special skills, say) leads back to it, not out of the whole stack.
-        int? opener =
-            !separatePanel && PopupManager.Instance is { IsThereAnyOpenPanels: true } open
-                ? open.CurrentPanelIndex
-                : null;
         var panel = separatePanel
             ? PopupManager.CreateSeparatePanel(true, false, false)
             : PopupManager.CreatePanel(false, false);
@@ -211,16 +270,19 @@ public sealed class InventoryCreator
         panel.Node.Name = "PackPanel";
         panel.m_EnableBackButton = false;
         panel.m_EnableCloseButton = false;
+        panel.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
+        panel.HeadDialog.UseDefaultSpacers(false);
         panel.DisableHeadDialog();
-        panel.SetBackgroundGradient(Colour.Hex("0E3664"), Colour.Hex("02070F"));
+        panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
 
         var reveal = panel.AddDialog(false);
+        reveal.SetPivot(Pivot.Center);
         reveal.UseDefaultSpacers(false, true);
         reveal.AddSpacer(RevealTop);
-        var overlay = reveal.AddWidget(PackOpeningLayout.Build, true);
+        var overlay = reveal.AddWidget(newPack, true);
         if (overlay is null)
             return panel;
-        // The dark ground reaches down the whole page, to the page's end spacer.
+        // The dark ground of the pack-opening widget reaches down the whole page, to the page's end spacer.
         var page = separatePanel
             ? Stage.Height
             : (int)(PopupManager.Instance?.PanelHeight ?? Stage.Height) - Theme.SheetTopGap;
@@ -249,6 +311,15 @@ public sealed class InventoryCreator
             ).Forget();
         }
         controller.PopulateCardStack(cards);
+        overlay
+            .ParticleSystem.GetOrAttach<RenderQueueModifier>()
+            .With(order =>
+                (order.m_target, order.m_type) = (
+                    panel.BackgroundTextureReference,
+                    RenderQueueModifier.RenderType.FRONT
+                )
+            )
+            .CalculateRenderQueue();
         var starter = definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK;
         controller.useInfoLabel = starter;
         // Closing the starter pack is the guided tutorial's first task done.
@@ -257,42 +328,31 @@ public sealed class InventoryCreator
 
         var summary = panel.AddDialog(false);
         summary.UseDefaultSpacers(false, true);
-        if (separatePanel)
+        if (separatePanel && summary.AddWidget(separatePanelCloseButton, true) is { } close)
         {
-            summary.AddButton(new DialogButton("general.close", () => panel.CloseAnimated(), 500).SetupBlue());
-            summary.AddSpacer(SummaryTop - DialogButton.NormalHeight);
+            close.SetClick(() => panel.CloseAnimated());
+            summary.AddSpacer(SummaryTop - (int)close.Require<Widget>().Height);
         }
         else
         {
             summary.AddSpacer(SummaryTop);
         }
-        summary.AddText(
-            "inventory.you_received",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                modifier = Engine.Text.TextModifier.ToUppercase,
-            }
-        );
-        summary.AddSpacer(40);
-        var overview = summary.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
+        // Named before it becomes a row: the dialog orders its rows by the names that it gives them.
+        var overview = summary.AddWidget(() => this.overview().With(made => made.Node.Name = "PackSummary"));
         overview?.PrepareOverview(items, null, true);
         controller.InventoryOverview = overview;
         if (overview is not null)
         {
             var rows = overview.SetupGrid();
-            overview.Require<Widget>().Height = (int)(rows * overview.grid.CellHeight);
+            var height = (int)(rows * overview.grid.CellHeight);
+            overview.Require<Widget>().Height = height;
+            // A short summary is held down towards the panel's middle.
+            if (height + SummaryTop < page - 695)
+                summary.AddSpacer(page - height - 979);
         }
-        // Room enough that the starter pack's button stays clear of the bottom edge under three rows of cards. A
-        // spacer that held a short summary down to the panel's foot put that button half under the screen's edge,
-        // below the heading that this page has over the cards.
-        summary.AddSpacer(starter ? 90 : 235);
+        summary.AddSpacer(235);
         if (starter)
-            summary.AddButton(
-                new DialogButton("onboarding.ok", () => PopupManager.Instance?.Close(), 600).SetupWhite()
-            );
+            summary.AddButton(new DialogButton("onboarding.ok", () => PopupManager.Instance?.Close()).SetupBigWhite());
 
         controller.onFinishedOpen = () =>
         {
@@ -301,15 +361,7 @@ public sealed class InventoryCreator
                 if (overlay.CurrentCardCase is { IsDestroyed: false } left)
                     left.Destroy();
                 panel.NextDialog();
-                if (opener is { } back)
-                {
-                    panel.m_EnableBackButton = true;
-                    panel.BackFunction = () => PopupManager.SetCurrentPanelRight(back);
-                }
-                else
-                {
-                    panel.m_EnableCloseButton = true;
-                }
+                panel.m_EnableCloseButton = true;
                 PopupManager.Instance?.UpdateButtons(panel);
                 overview?.PopulateOverviewAnimated(panel, 0.1f);
             }
@@ -336,7 +388,7 @@ public sealed class InventoryCreator
         popup.SceneOverlay?.Colour = Theme.PickerDim;
         popup.EnableCloseOnSceneOverlayClick(true);
         popup.AddSpacer(50);
-        var chooser = popup.AddWidget(BuildCardChooser);
+        var chooser = popup.AddWidget(buildCardScrollItemWidget);
         if (chooser is not null)
         {
             chooser.Upgradable = facilityBase;
@@ -353,8 +405,6 @@ public sealed class InventoryCreator
     public static BuildCardSelect BuildCardChooser()
     {
         var root = new Widget().Sized(Stage.Width, InventoryLayouts.ScrollHeight + 520).Named("BuildCardChooser");
-        var scroll = root.Add(InventoryLayouts.CardScroll().Require<Widget>().Top());
-        var select = scroll.Require<ScrollSelect>();
         // The chooser's cost and time stand where the upgrade page keeps its own: a card of their own keeps the page's
         // figures, faint under the dim, from showing between them.
         root.Add(Theme.Shape(Colour.Hex("1A2740")).Sized(860, 420).CentreX().Bottom().Named("UpgradeCostCard"));
@@ -373,16 +423,21 @@ public sealed class InventoryCreator
             Theme.Button("", ButtonStyle.Main, 700, 150).CentreX().Bottom(62).Named("UpgradeWithCard")
         );
         upgrade.Caption.Attach(new UI.Localisation.TranslationLabel("inventory.upgrade"));
-        var chooser = root.Attach(
-            new BuildCardSelect
-            {
-                select = select,
-                m_BuildCardArchetype = InventoryLayouts.BaseCard,
-                upgradeCostLabelScroll = counter,
-                upgradeTimeLabel = time,
-                upgradeTimeHighlight = highlight,
-            }
-        );
+        var chooser = (BuildCardSelect)
+            InventoryLayouts.CardScroll(
+                makeSelect: (view, grid, marker) =>
+                    new BuildCardSelect
+                    {
+                        m_ScrollView = view,
+                        m_Grid = grid,
+                        m_PageMarker = marker,
+                        m_BuildCardArchetype = InventoryLayouts.BaseCard,
+                        upgradeCostLabelScroll = counter,
+                        upgradeTimeLabel = time,
+                        upgradeTimeHighlight = highlight,
+                    }
+            );
+        root.Add(chooser.Require<Widget>().Top());
         upgrade.SetClick(chooser.UpgradeButtonPressed);
         return chooser;
     }
@@ -404,7 +459,7 @@ public sealed class InventoryCreator
         return root.Attach(new InventoryOverview { BaseCard = card, grid = grid });
     }
 
-    private static ScrollSelect? Page(
+    private ScrollSelect? Page(
         ModularPanel panel,
         int above,
         int below,
@@ -415,16 +470,26 @@ public sealed class InventoryCreator
         var page = panel.AddDialog(false);
         page.AddSpacer(above);
         var made = page.AddWidget(scroll, true);
-        // A page that leads elsewhere keeps its button just under the cards, clear of the screen's foot.
-        if (useCards is null)
-            page.AddSpacer(below);
-        else
+        page.AddSpacer(below);
+        Markers(page, made);
+        // A page that leads elsewhere keeps its button under the cards' dots.
+        if (useCards is not null)
         {
             page.AddSpacer(20);
             page.AddButton(new DialogButton("inventory.use_card", useCards, 700).SetupBigBlue());
-            page.AddSpacer(below);
         }
         return made;
+    }
+
+    /// <summary>A page marker as the scroll's dots, in a row of its own under it.</summary>
+    private PageMarker? Markers(ModularDialog page, ScrollSelect? scroll, bool bright = false)
+    {
+        var marker = page.AddWidget(pageMarker);
+        if (marker is null)
+            return null;
+        marker.brightColors = bright;
+        scroll?.m_PageMarker = marker;
+        return marker;
     }
 
     private static void ToLineup()

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Features.Shop.Opening;
 using Frostvane.Client.Legacy;
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -36,15 +37,18 @@ public sealed class InventoryItem : Component
     /// <summary>The card's look on the training screens, hidden until a training slot shows the card.</summary>
     public Sprite? trainingBackground { get; init; }
     public required InventoryItemContentCreator contentCreator { get; init; }
-    public Label? title { get; init; }
-    public Label? subTitle { get; init; }
-    public Label? value { get; init; }
-    public Label? description { get; init; }
+
+    /// <summary>The template's picture and labels; a content that brings widgets of these roles takes their places.</summary>
+    public Sprite? sprite { get; set; }
+    public Label? title { get; set; }
+    public Label? subTitle { get; set; }
+    public Label? value { get; set; }
+    public Label? description { get; set; }
     public required Widget count { get; init; }
     public required Label countLabel { get; init; }
     public Sprite? rarity { get; init; }
-    public StyledButton? sellButton { get; init; }
-    public Sprite? block { get; init; }
+    public ModularDialogButton? sellButton { get; init; }
+    public Sprite? block { get; set; }
     public bool useSmallCardContent { get; init; }
 
     public ItemData? Item { get; private set; }
@@ -100,12 +104,17 @@ public sealed class InventoryItem : Component
         sellButton.Node.SetActive(active);
         if (!active)
             return;
-        sellButton.Caption.GetOrAttach<TranslationLabel>().SetKey(SellButtonCopy);
-        sellButton.SetClick(() =>
-        {
-            if (Item is { } item)
-                (sellAction ?? InventorySale.Start)(item);
-        });
+        sellButton.SetupButton(
+            new DialogButton(
+                SellButtonCopy,
+                () =>
+                {
+                    if (Item is { } item)
+                        (sellAction ?? InventorySale.Start)(item);
+                },
+                800
+            ).SetupBigBlue()
+        );
     }
 
     public void SetTitle(string? key, string? append) => SetKey(title, key, append);
@@ -161,9 +170,24 @@ public sealed class InventoryItem : Component
         CardAnimatorHelper?.OnCardClicked();
     }
 
-    public void StopAnimation() => CardAnimatorHelper?.DestroyComponent();
+    public void StopAnimation()
+    {
+        CardAnimatorHelper?.DestroyComponent();
+        GetComponent<Engine.Animation.Animator>()?.DestroyComponent();
+    }
 
     public void MakeScrollable() => InventoryItemCreationHelper.ForwardDrags(Require<Widget>());
+
+    /// <summary>The content's widget of a role in place of the card's own, which goes; without one the card's stays.</summary>
+    private static T? Take<T>(T? own, T? brought)
+        where T : Widget
+    {
+        if (brought is null)
+            return own;
+        if (own is { IsDestroyed: false } && !ReferenceEquals(own, brought))
+            own.Node.Destroy();
+        return brought;
+    }
 
     private static void SetKey(Label? label, string? key, string? append)
     {
@@ -215,8 +239,14 @@ public sealed class InventoryItem : Component
             { Type: ItemType.BOOSTER, SubType: ItemType.Booster.ENERGY } => (s_energyTop, s_energyBottom, Colour.White),
             { Type: ItemType.BOOSTER, SubType: ItemType.Booster.MORALE } => (s_moraleTop, s_moraleBottom, Colour.White),
             { Type: ItemType.MEDIC } => (s_medicTop, s_medicBottom, Colour.White),
-            _ => (Colour.White, Colour.White, Theme.Ink),
+            _ => (Colour.White, Colour.White, Colour.Black),
         };
+        if (GetComponent<Button>() is { } button)
+        {
+            (button.HoverColour, button.PressedColour) = (Colour.White, Colour.White);
+            button.NormalColour = Colour.White;
+            button.ShowState(instant: true);
+        }
         background.Colour = Colour.White;
         background.Gradient = top == Colour.White ? null : new Gradient(top, bottom);
         foreach (var label in new[] { title, subTitle, value, description })
@@ -239,6 +269,15 @@ public sealed class InventoryItem : Component
             return;
         }
         content = made.Node;
-        trainingSprites.AddRange(made.trainingSprites);
+        sprite = Take(sprite, made.sprite);
+        title = Take(title, made.title);
+        subTitle = Take(subTitle, made.subTitle);
+        value = Take(value, made.value);
+        description = Take(description, made.description);
+        if (made.trainingSprites.Count > 0)
+        {
+            trainingSprites.AddRange(made.trainingSprites);
+            block = made.spritesBlock;
+        }
     }
 }

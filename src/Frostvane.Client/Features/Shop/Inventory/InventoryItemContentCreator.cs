@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.Features.Shop.Cards;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -27,6 +28,28 @@ public sealed class InventoryItemContentCreator : Component
 {
     public required Widget parent { get; init; }
 
+    /// <summary>A plain picture filling the content's place.</summary>
+    public Func<InventoryItemContent> cardContentArchetype { get; init; } = PictureContent;
+
+    /// <summary>The place of a squad card's six player cards.</summary>
+    public Func<Widget> playerCardContentArchetype { get; init; } = () => new Widget().Fill().Named("Content");
+
+    /// <summary>A drill's picture, whose part sprites are added by the drill's definition.</summary>
+    public Func<InventoryItemContent> drillCardContentArchetype { get; init; } = PictureContent;
+
+    /// <summary>The place of a special-skill card's hexagon.</summary>
+    public Func<InventoryItemContent> specialSkillCardContentArchetype { get; init; } =
+        () => new Widget().Fill().Named("Content").Attach(new InventoryItemContent());
+
+    /// <summary>
+    /// The atlases that the pictures are drawn from: the cards', the training's, the shop's and the shared one. The
+    /// game ships all four in its own art, where a picture is found without one; a template may draw from another.
+    /// </summary>
+    public Func<string, Picture?>? cardsAtlas { get; init; }
+    public Func<string, Picture?>? trainingAtlas { get; init; }
+    public Func<string, Picture?>? shopAtlas { get; init; }
+    public Func<string, Picture?>? genericAtlas { get; init; }
+
     /// <summary>Set by the template's size: the large card draws its pictures this much bigger than the small one.</summary>
     public float contentScale { get; init; } = 1;
 
@@ -46,14 +69,14 @@ public sealed class InventoryItemContentCreator : Component
         switch (type)
         {
             case ItemType.BOOSTER when subType == ItemType.Booster.MORALE:
-                Picture("card_morale", 0, small ? 40 : 48, small ? 192 : 658, small ? 175 : 600);
+                Picture(cardsAtlas, "card_morale", 0, small ? 40 : 48, small ? 192 : 658, small ? 175 : 600);
                 break;
             case ItemType.BOOSTER when subType == ItemType.Booster.ENERGY:
-                Picture("card_stamina", 0, small ? 40 : 48, small ? 153 : 525, small ? 175 : 600);
+                Picture(cardsAtlas, "card_stamina", 0, small ? 40 : 48, small ? 153 : 525, small ? 175 : 600);
                 break;
             case ItemType.BOOSTER:
                 if (!small)
-                    Picture(null, 0, 48, 1000, 600);
+                    Picture(cardsAtlas, null, 0, 48, 1000, 600);
                 break;
             case ItemType.TRAINING_DRILL:
                 // A drill has no value nor description below its picture: the picture takes the card's middle.
@@ -63,15 +86,16 @@ public sealed class InventoryItemContentCreator : Component
                 var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);
                 // The hammer and its badge reach to the picture's edges: on the small card it keeps clear of the
                 // card's sides and of the value below it, which stands over the description.
-                Picture(build, small ? 0 : -24, small ? 35 : 20, small ? 190 : 1050, small ? 190 : 1050);
+                Picture(trainingAtlas, build, small ? 0 : -24, small ? 35 : 20, small ? 190 : 1050, small ? 190 : 1050);
                 break;
             case ItemType.MEDIC:
-                Picture("card_medic", 0, small ? 40 : 48, small ? 175 : 600, small ? 175 : 600);
+                Picture(cardsAtlas, "card_medic", 0, small ? 40 : 48, small ? 175 : 600, small ? 175 : 600);
                 break;
             case ItemType.CURRENCY_CARD when subType is ItemType.CurrencyCard.COIN or ItemType.CurrencyCard.CASH:
                 // Coins and cash share one placement; only their pictures differ.
                 var coin = subType == ItemType.CurrencyCard.COIN;
                 Picture(
+                    small ? genericAtlas : shopAtlas,
                     (small, coin) switch
                     {
                         (true, true) => "icon_coin_font_bigger",
@@ -87,7 +111,7 @@ public sealed class InventoryItemContentCreator : Component
                 break;
             case ItemType.CURRENCY_CARD:
                 if (!small)
-                    Picture(null, 0, -28, 840, 1000);
+                    Picture(shopAtlas, null, 0, -28, 840, 1000);
                 break;
             case ItemType.PLAYER_CARD:
                 break;
@@ -115,21 +139,32 @@ public sealed class InventoryItemContentCreator : Component
         LargeSkillDrop = -70;
 
     // The sizes are those of the small card; the large card scales them by its own measure.
-    private Sprite Picture(string? sprite, int x, int y, int width, int height)
+    private Sprite Picture(
+        Func<string, Picture?>? atlas,
+        string? sprite,
+        int x,
+        int y,
+        int width,
+        int height,
+        Func<InventoryItemContent>? template = null
+    )
     {
         var scale = small ? 1f : contentScale;
-        var holder = parent.Add(new Widget().Fill().Named("Content"));
-        made = holder.Attach(new InventoryItemContent());
-        var picture = holder.Add(
-            new Sprite(sprite)
-                .Sized((int)(width * scale), (int)(height * scale))
-                .CentreX((int)(x * scale))
-                .CentreY((int)(y * scale))
-                .Named("Picture")
-        );
-        picture.Fit = PictureFit.Contain;
-        made.sprite = picture;
+        made = (template ?? cardContentArchetype)();
+        parent.Add(made.Require<Widget>());
+        var picture = made.sprite ??= made.Node.Add(new Sprite { Fit = PictureFit.Contain }.Named("Picture"));
+        picture.Atlas = atlas;
+        picture.SpriteName = sprite;
+        picture.Sized((int)(width * scale), (int)(height * scale)).CentreX((int)(x * scale)).CentreY((int)(y * scale));
         return picture;
+    }
+
+    private static InventoryItemContent PictureContent()
+    {
+        var holder = new Widget().Fill().Named("Content");
+        var content = holder.Attach(new InventoryItemContent());
+        content.sprite = holder.Add(new Sprite { Fit = PictureFit.Contain }.Named("Picture"));
+        return content;
     }
 
     private void DrillPictures(ushort subType, int y, int size)
@@ -137,14 +172,14 @@ public sealed class InventoryItemContentCreator : Component
         if (!TrainingCardSpriteDefinitions.TryGetSpriteDefintions(subType, out var sprites))
         {
             Debug.LogError("Sprite name missing for training card " + subType.ToString(CultureInfo.InvariantCulture));
-            Picture(FVXCard.BorderSprite, 0, y, size / 2, size / 2);
+            Picture(trainingAtlas, FVXCard.BorderSprite, 0, y, size / 2, size / 2, drillCardContentArchetype);
             return;
         }
         if (sprites.Count == 1)
         {
             // The large card has the room of its empty lower half: its one picture grows into it.
             var side = small ? size / 2 : size * 3 / 4;
-            Picture(sprites[0], 0, y, side, side);
+            Picture(trainingAtlas, sprites[0], 0, y, side, side, drillCardContentArchetype);
             return;
         }
 
@@ -152,7 +187,7 @@ public sealed class InventoryItemContentCreator : Component
         // its sides allow.
         if (!small)
             size = size * 15 / 13;
-        var first = Picture(sprites[0], 0, y, size * 2 / 5, size * 2 / 5);
+        var first = Picture(trainingAtlas, sprites[0], 0, y, size * 2 / 5, size * 2 / 5, drillCardContentArchetype);
         made!.trainingSprites.Add(first);
         var scale = small ? 1f : contentScale;
         for (var i = 1; i < sprites.Count; i++)
@@ -160,7 +195,7 @@ public sealed class InventoryItemContentCreator : Component
             var side = i % 2 == 1 ? -1 : 1;
             made.trainingSprites.Add(
                 made.Node.Add(
-                    new Sprite(sprites[i])
+                    new Sprite(sprites[i]) { Atlas = trainingAtlas }
                         .Sized((int)(size / 4 * scale))
                         .CentreX((int)(side * size * 0.28f * scale))
                         .CentreY((int)((y - size * 0.18f) * scale))
@@ -173,7 +208,7 @@ public sealed class InventoryItemContentCreator : Component
     /// <summary>The player cards of a player-card item under the content's parent; the holder of them is returned.</summary>
     public Node AddPlayerCards(ItemData item, bool small)
     {
-        var holder = parent.Add(new Widget().Fill().Named("Content"));
+        var holder = parent.Add(playerCardContentArchetype());
         if (item.SubType != 1)
             return holder.Node;
         // Six small player cards in two rows of three.
@@ -218,8 +253,8 @@ public sealed class InventoryItemContentCreator : Component
 
     private void SpecialSkill(ushort subType, long skillValue)
     {
-        var holder = parent.Add(new Widget().Fill().Named("Content"));
-        made = holder.Attach(new InventoryItemContent());
+        made = specialSkillCardContentArchetype();
+        var holder = parent.Add(made.Require<Widget>());
         // A skill card has no value nor description below its hexagon: the hexagon takes the card's middle, as
         // large as the card's width allows.
         var hexagon = Players.SpecialSkills.SpecialSkillHexagon.Build(

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Shop.Opening;
 using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
@@ -25,6 +26,10 @@ public static class InventoryLayouts
 
     // Two lines of the small card's 34-unit description.
     private const int SmallDescriptionHeight = 82;
+
+    // How far the sell button hangs below the card, and the share of its dialog size at which the card draws it.
+    private const int SellDrop = 210;
+    private const float SellScale = 0.6f;
 
     // Tall enough for a card and the sell button that hangs below it.
     public const int ScrollHeight = 1100;
@@ -120,7 +125,9 @@ public static class InventoryLayouts
                 .Fill()
                 .Aligned(TextAlignment.Center)
         );
-        var sell = root.Add(Theme.Button("", ButtonStyle.Normal, width - 60, 120).CentreX().Bottom(-150).Named("Sell"));
+        // The sell button is a big dialog button, drawn at the card's measure: a little narrower than the card.
+        var sell = root.Add(DialogRows.Button().CentreX().Bottom(-SellDrop).Named("Sell"));
+        sell.Node.LocalScale = new(SellScale);
         root.Attach(new Button().WhenClicked(() => root.GetComponent<InventoryItem>()?.ItemClicked()));
         root.Attach(new CardAnimatorHelper());
         root.Attach(
@@ -149,12 +156,14 @@ public static class InventoryLayouts
     public static ScrollSelect CardScroll(
         int cellWidth = CardWidth + 80,
         int height = ScrollHeight,
-        bool brightMarker = false
+        bool brightMarker = false,
+        bool marker = true,
+        Func<ScrollView, Grid, PageMarker?, ScrollSelect>? makeSelect = null
     )
     {
         var area = new Widget { Touchable = true }
             .FillWidth()
-            .High(height + 90)
+            .High(marker ? height + 90 : height)
             .Named("CardScroll");
         var clip = area.Add(
             new Panel { Clipping = Clipping.Clip }
@@ -163,14 +172,14 @@ public static class InventoryLayouts
                 .High(height)
                 .Named("Clip")
         );
-        var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
-        marker.brightColors = brightMarker;
+        var dots = marker ? area.Add(PageMarkerLayout.Build().CentreX().Bottom(10)) : null;
+        dots?.brightColors = brightMarker;
         var empty = area.Add(Theme.EmptyState(MaterialIconKind.CardsOutline, "").Named("NoCards"));
         var emptyText = empty.Node.GetComponentInChildren<Label>();
         emptyText?.Attach(new TranslationLabel("inventory.no_cards"));
         var toShop = empty.Add(Theme.Button("", ButtonStyle.Main, 600, 130).CentreX().Top(420));
         toShop.Caption.Attach(new TranslationLabel("shop.headline"));
-        var select = CardSelectorLayout.Build(area, clip, cellWidth, height, marker).Select;
+        var select = CardSelectorLayout.Build(area, clip, cellWidth, height, dots, makeSelect: makeSelect).Select;
         var noCards = area.Attach(new InventoryNoCards { scroll = select, content = empty.Node });
         toShop.SetClick(noCards.GoToShop);
         return select;
@@ -204,7 +213,8 @@ public static class InventoryLayouts
                 .Top(20)
         );
         var icon = card.Add(
-            new Sprite("token 3") { Fit = PictureFit.Contain }
+            // Cash is the template's own picture and heading; a coin card puts its own in their place.
+            new Sprite("cash 2") { Fit = PictureFit.Contain }
                 .Sized(360)
                 .CentreX()
                 .Top(150)
@@ -236,13 +246,21 @@ public static class InventoryLayouts
             new InventoryCurrencyCard
             {
                 mainIcon = icon,
-                topLabel = top.Attach(new TranslationLabel()),
+                topLabel = top.Attach(new TranslationLabel("shop.cash")),
                 amountLabel = amount,
                 button = button,
             }
         );
         root.Attach(new InventoryShopItem { count = count.Node, cardPack = false });
         return root;
+    }
+
+    /// <summary>The close button under the cards of a pack opened apart from the panel stack.</summary>
+    public static StyledButton SeparatePanelCloseButton()
+    {
+        var button = Theme.Button("", ButtonStyle.Normal, 500, DialogButton.NormalHeight).Named("SeparatePanelClose");
+        button.Caption.Attach(new TranslationLabel("general.close"));
+        return button;
     }
 
     /// <summary>"12/200" over a bar of the room that the cards take.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Paging;
@@ -114,12 +115,11 @@ public sealed class InventoryParser : Component
         foreach (var scroll in Scrolls)
         {
             scroll.InitializeScrollSelect();
-            // The first card is the choice until the player swipes to another.
-            if (scroll.m_SelectedCard is not { IsDestroyed: false } && scroll.m_Grid.Node.Children.Count > 0)
+            // The grid at its own place, its first card in the middle: the scroll view holds that place.
+            if (scroll.m_Grid.Node.Children is [var first, ..])
             {
-                scroll.CardChanged(scroll.m_Grid.Node.Children[0]);
-                scroll.m_Grid.Reposition();
-                scroll.CenterOnTarget(scroll.m_Grid.Node.Children[0]);
+                scroll.m_ScrollView.Stop();
+                scroll.m_ScrollView.Position = scroll.m_ScrollView.PositionCentring(first);
             }
         }
         if (targetItemFunction is not null && packScroll is not null)
@@ -156,7 +156,10 @@ public sealed class InventoryParser : Component
                     : tile.specialType == specialType && tile.specialSubType == specialSubType
             );
 
-    /// <summary>Scrolls the page so that the first accepted tile is in the middle; none accepted moves nothing.</summary>
+    /// <summary>
+    /// Moves the grid one cell width leftwards for each tile before the first accepted one, from where its first tile
+    /// stands in the middle; none accepted moves nothing.
+    /// </summary>
     public static void Centre(ScrollSelect scroll, Func<InventoryShopItem, bool> accepts)
     {
         var tiles = scroll.m_Grid.Node.Children;
@@ -164,11 +167,12 @@ public sealed class InventoryParser : Component
         {
             if (tiles[i].GetComponent<InventoryShopItem>() is { } tile && accepts(tile))
             {
-                scroll.m_Grid.Reposition();
-                // The tile stands in the middle at once, in place of the first card that the fill springs to; the
-                // grid is laid out round its centre, so the offset is that of the tile, not a count of cells.
+                // The scroll view holds the grid's place: the grid is moved through it, from the place in which the
+                // first tile stands in the middle.
                 scroll.m_ScrollView.Stop();
-                scroll.m_ScrollView.Position = scroll.m_ScrollView.PositionCentring(tiles[i]);
+                scroll.m_ScrollView.Position =
+                    scroll.m_ScrollView.PositionCentring(tiles[0]) + new Vector2(-scroll.m_Grid.CellWidth * i, 0);
+                // The dots follow the tile in the middle: the centring helper tells its choice only after a drag.
                 scroll.CardChanged(tiles[i]);
                 return;
             }
@@ -284,21 +288,30 @@ public sealed class InventoryParser : Component
 
         var value = item.Value.ToString(CultureInfo.InvariantCulture);
         var coin = item.SubType == ItemType.CurrencyCard.COIN;
-        view.mainIcon.SpriteName = coin ? "token 3" : "cash 2";
-        view.amountLabel.Text = item.SubType switch
-        {
-            ItemType.CurrencyCard.COIN => "(/COIN)" + value,
-            ItemType.CurrencyCard.CASH => "(/DOLLAR)" + value,
-            _ => value,
-        };
         if (caption is not null)
         {
+            // A special card: its reason on top, its coins or cash below.
+            if (coin)
+                view.mainIcon.SpriteName = "token 3";
+            view.amountLabel.Text = item.SubType switch
+            {
+                ItemType.CurrencyCard.COIN => "(/COIN)" + value,
+                ItemType.CurrencyCard.CASH => "(/DOLLAR)" + value,
+                _ => value,
+            };
             view.topLabel.SetKey("");
             view.topLabel.AppendText(caption);
         }
+        else if (coin)
+        {
+            view.mainIcon.SpriteName = "token 3";
+            view.topLabel.SetKey("shop.tokens");
+            view.amountLabel.Text = "(/COIN)" + value;
+        }
         else
         {
-            view.topLabel.SetKey(coin ? "shop.tokens" : "shop.cash");
+            // Any other plain card keeps the template's icon and top label.
+            view.amountLabel.Text = value;
         }
     }
 }

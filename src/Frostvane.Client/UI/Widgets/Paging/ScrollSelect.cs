@@ -29,7 +29,8 @@ public class ScrollSelect : PubliclyStartedComponent
 
     public Widget? m_DragScrollView { get; init; }
 
-    public PageMarker? m_PageMarker { get; init; }
+    /// <summary>The dots of the cards; a page may give the selector dots of its own.</summary>
+    public PageMarker? m_PageMarker { get; set; }
 
     public Node? m_SelectedCard { get; private set; }
 
