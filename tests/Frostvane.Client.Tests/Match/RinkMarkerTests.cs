@@ -30,12 +30,22 @@ public class RinkMarkerTests
             Position = position,
         };
 
-    private static List<string> Numbers(liveEventHandler rink) =>
-        [
-            .. rink
-                .Node.Children.Where(node => node.Name == "RinkMarker" && node.ActiveInTree)
-                .Select(node => node.GetComponent<liveIcon>()!.jerseyDisplayer!.numberLabel!.Text),
-        ];
+    /// <summary>The numbers on the rink's jersey icons, once each icon's jersey has loaded: its pictures load on a
+    /// worker and its number shows with them, so the stage plays frames, with its clock standing still, until then.</summary>
+    private static List<string> Numbers(HomeStage stage, liveEventHandler rink)
+    {
+        var icons = rink
+            .Node.Children.Where(node => node.Name == "RinkMarker" && node.ActiveInTree)
+            .Select(node => node.GetComponent<liveIcon>()!.jerseyDisplayer!)
+            .ToList();
+        var patience = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (icons.Any(icon => !icon.Updating.IsCompleted) && DateTime.UtcNow < patience)
+        {
+            Thread.Sleep(5);
+            stage.Driver.Stage.Frame();
+        }
+        return [.. icons.Select(icon => icon.numberLabel!.Text)];
+    }
 
     private static List<string> Badges(liveEventHandler rink) =>
         [.. rink.labelPanel!.Node.Children.Select(node => node.GetComponent<MatchPlayer>()!.nameLabel.Text)];
@@ -63,11 +73,11 @@ public class RinkMarkerTests
             }
         );
         rink.Advance(1.4f);
-        Assert.Empty(Numbers(rink));
+        Assert.Empty(Numbers(stage, rink));
         rink.Advance(0.2f);
         // The passer's icon comes first; the places are drawn at random, so a short pass may already have landed.
-        Assert.Equal(passer.JerseyNumber.ToString(), Numbers(rink)[0]);
-        if (Numbers(rink).Count == 1)
+        Assert.Equal(passer.JerseyNumber.ToString(), Numbers(stage, rink)[0]);
+        if (Numbers(stage, rink).Count == 1)
         {
             Assert.Empty(Badges(rink));
             Assert.Single(rink.Pucks);
@@ -75,7 +85,7 @@ public class RinkMarkerTests
         for (var step = 0; step < 20 && !Badges(rink).Any(); step++)
             rink.Advance(0.05f);
         Assert.Equal([scorer.ShortName], Badges(rink));
-        Assert.Contains(scorer.JerseyNumber.ToString(), Numbers(rink));
+        Assert.Contains(scorer.JerseyNumber.ToString(), Numbers(stage, rink));
         var badge = rink.labelPanel!.Node.Children[0].Require<Widget>();
         var icon = rink.Node.Children.Last(node => node.Name == "RinkMarker");
         Assert.Equal(icon.LocalPosition.X, badge.Node.LocalPosition.X, 1);
@@ -86,7 +96,7 @@ public class RinkMarkerTests
         rink.Advance(4);
         stage.Driver.Frames(2);
         Assert.Empty(rink.eventCollection);
-        Assert.Empty(Numbers(rink));
+        Assert.Empty(Numbers(stage, rink));
         Assert.Empty(Badges(rink));
 
         // A save keeps only the goalie and always shows his badge; a glow comes and goes with its own turn.
@@ -94,7 +104,7 @@ public class RinkMarkerTests
             LiveEventType.HOMESAVE,
             new LiveEventSettings { glow = true, playerReferences = [scorer, goalie] }
         );
-        Assert.Equal([goalie.JerseyNumber.ToString()], Numbers(rink));
+        Assert.Equal([goalie.JerseyNumber.ToString()], Numbers(stage, rink));
         Assert.Equal([goalie.ShortName], Badges(rink));
         Assert.Equal(3, rink.eventCollection.Count);
         Assert.Contains(rink.Node.Children, node => node.Name == "RinkGlow");
