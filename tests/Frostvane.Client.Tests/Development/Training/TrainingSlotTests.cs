@@ -65,6 +65,7 @@ public class TrainingSlotTests
         // Yesterday's training counts for nothing today, midnight itself counts for the slots.
         Done(TrainingType.ACADEMY, Noon.AddDays(-1), fixture.Basic);
         Done(TrainingType.ACADEMY, Noon.Date, fixture.Basic);
+        Done(TrainingType.INDIVIDUAL, Noon.AddHours(-1), fixture.Speed, Player("dan"));
         var screen = fixture.Screen();
         var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
         Assert.Equal([SlotState.Disabled], States(basic, TrainingType.TEAM));
@@ -79,6 +80,10 @@ public class TrainingSlotTests
         Assert.True(basic.slots[TrainingType.TEAM][0].TrainingCard!.trainingBackground!.Node.ActiveSelf);
         Assert.Equal([SlotState.Disabled], States(basic, TrainingType.ACADEMY));
         Assert.Equal([SlotState.Enabled], States(extra, TrainingType.ACADEMY));
+        // A done individual training's player fades with its card.
+        var individual = basic.slots[TrainingType.INDIVIDUAL][0];
+        Assert.True(individual.playerInfoContainer.Node.ActiveSelf);
+        Assert.Equal(0.5f, individual.playerInfoContainer.Alpha);
         // For the permanent card's uses midnight belongs to yesterday: one use today, one left.
         Assert.Equal(1, screen.trainingInventory.GetItemCount(fixture.Basic));
     }
