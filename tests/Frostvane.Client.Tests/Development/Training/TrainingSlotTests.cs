@@ -154,20 +154,25 @@ public class TrainingSlotTests
         Assert.Equal(SlotState.Disabled, screen.extraTraining.slots[TrainingType.INDIVIDUAL][0].GetState());
     }
 
+    // A training that got no answer ends with the hub's time-out code, 10, the server's code for a team training the
+    // club cannot pay for; it says that the server could not be reached rather than that coins are short.
     [Theory]
-    [InlineData(4, "club.training_facilities.headline", "general.lastbatch.errorfeedback.server_error")]
+    [InlineData(4, true, "club.training_facilities.headline", "general.lastbatch.errorfeedback.server_error")]
     [InlineData(
         10,
+        true,
         "club.training_facilities.training_type.team_training",
         "club.training_facilities.error.cant_afford_training"
     )]
+    [InlineData(10, false, "club.training_facilities.headline", "general.errorfeedback.failed_to_connect")]
     [InlineData(
         19,
+        true,
         "club.training_facilities.training_type.individual_training",
         "club.training_facilities.error.no_trainable_players_individual"
     )]
-    [InlineData(21, null, null)]
-    [InlineData(23, null, null)]
-    public void RefusalsShowTheDialogOfTheirCode(byte code, string? title, string? text) =>
-        Assert.Equal(title is null ? null : (title, text!), TrainingManager.ErrorKeys(code));
+    [InlineData(21, true, null, null)]
+    [InlineData(23, true, null, null)]
+    public void RefusalsShowTheDialogOfTheirCode(byte code, bool answered, string? title, string? text) =>
+        Assert.Equal(title is null ? null : (title, text!), TrainingManager.ErrorKeys(code, answered));
 }
