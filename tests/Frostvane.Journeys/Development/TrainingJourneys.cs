@@ -17,9 +17,9 @@ public class TrainingJourneys
         await using var game = await Game.StartAsync(Clubs.Rich);
         await OpenTrainingAsync(game);
         // After a restart the mentor's picture is not at hand when the page comes up, as the first visit's
-        // introduction does not show again; the page's info shows it above its text all the same.
+        // introduction does not show again; the header's info shows it above its text all the same.
         await LogInAgainToTrainingAsync(game);
-        await game.TapAsync("Info");
+        await game.TapAsync("FacilityInfo");
         await game.PlayAsync(1);
         Assert.Contains(
             game.FindAll("Picture"),
@@ -244,6 +244,8 @@ public class TrainingJourneys
             "the connection message",
             60
         );
+        // The hub's time-out shares its code with a refusal for want of coins, which this is not.
+        Assert.False(game.Shows("You do not have enough coins for this training."));
         await game.ShotAsync("development/training-timed-out");
         game.Allow(ClientRequests.PERFORM_TRAINING);
         await game.TapAsync("OK");

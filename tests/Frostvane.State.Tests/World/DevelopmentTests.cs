@@ -117,6 +117,30 @@ public sealed class DevelopmentTests : WorldTest
         Assert.Equal((52f, 0.5f, 3), (player.GetCategoryAverage(category), player.Energy, log.Count));
     }
 
+    // The hub ends a training that gets no answer with its time-out code, 10, which is also the server's code for a
+    // team training the club cannot pay for. Only a refusal comes with a list, so that the screen can tell a lost
+    // connection from a lack of coins.
+    [Theory]
+    [InlineData(true, NET.ResponsePerformTraining.ResponseCode.TEAM_CANT_AFFORD_TRAINING, true)]
+    [InlineData(true, NET.ResponsePerformTraining.ResponseCode.TEAM_NO_MORE_TRAININGS_TODAY, true)]
+    [InlineData(false, ResponseCode.TIME_OUT, false)]
+    public void A_refused_training_comes_with_a_list_and_one_that_timed_out_without(
+        bool refused,
+        byte heard,
+        bool listed
+    )
+    {
+        List<(byte Code, bool Listed)> answers = [];
+        TrainingRequests.RequestTraining([], (code, trainings) => answers.Add((code, trainings is not null)));
+        if (refused)
+            Reply(ServerMessageType.PERFORM_TRAINING, code: heard);
+        else
+            Advance(TimeSpan.FromSeconds(20));
+
+        Assert.Equal([(heard, listed)], answers);
+        Assert.Equal(ResponseCode.TIME_OUT, NET.ResponsePerformTraining.ResponseCode.TEAM_CANT_AFFORD_TRAINING);
+    }
+
     [Fact]
     public void A_coach_is_appointed_although_the_answer_no_longer_lists_him()
     {

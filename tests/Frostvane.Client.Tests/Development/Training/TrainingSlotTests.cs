@@ -65,6 +65,7 @@ public class TrainingSlotTests
         // Yesterday's training counts for nothing today, midnight itself counts for the slots.
         Done(TrainingType.ACADEMY, Noon.AddDays(-1), fixture.Basic);
         Done(TrainingType.ACADEMY, Noon.Date, fixture.Basic);
+        Done(TrainingType.INDIVIDUAL, Noon.AddHours(-1), fixture.Speed, Player("dan"));
         var screen = fixture.Screen();
         var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
         Assert.Equal([SlotState.Disabled], States(basic, TrainingType.TEAM));
@@ -79,6 +80,10 @@ public class TrainingSlotTests
         Assert.True(basic.slots[TrainingType.TEAM][0].TrainingCard!.trainingBackground!.Node.ActiveSelf);
         Assert.Equal([SlotState.Disabled], States(basic, TrainingType.ACADEMY));
         Assert.Equal([SlotState.Enabled], States(extra, TrainingType.ACADEMY));
+        // A done individual training's player fades with its card.
+        var individual = basic.slots[TrainingType.INDIVIDUAL][0];
+        Assert.True(individual.playerInfoContainer.Node.ActiveSelf);
+        Assert.Equal(0.5f, individual.playerInfoContainer.Alpha);
         // For the permanent card's uses midnight belongs to yesterday: one use today, one left.
         Assert.Equal(1, screen.trainingInventory.GetItemCount(fixture.Basic));
     }
@@ -149,20 +154,25 @@ public class TrainingSlotTests
         Assert.Equal(SlotState.Disabled, screen.extraTraining.slots[TrainingType.INDIVIDUAL][0].GetState());
     }
 
+    // A training that got no answer ends with the hub's time-out code, 10, the server's code for a team training the
+    // club cannot pay for; it says that the server could not be reached rather than that coins are short.
     [Theory]
-    [InlineData(4, "club.training_facilities.headline", "general.lastbatch.errorfeedback.server_error")]
+    [InlineData(4, true, "club.training_facilities.headline", "general.lastbatch.errorfeedback.server_error")]
     [InlineData(
         10,
+        true,
         "club.training_facilities.training_type.team_training",
         "club.training_facilities.error.cant_afford_training"
     )]
+    [InlineData(10, false, "club.training_facilities.headline", "general.errorfeedback.failed_to_connect")]
     [InlineData(
         19,
+        true,
         "club.training_facilities.training_type.individual_training",
         "club.training_facilities.error.no_trainable_players_individual"
     )]
-    [InlineData(21, null, null)]
-    [InlineData(23, null, null)]
-    public void RefusalsShowTheDialogOfTheirCode(byte code, string? title, string? text) =>
-        Assert.Equal(title is null ? null : (title, text!), TrainingManager.ErrorKeys(code));
+    [InlineData(21, true, null, null)]
+    [InlineData(23, true, null, null)]
+    public void RefusalsShowTheDialogOfTheirCode(byte code, bool answered, string? title, string? text) =>
+        Assert.Equal(title is null ? null : (title, text!), TrainingManager.ErrorKeys(code, answered));
 }

@@ -41,7 +41,12 @@ public sealed class Academy : FacilityUpgrader
     public required Func<ScoutingEmptySlot> slotArchetype { get; init; }
     public List<Node> currentSlots { get; } = [];
 
-    protected override void Awake() => instance = this;
+    // The academy and the base's instance are set together, as soon as the page exists.
+    protected override void Awake()
+    {
+        instance = this;
+        RegisterAsInstance();
+    }
 
     protected override void Start()
     {

@@ -2,6 +2,7 @@ using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Features.Development.Scouting;
 using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -16,6 +17,9 @@ public sealed class AcademyCreator
 {
     public static Func<AcademyPlayer> playerArchetype { get; set; } = AcademyLayouts.Prospect;
     public static Func<ScoutingEmptySlot> slotArchetype { get; set; } = AcademyLayouts.Slot;
+
+    /// <summary>The tint of the header's background picture behind the academy; the panels' top blue by default.</summary>
+    public static ColorReference headerBackgroundColor { get; set; } = new(BLXColor.TopGradientBlue);
     public static string infoTitleKey { get; set; } = "general.info.academy.title";
     public static string infoTextKey { get; set; } = "general.info.academy.text";
     public static Func<QVImageLoader, string> infoPicture { get; set; } = loader => loader.QVAcademy;
@@ -23,7 +27,13 @@ public sealed class AcademyCreator
     public ModularPanel? CreateAcademyPanel()
     {
         if (
-            FacilityScreens.CreateWithInfo("AcademyPanel", infoTitleKey, infoTextKey, infoPicture)
+            FacilityScreens.CreateWithInfo(
+                "AcademyPanel",
+                infoTitleKey,
+                infoTextKey,
+                infoPicture,
+                headerBackgroundColor
+            )
             is not var (panel, header)
         )
             return null;

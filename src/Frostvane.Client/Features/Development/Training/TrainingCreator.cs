@@ -8,6 +8,7 @@ using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Features.Shop.Screen;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -30,6 +31,15 @@ public sealed class TrainingCreator
     public const string ResultBackground = "185DAD";
     public const int TabGroup = 151;
 
+    /// <summary>The picture behind the main panel's pages.</summary>
+    public static Picture scrollBackground { get; set; } = TrainingLayouts.ScrollBackground;
+
+    /// <summary>The tint of the header's background picture behind the head; the panels' top blue by default.</summary>
+    public static ColorReference headerColor { get; set; } = new(BLXColor.TopGradientBlue);
+    public static string infoTitleKey { get; set; } = "general.info.training.title";
+    public static string infoTextKey { get; set; } = "general.info.training.text";
+    public static Func<QVImageLoader, string> infoPicture { get; set; } = loader => loader.QVTraining;
+
     /// <summary>The training screen; the screen keeps a reference to the builder that made it.</summary>
     public ModularPanel? CreateTrainingPanel(bool tutorialMode)
     {
@@ -37,7 +47,7 @@ public sealed class TrainingCreator
             return null;
         panel.Node.Name = "TrainingPanel";
         panel.BackButtonColor = Colour.White;
-        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.SetBackgroundTexture(scrollBackground, false, Colour.White);
         var manager = panel.Node.Attach(
             new TrainingManager { tutorialMode = tutorialMode, TrainingCreatorReference = this }
         );
@@ -67,6 +77,7 @@ public sealed class TrainingCreator
         var head = panel.HeadDialog;
         head.UseDefaultSpacers(false, false);
         var header = FacilityLayouts.Header();
+        head.SetBackgroundTexture(header.backgroundTexture, false, headerColor);
         head.AddExistingWidget(header.Node);
         var upgrader = panel.Node.Attach(new FacilityUpgrader { header = header });
         header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
@@ -77,10 +88,7 @@ public sealed class TrainingCreator
         if (tutorialMode)
             FacilityLayouts.WithoutUpgradeButton(header);
 
-        panel.titleKey = "general.info.training.title";
-        panel.textKey = "general.info.training.text";
-        panel.alignment = TextAlignment.Left;
-        _ = LoadInfoPictureAsync(panel);
+        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey, infoPicture);
 
         // Two tabs across the whole width, as the other facility pages have them: the trainings, then the log.
         var tabs = head.AddScrollMenu(
@@ -98,23 +106,6 @@ public sealed class TrainingCreator
             tabs.Node.Name = "TrainingTabs";
             tabs.onMenuPopulated += () => tabs.MarkMenuItem(panel.CurrentScrollIndex);
         }
-    }
-
-    private static async Task LoadInfoPictureAsync(ModularPanel panel)
-    {
-        if (QVImageLoader.Instance is not { } loader)
-            return;
-        panel.texture = await loader.GetTextureAsync(loader.QVTraining);
-        // The info button took the panel's values when the panel came up, before the picture was there; the other
-        // buttons stay as the stack set them.
-        if (PopupManager.GetCurrentPanel() == panel)
-            PopupManager.Instance?.EnableInfoButton(
-                panel.titleKey,
-                panel.textKey,
-                panel.texture,
-                panel.alignment,
-                panel.smallImage
-            );
     }
 
     private static void CreateTrainingPage(ModularPanel panel, TrainingManager manager)

@@ -10,6 +10,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Material.Icons;
+using SkiaSharp;
 
 namespace Frostvane.Client.Features.Development.Training;
 
@@ -27,6 +28,27 @@ public static partial class TrainingLayouts
     public const int LineHeight = 140;
     public const int SkillRowHeight = 96;
     public const int ResultCardWidth = 640;
+
+    /// <summary>The picture behind the training pages as they scroll: the panels' blue, darker towards the foot.</summary>
+    public static Picture ScrollBackground => Scroll.Value;
+
+    private static readonly Lazy<Picture> Scroll = new(() =>
+    {
+        var (top, bottom) = (BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        using var bitmap = new SKBitmap(1, 256);
+        for (var y = 0; y < 256; y++)
+        {
+            var t = y / 255f;
+            byte Channel(float from, float to) => (byte)Math.Round(255 * (from + t * (to - from)));
+            bitmap.SetPixel(
+                0,
+                y,
+                new SKColor(Channel(top.R, bottom.R), Channel(top.G, bottom.G), Channel(top.B, bottom.B))
+            );
+        }
+        bitmap.SetImmutable();
+        return new BitmapPicture("training_scroll_background", SKImage.FromBitmap(bitmap));
+    });
 
     private static readonly Colour SlotInk = BLXColor.DarkBlueGray;
 

@@ -70,16 +70,34 @@ public sealed partial class TrainingManager
                 if (!pastSeen)
                 {
                     if (day == yesterday)
-                        AddLogListDivider("club.training_facilities.yesterday", ref dividers, ref offset, list);
+                        AddLogListDivider(
+                            "club.training_facilities.yesterday",
+                            ref dividers,
+                            ref offset,
+                            list,
+                            dividerTemplate
+                        );
                     else
                     {
-                        AddLogListDivider("club.training_facilities.earlier", ref dividers, ref offset, list);
+                        AddLogListDivider(
+                            "club.training_facilities.earlier",
+                            ref dividers,
+                            ref offset,
+                            list,
+                            dividerTemplate
+                        );
                         earlierAdded = true;
                     }
                 }
                 else if (day < yesterday && !earlierAdded)
                 {
-                    AddLogListDivider("club.training_facilities.earlier", ref dividers, ref offset, list);
+                    AddLogListDivider(
+                        "club.training_facilities.earlier",
+                        ref dividers,
+                        ref offset,
+                        list,
+                        dividerTemplate
+                    );
                     earlierAdded = true;
                 }
                 pastSeen = true;
@@ -95,9 +113,15 @@ public sealed partial class TrainingManager
         onLogRebuilt?.Invoke(offset);
     }
 
-    public void AddLogListDivider(string key, ref int dividerCount, ref int offset, Node list)
+    public static void AddLogListDivider(
+        string key,
+        ref int dividerCount,
+        ref int offset,
+        Node list,
+        Func<TranslationLabel>? template
+    )
     {
-        if (dividerTemplate?.Invoke() is not { } divider)
+        if (template?.Invoke() is not { } divider)
             return;
         divider.SetKey(key);
         Place(list, divider.Node, offset);

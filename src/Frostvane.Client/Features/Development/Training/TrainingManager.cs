@@ -270,14 +270,8 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
         SetBlockTrainingRequests(false);
         if (responseCode != ResponseCode.SUCCEEDED)
         {
-            // No answer at all: the hub's time-out shares its code with a refused extra team training.
-            if (responseCode == ResponseCode.TIME_OUT && trainingEvents is null)
-                PopupManager.InformationDialog(
-                    "club.training_facilities.headline",
-                    "general.errorfeedback.failed_to_connect"
-                );
-            else
-                HandleErrorResponse(responseCode);
+            // A refusal from the server comes with a list, the hub's time-out without one.
+            HandleErrorResponse(responseCode, answered: trainingEvents is not null);
             return;
         }
         var trainings = trainingEvents ?? [];
@@ -328,8 +322,15 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
         animator.ShowTrainingResult(trainingEvents, animate);
     }
 
-    public static (string Title, string Text)? ErrorKeys(byte responseCode)
+    /// <summary>
+    /// The dialog for a failed training. The hub ends a request that gets no answer with its time-out code, 10, which
+    /// is also the server's code for a team training that the club cannot pay for: without an answer the dialog says
+    /// that the server could not be reached, so that a lost connection is not reported as a lack of coins.
+    /// </summary>
+    public static (string Title, string Text)? ErrorKeys(byte responseCode, bool answered = true)
     {
+        if (!answered && responseCode == ResponseCode.TIME_OUT)
+            return ("club.training_facilities.headline", "general.errorfeedback.failed_to_connect");
         const string team = "club.training_facilities.training_type.team_training";
         const string academy = "club.training_facilities.training_type.academy_training";
         const string individual = "club.training_facilities.training_type.individual_training";
@@ -366,9 +367,9 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
         };
     }
 
-    private static void HandleErrorResponse(byte responseCode)
+    private static void HandleErrorResponse(byte responseCode, bool answered)
     {
-        if (ErrorKeys(responseCode) is { } keys)
+        if (ErrorKeys(responseCode, answered) is { } keys)
             PopupManager.InformationDialog(keys.Title, keys.Text);
     }
 

@@ -148,7 +148,8 @@ public sealed class TrainingSlot : Component
                 card.FadeCardBackground(!fullStrength);
                 card.FadeCardContent(disabled);
             }
-            else if (child.Box is Widget widget && child != playerInfoContainer.Node && child != cancelButton.Node)
+            // The player part fades with the card; the cancel button takes its own alpha after this.
+            else if (child.Box is Widget widget)
             {
                 widget.Alpha = fullStrength ? 1 : 0.5f;
             }
