@@ -222,23 +222,4 @@ public sealed partial class MatchScreen
             PopupManager.SetCurrentPanel(SummaryPanel);
         }
     }
-
-    public void ShowPeriodSummary(GameData? match, int period)
-    {
-        if (match is not null)
-        {
-            periodSummaryView?.ApplyGame(match, period);
-        }
-    }
-
-    public void PlayFaceOff(bool home)
-    {
-        faceOffAnimator?.SetTrigger("FaceOff");
-        faceOffAnimator?.SetTrigger(home ? "FaceOffHome" : "FaceOffGuest");
-        // A face-off that the animator has not taken up by then is not played later.
-        if (faceOffAnimator is { } animator)
-        {
-            After(Wait.Seconds(0.75f), () => animator.ResetTrigger("FaceOff"));
-        }
-    }
 }
