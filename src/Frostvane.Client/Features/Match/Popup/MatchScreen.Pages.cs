@@ -22,11 +22,11 @@ public sealed partial class MatchScreen
         PopupManager.CloseAllTooltips();
         if (index == 0)
         {
-            GoToPage(MatchPanelState.GAME);
+            OnGameToggle();
         }
         else if (index == 1)
         {
-            GoToPage(MatchPanelState.EVENTSPANEL);
+            OnEventsToggle();
         }
     }
 
@@ -34,11 +34,11 @@ public sealed partial class MatchScreen
     {
         if (index == 0)
         {
-            GoToPage(MatchPanelState.PREMATCH);
+            OnPreGameToggle();
         }
         else if (index == 1)
         {
-            GoToPage(MatchPanelState.PREMATCHPANEL);
+            OnPreGameStatsToggle();
         }
     }
 
