@@ -79,7 +79,7 @@ public class PreparationTests
         DataCollection.TeamManager.UpdatePreparation(40);
         var grid = Open(lines);
         Assert.NotNull(grid.medicContainer);
-        Assert.Contains("1 injured player in the line-up", lines.Driver.Texts());
+        Assert.Equal("1", grid.medicContainer!.injuredAmountLabel!.Text);
         Assert.True(grid.medicContainer!.boost!.IsEnabled);
 
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.TriggerEvent(70);

@@ -36,8 +36,6 @@ public class TacticsPanelTests
         folds.IndividualTacticSelected(2);
         lines.Driver.Advance(2);
         Assert.Equal((360, 830, 2), (Height(lines, 0), Height(lines, 2), folds.selectedSectionIndex));
-        // The open section's arrow points up, the folded ones' down.
-        Assert.Equal([0f, 0f, 180f, 0f], folds.arrows.Select(arrow => arrow.LocalRotation));
 
         folds.IndividualTacticSelected(2);
         Assert.False(folds.Folding);
@@ -46,7 +44,6 @@ public class TacticsPanelTests
         folds.IndividualTacticSelected(4);
         lines.Driver.Advance(2);
         Assert.Equal((250, -1), (Height(lines, 2), folds.selectedSectionIndex));
-        Assert.All(folds.arrows, arrow => Assert.Equal(0, arrow.LocalRotation));
     }
 
     [Fact]

@@ -303,14 +303,14 @@ public class MatchPagesTests
         var puck = root.Node.Subtree().Single(n => n.Name == "FaceOffPuck").Box!;
         var centre = puck.WorldBounds.Centre.Y;
 
-        screen.PlayFaceOff(home);
+        screen.eventHandler.PlayFaceOff(home);
         stage.Driver.Advance(1);
-        Assert.Equal(home ? "FaceOffHome" : "FaceOffGuest", screen.faceOffAnimator!.Current?.Name);
+        Assert.Equal(home ? "FaceOffHome" : "FaceOffGuest", screen.eventHandler.faceOffAnimator!.Current?.Name);
         var moved = puck.WorldBounds.Centre.Y - centre;
         Assert.True(home ? moved > 100 : moved < -100, $"the puck moved {moved}");
 
         stage.Driver.Advance(1);
-        Assert.Equal("Idle", screen.faceOffAnimator.Current?.Name);
+        Assert.Equal("Idle", screen.eventHandler.faceOffAnimator.Current?.Name);
         Assert.Equal(centre, puck.WorldBounds.Centre.Y, 1);
     }
 
@@ -453,15 +453,18 @@ public class MatchPagesTests
         stage.Screen.Node.Add(root.Fill().Node);
         stage.Driver.Frames(2);
         screen.GoToPage(MatchScreen.MatchPanelState.GAME);
-        screen.periodSummary!.SetActive(true);
-        screen.ShowPeriodSummary(game, 1);
+        screen.eventHandler.periodSummary!.Node.SetActive(true);
+        screen.eventHandler.periodSummary.ApplyGame(game, 1);
         stage.Driver.Frames(3);
         stage.Shot($"break-board-{scorerLast.Length}");
 
         static bool Inside(Bounds outer, Bounds inner) =>
             outer.Grow(0.5f).Contains(inner.Min) && outer.Grow(0.5f).Contains(inner.Max);
-        var board = screen.periodSummary.Box!.WorldBounds;
-        var rows = screen.periodSummary.Subtree().Where(n => n.Name == "GoalRow" && n.ActiveInTree).ToList();
+        var board = screen.eventHandler.periodSummary.Node.Box!.WorldBounds;
+        var rows = screen
+            .eventHandler.periodSummary.Node.Subtree()
+            .Where(n => n.Name == "GoalRow" && n.ActiveInTree)
+            .ToList();
         Assert.Equal(4, rows.Count);
         foreach (var row in rows)
         {

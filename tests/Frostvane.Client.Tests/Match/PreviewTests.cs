@@ -198,8 +198,13 @@ public class PreviewTests
         stage.Driver.Advance(1);
         Assert.Equal(walked, screen.pregameTacticsScrollView.Progress);
 
-        // Changing an ice time closes its tooltip and points at the mentalities.
+        // A refused ice time keeps its tooltip; an accepted one closes it and points at the mentalities.
         screen.minutesOnIce.Rows[3].toggleButtons[0].OnClick();
+        stage.Requests.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        stage.Driver.Advance(2);
+        Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
+        screen.minutesOnIce.Rows[3].toggleButtons[0].OnClick();
+        stage.Requests.Reply(ServerMessageType.CHANGE_STRATEGY);
         stage.Driver.Advance(2);
         Assert.Null(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.change_tactics")));
@@ -207,6 +212,11 @@ public class PreviewTests
 
         var start = new DateTime(2026, 3, 2, 12, 5, 0, DateTimeKind.Utc);
         screen.tacticsSelectors[0].toggleButtons[4].OnClick();
+        stage.Requests.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        stage.Driver.Frames(2);
+        Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.change_tactics")));
+        screen.tacticsSelectors[0].toggleButtons[3].OnClick();
+        stage.Requests.Reply(ServerMessageType.CHANGE_STRATEGY);
         stage.Driver.Frames(2);
         Assert.Contains(
             stage.Requests.Sent,

@@ -178,24 +178,6 @@ public class SummaryTests
         Assert.Equal(next.ToString("F1", System.Globalization.CultureInfo.InvariantCulture), dial.ratingLabel.Text);
     }
 
-    // A finished match read in a summary: the server's end-of-match rating where it sent one, else the default.
-    [Theory]
-    [InlineData(7.8f, 7.8f)]
-    [InlineData(0f, -1f)]
-    public void AFinishedMatchsRatingsAreTheServersOrTheDefault(float end, float expected)
-    {
-        var stage = new HomeStage();
-        var game = Played(stage, 1, 1);
-        game.HomeTeam.GetOrCreatePlayer("h0").EndGameRating = end;
-        var ratings = new MatchRatingLines();
-
-        ratings.ApplyEndGameRatings(game);
-
-        var fallback = DataCollection.Config.DefaultRating;
-        Assert.Equal(expected < 0 ? fallback : expected, ratings.playerRatings["h0"]);
-        Assert.Equal(9f, ratings.playerRatings["g0"]);
-    }
-
     private static GameData Played(HomeStage stage, int homePlayers, int guestPlayers)
     {
         HomeClub.Seed();
@@ -456,38 +438,5 @@ public class HistoryRowTests
         (game.HomeTeamWalkover, game.GuestTeamWalkover) = mine ? (WalkOverType.NONE, type) : (type, WalkOverType.NONE);
 
         Assert.Equal(key, MatchScreen.WalkoverTextKey(game, game.GuestTeam.TeamGUID));
-    }
-
-    // Streams as "type@second/side" (h or g): goals, period ends, shoot-out shots.
-    [Theory]
-    [InlineData("1@300/h 26@1199/h 1@2000/g 26@2399/h 26@3599/h", "(1-0, 0-1, 0-0)")]
-    [InlineData("1@300/h 26@3599/h 8@3600/h 1@3700/g", "(1-0, 0-0, 0-0, 0-1)")]
-    [InlineData(
-        "1@300/h 1@2500/g 26@3599/h 8@3600/h 26@3899/h 7@3901/h 10@3902/g 10@3903/h 10@3904/g",
-        "(1-0, 0-0, 0-1, 0-0, 1-0)"
-    )]
-    // A summary without the shots has the deciding goal alone.
-    [InlineData("1@300/g 1@2500/h 26@3599/h 8@3600/h 26@3899/h 1@3905/g", "(0-1, 0-0, 1-0, 0-0, 0-1)")]
-    public void ThePeriodScoresAddUpToTheScoreWithOvertimeAndTheShootOutWhenPlayed(string stream, string shown)
-    {
-        using var stage = new HomeStage();
-        HomeClub.Seed();
-        var game = HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromHours(1));
-        foreach (var item in stream.Split(' '))
-        {
-            var (type, rest) = (item.Split('@')[0], item.Split('@')[1]);
-            var time = ushort.Parse(rest.Split('/')[0]);
-            game.GameEvents.Add(
-                new GameEventData
-                {
-                    EventType = byte.Parse(type),
-                    GameTime = time,
-                    IsHomeTeam = rest.EndsWith('h'),
-                    EventSubType = time > 3900 && type == "1" ? "sog" : null,
-                }
-            );
-        }
-
-        Assert.Equal(shown, MatchSummaryMain.PeriodScores(game));
     }
 }

@@ -1,5 +1,6 @@
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Items;
 using Frostvane.Protocol.Codes;
@@ -108,8 +109,8 @@ public class BoostJourneys
             await game.PlayAsync(2);
             Assert.Equal(2 - used, HeldOnServer(game, ItemType.BOOSTER, ItemType.Booster.ENERGY));
         }
-        // The energy row's button has given way to the way to the shop; the morale row keeps its own.
-        Assert.Empty(Shown(game, "BoostEnergy"));
+        // The energy row's button is switched off under the way to the shop; the morale row keeps its own.
+        Assert.False(game.Stage.Run(() => Assert.Single(Shown(game, "BoostEnergy")).Require<Button>().IsEnabled));
         Assert.Single(Shown(game, "ShopEnergy"));
         Assert.Single(Shown(game, "BoostMorale"));
         await game.ShotAsync("lines/journey-preparation-boosted");

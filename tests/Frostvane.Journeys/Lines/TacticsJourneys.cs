@@ -73,11 +73,6 @@ public class TacticsJourneys
         Assert.Equal("tactics_rink_offensive", Picture(game, "LineRink1"));
         await game.ShotAsync("lines/tactics-line-folded-out");
 
-        // Its arrow folds it back in.
-        await game.TapAsync("FoldLine1");
-        await game.PlayAsync(2);
-        Assert.Equal(folded, Height(game, "LineSection1"));
-
         await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
         await game.PlayAsync(1);
         await game.TapAsync("Forecheck1");

@@ -321,7 +321,8 @@ public class TutorialJourneys
         await game.ShotAsync("missions/tutorial-33-ice-time");
         await CloseTooltipAsync(game);
         Assert.True(game.Shows(IceTimeHint));
-        await game.TapAsync("Option3");
+        // High, which every line may play: the server refuses a level that a line may not have, and the bubble waits.
+        await game.TapAsync("Option2");
         await game.WaitForTextAsync(MentalityHint);
         await game.PlayAsync(0.5);
         await game.ShotAsync("missions/tutorial-33-mentality");

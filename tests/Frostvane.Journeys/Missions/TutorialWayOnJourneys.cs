@@ -380,7 +380,8 @@ public class TutorialWayOnJourneys
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.WaitForTextAsync(TutorialJourneys.IceTimeHint);
         await TutorialJourneys.CloseTooltipAsync(game);
-        await game.TapAsync("Option3");
+        // High, which every line may play: the server refuses a level that a line may not have, and the bubble waits.
+        await game.TapAsync("Option2");
         await game.WaitForTextAsync(TutorialJourneys.MentalityHint);
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.TapAsync("Option0");
@@ -441,7 +442,8 @@ public class TutorialWayOnJourneys
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.WaitForTextAsync(TutorialJourneys.IceTimeHint);
         await TutorialJourneys.CloseTooltipAsync(game);
-        await game.TapAsync("Option3");
+        // High, which every line may play: the server refuses a level that a line may not have, and the bubble waits.
+        await game.TapAsync("Option2");
         await game.WaitForTextAsync(TutorialJourneys.MentalityHint);
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.TapAsync("Option0");

@@ -44,7 +44,15 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public required Label playerName { get; init; }
 
-    public required Label position { get; init; }
+    public required Label position
+    {
+        get;
+        init
+        {
+            field = value;
+            initialPositionColor = value.Colour;
+        }
+    }
 
     /// <summary>The rating, or the targeted skill's value.</summary>
     public required Label ratingValue { get; init; }
@@ -171,18 +179,27 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>The position's colour where the player stands out of his position.</summary>
     public Engine.Colour wrongPositionColor { get; init; } = new(1, 0, 0, 1);
 
-    /// <summary>The position label's own colour, as the card's tier gives it.</summary>
-    public Engine.Colour initialPositionColor { get; private set; } = Engine.Colour.Black;
+    /// <summary>The position label's own colour, taken when the card is created.</summary>
+    public Engine.Colour initialPositionColor { get; private set; }
 
     public bool IsTiny => tinyCardBase?.ActiveSelf == true;
 
-    /// <summary>Shows the small form on a parking slot and the big one elsewhere.</summary>
+    /// <summary>
+    /// Shows the small form on a parking slot and the big one elsewhere; the card's touch area takes the shown
+    /// form's size.
+    /// </summary>
     public void EnableTinyCard(bool tiny)
     {
         if (tinyCardBase is null || mainCardBase is null)
             return;
         tinyCardBase.SetActive(tiny);
         mainCardBase.SetActive(!tiny);
+        if (Node.Box is { } area && (tiny ? tinyCardBase : mainCardBase).Box is { } shown)
+        {
+            var size = shown.Size;
+            area.Width = (int)size.X;
+            area.Height = (int)size.Y;
+        }
     }
 
     public void SetPlayer(PlayerData? player, bool showEnergyAndMorale, int lineIndex)
@@ -196,7 +213,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         barRun = null;
         energyBarFlash?.SetActive(false);
         moraleBarFlash?.SetActive(false);
-        // Another club's player wears that club's jersey.
+        // Another club's player wears that club's jersey: in the user's, the club's lines would read as his own.
         ShowJerseyBack(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         tinyJerseyNumber?.Text = player.JerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         playerName.Text = CardName(player, team is null);
@@ -289,7 +306,6 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         playerName.Colour = ink;
         injuryLabel?.Colour = ink;
         var rating = LineChemistry.GetChemistryMatchRating(player);
-        initialPositionColor = ink;
         if (playerFormUI is { } form)
         {
             form.SetFormColor(ratingValue, player, ink, rating);
@@ -383,7 +399,10 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void Refresh() => SetPlayer(Player, showEnergyAndMorale, playerLineIndex);
 
-    /// <summary>"E. Lindqvist", or the last name alone when the first is empty, with the leader's mark.</summary>
+    /// <summary>
+    /// "E. Lindqvist", with the leader's mark; the last name alone when the first is empty, which has no first
+    /// character to take.
+    /// </summary>
     public static string CardName(PlayerData player, bool ownTeam)
     {
         var name = string.IsNullOrEmpty(player.FirstName)
@@ -450,6 +469,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     protected override void Start()
     {
         base.Start();
+        EnableTinyCard(false);
         startDepth = Node.Box?.Depth ?? 0;
     }
 

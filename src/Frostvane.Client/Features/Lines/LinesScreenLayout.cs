@@ -689,7 +689,8 @@ public static class LinesScreenLayout
                     .Named("Boost" + i)
             );
             boost.Add(Theme.Icon(MaterialIconKind.Plus, 64, Colour.White).Centre());
-            var shop = chip.Add(Theme.Circle(Colour.White.WithAlpha(0.16f), 96).Right(18).CentreY().Named("Shop" + i));
+            // Solid, as it covers the switched-off boost button under it.
+            var shop = chip.Add(Theme.Circle(BLXColor.Blue, 96).Right(18).CentreY().Named("Shop" + i));
             shop.Add(Theme.Icon(MaterialIconKind.CartOutline, 56, Colour.White).Centre());
             shop.Attach(new Button());
             boosts[i] = chip.Attach(

@@ -71,17 +71,18 @@ public sealed partial class LineupRefresher
             card,
             (code, _, _) =>
             {
-                // The last card of a kind turns its button off, failure or not.
-                UpdateBoostButtons();
-                TeamBoosted?.Invoke();
                 if (code != ResponseCode.SUCCEEDED)
                     return;
                 BoostAnalytics.LogTeamBoost(card, energy, before);
                 foreach (var shown in currentPlayerCards)
                 {
-                    if (shown.Node.ActiveInTree && shown.Player is { } player)
+                    if (shown.Player is { } player)
                         shown.AnimateBar(energy, energy ? player.Energy : player.Morale);
                 }
+                // The card is spent: a button left on would offer a card the club no longer has, and the chips
+                // would show the averages from before.
+                UpdateBoostButtons();
+                TeamBoosted?.Invoke();
             }
         );
     }

@@ -76,7 +76,6 @@ public sealed partial class LineupRefresher
         UpdateLineupState(currentLineupState, true);
         RefreshFaceoffIcons();
         activeLine = players;
-        teamInfo.animate = false;
         UpdateTeamInfo();
         RefreshChemistry(null, false);
         if (animate && Node.ActiveInTree)

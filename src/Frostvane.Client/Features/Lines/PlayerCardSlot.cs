@@ -27,22 +27,6 @@ public sealed class PlayerCardSlot : Component
         "team.lineups.penalty_taker",
     ];
 
-    // Each short text also has a key under "slot_short.", so that a language writes its own letters.
-    private static readonly string[] positionShortKeys =
-    [
-        "left_wing",
-        "center",
-        "right_wing",
-        "defender_left",
-        "defender_right",
-        "goaltender",
-        "power_play",
-        "box_play",
-        "captain",
-        "assistant",
-        "shoot_out",
-    ];
-
     private static readonly string[] positionShortStrings =
     [
         "(LW)",
@@ -140,6 +124,10 @@ public sealed class PlayerCardSlot : Component
 
     public void EnableVisuals(bool enable) => visualsContainer?.SetActive(enable);
 
+    /// <summary>
+    /// Every sprite under the visuals shows at the alpha: the visuals' own box carries it, and a box's alpha holds for
+    /// everything under it.
+    /// </summary>
     public void SetVisualsAlpha(float alpha)
     {
         if (visualsContainer?.Box is { } box)
@@ -167,8 +155,8 @@ public sealed class PlayerCardSlot : Component
         }
     }
 
-    private static string ShortText(int index) =>
-        Translation.OrEnglish("slot_short." + positionShortKeys[index], positionShortStrings[index]);
+    // The short texts are the same in every language.
+    private static string ShortText(int index) => positionShortStrings[index];
 
     private static void Set(TranslationLabel label, int key, int shortText)
     {

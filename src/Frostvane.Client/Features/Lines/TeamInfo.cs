@@ -30,7 +30,7 @@ public sealed class TeamInfo : Component
     /// <summary>The screen's scrolling area of slots and cards.</summary>
     public Node? scrollContainer { get; set; }
 
-    /// <summary>Whether rating changes glow; the lines screen clears it before each rebuild's figures.</summary>
+    /// <summary>Whether rating changes glow; set after the first figures, so that only those appear without glow.</summary>
     public bool animate { get; set; }
 
     public void EnableInfo(bool enable) => infoContainer.SetActive(enable);

@@ -68,10 +68,13 @@ public sealed class TrainingNavigator : Component
         var queued = onActivate;
         onActivate = null;
         queued?.Invoke();
+        // An analysis that runs from an earlier session has had no success to show its bar: the squad tab would
+        // hide it until it ends.
         EnableAnalyzeBar();
     }
 
-    // The team tab of the main bar brings back whichever team screen was last shown: the strip marks that one.
+    // The team tab of the main bar brings back whichever team screen was last shown, and Escape steps back through the
+    // team screens without the strip: the strip marks the one on show, or its tabs would name a screen that is gone.
     protected override void Update()
     {
         if (Shows(currentSelection) || ShownTab() is not { } shown)
@@ -186,7 +189,8 @@ public sealed class TrainingNavigator : Component
         }
     }
 
-    // A tab counts as current only while its screen shows, so that a jump from elsewhere is never swallowed.
+    // A tab counts as current only while its screen shows: after Escape has stepped back from tactics to the lines, a
+    // tap on the tactics tab would else do nothing.
     private bool IsCurrent(int selection) => currentSelection == selection && Shows(selection);
 
     private bool Shows(int selection) =>

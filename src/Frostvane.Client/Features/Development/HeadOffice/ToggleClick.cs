@@ -23,5 +23,10 @@ public sealed class ToggleClick : Component
             GetComponent<Button>()?.Clicks.Add(OnClick);
     }
 
-    public void OnClick() => target?.SendMessage(function, index);
+    /// <summary>Sends the message; a target that is missing or has no such method is a fault of the layout.</summary>
+    public void OnClick()
+    {
+        if (target?.SendMessage(function, index) != true)
+            Stage.LogError($"ToggleClick: no receiver for '{function}' on '{target?.Name ?? "no target"}'");
+    }
 }

@@ -76,13 +76,11 @@ public sealed partial class NotificationManager
                 settings.tutorialInputBlockDefaultClickAction = false;
                 settings.OnClose = () =>
                 {
-                    foreach (var row in handler.Rows)
-                        row.OnToggleChanged -= Changed;
+                    handler.onIceTimeChanged -= Changed;
                     ShowChangeTacticsToolTip(matchScreen);
                     AnalyticsEvents.Log(Tutorial.ChangeIceTime);
                 };
-                foreach (var row in handler.Rows)
-                    row.OnToggleChanged += Changed;
+                handler.onIceTimeChanged += Changed;
                 settings.isRelativeToTarget = false;
                 tooltip = Show(handler.Node, "tooltip.tutorial.ice_time", -125, settings, pointAt: point);
             }
@@ -110,13 +108,13 @@ public sealed partial class NotificationManager
                 settings.OnClose = () =>
                 {
                     foreach (var selector in matchScreen.tacticsSelectors)
-                        selector.OnToggleChanged -= Changed;
+                        selector.OnTacticsChanged -= Changed;
                     matchScreen.StartOnboardingGame();
                     matchScreen.PlayPreGameButtonAnimation();
                     AnalyticsEvents.Log(Tutorial.ChangeTactics);
                 };
                 foreach (var selector in matchScreen.tacticsSelectors)
-                    selector.OnToggleChanged += Changed;
+                    selector.OnTacticsChanged += Changed;
                 tooltip = Show(container, "tooltip.tutorial.change_tactics", -125, settings, pointAt: point);
             }
         );

@@ -3,7 +3,9 @@ using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Lines.Boosts;
 
-/// <summary>A boost button, with the shop marker that stands in for it while the club has no such card.</summary>
+/// <summary>
+/// A boost button, with the shop marker that shows over it while the club has no such card; the button stays, off.
+/// </summary>
 public sealed class BoostButtonContainer : Component
 {
     public required Button boostButton { get; init; }
@@ -16,7 +18,6 @@ public sealed class BoostButtonContainer : Component
     {
         IsEnabled = enable;
         boostButton.IsEnabled = enable;
-        boostButton.Node.SetActive(enable);
         coinSprite.SetActive(!enable);
     }
 }

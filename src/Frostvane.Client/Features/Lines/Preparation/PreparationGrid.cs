@@ -63,12 +63,14 @@ public sealed class PreparationGrid : Component
         moraleContainer?.boost?.SetEnable(Inventory.GetMoraleBoosters().Count > 0);
         if (medicContainer is { } medic)
         {
-            medic
-                .infoLabel?.SetKey("team_preparation.injured_amount")
-                .SetDynamicValue(
-                    "0",
-                    MyTeam.GetInjuredPlayersNotBenched().Count.ToString(CultureInfo.InvariantCulture)
-                );
+            // The count alone: the row's header names what it counts.
+            if (medic.injuredAmountLabel is { } amount)
+            {
+                amount.prependingString = MyTeam
+                    .GetInjuredPlayersNotBenched()
+                    .Count.ToString(CultureInfo.InvariantCulture);
+                amount.SetKey("");
+            }
             medic.boost?.SetEnable(Inventory.GetItemList(ItemType.MEDIC).Count > 0);
         }
         SetupTraining();

@@ -35,7 +35,6 @@ public sealed class PreparationPanelCreator
         var page = panel.AddDialog(false);
         page.SetPivot(Pivot.Top);
 
-        page.AddSpacer(230);
         var grid = page.AddWidget(preparationTopWidget)!;
         page.AddSpacer(RowGap);
         grid.energyContainer = page.AddWidget(energyWidget);

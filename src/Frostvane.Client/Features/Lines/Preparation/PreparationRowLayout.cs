@@ -20,9 +20,14 @@ public static class PreparationRowLayout
     public const int GoWidth = 200;
     public const int GoPadding = 34;
 
+    /// <summary>The room of the panel's back and close buttons above the top widget's card.</summary>
+    public const int ButtonsRoom = 230;
+
     public static PreparationGrid Top()
     {
-        var card = new Widget().Sized(Width, 330).Named("PreparationTop");
+        // The widget keeps the panel's back and close buttons clear above its card.
+        var holder = new Widget().Sized(Width, ButtonsRoom + 330).Named("PreparationTop");
+        var card = holder.Add(new Widget().FillWidth().Bottom().High(330));
         card.Add(Theme.Card(330, Colour.Hex("1A2740")).Fill());
         var title = card.Add(Theme.Caption("", Theme.MutedWhite).UpperCase().Left(60).Top(46))
             .Attach(new TranslationLabel("team_preparation.title"));
@@ -31,8 +36,8 @@ public static class PreparationRowLayout
         card.Add(Theme.Body("", Theme.MutedWhite).Aligned(TextAlignment.Left).Left(60).Top(120).Right(420).High(60))
             .Attach(new TranslationLabel("team_preparation.subtitle"));
         var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 44).FillWidth(60).Bottom(60).Named("PreparationBar"));
-        card.Attach(new PreparationTopWidget { preparationTopLabel = title, preparationValueLabel = value });
-        var grid = card.Attach(new PreparationGrid { preparationBar = bar, preparationLabel = label });
+        holder.Attach(new PreparationTopWidget { preparationTopLabel = title, preparationValueLabel = value });
+        var grid = holder.Attach(new PreparationGrid { preparationBar = bar, preparationLabel = label });
         // A tap on the bar explains what the preparation is made of.
         var face = bar.Node.Require<Widget>();
         (face.Touchable, face.TouchMargin) = (true, 40);

@@ -226,7 +226,7 @@ public static class SquadSorting
             SquadSortingFilter.GoalsAgainst => Both(stats => stats.GoalsAgainst),
             SquadSortingFilter.ShotsAgainst => Both(stats => stats.ShotsAgainst),
             SquadSortingFilter.SavePercentage => SavePercentage(player),
-            _ when SkillOfKey.TryGetValue(key, out var skill) => player.GetSkillValue(skill),
+            _ when SkillOfKey.TryGetValue(key, out var skill) => SquadRefresher.GetPlayerSkill(player, skill),
             _ => 0,
         };
     }

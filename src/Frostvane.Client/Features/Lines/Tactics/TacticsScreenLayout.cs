@@ -100,7 +100,6 @@ public static class TacticsScreenLayout
     private static TacticsToggleHandler LineSections(ScrollList list, List<TacticsSelector> selectors)
     {
         var sections = new Sprite[4];
-        var arrows = new Sprite[4];
         var handlers = new List<OverallTacticsSelectionHandler>();
         for (var line = 0; line < 4; line++)
         {
@@ -113,17 +112,8 @@ public static class TacticsScreenLayout
             var name = clip.Add(Theme.Heading("", Theme.Ink).Left(50).Top(top + 30).Wide(260));
             name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
             var value = clip.Add(
-                Theme.Small("").Right(150).Top(top + 34).Wide(480).Aligned(Engine.Text.TextAlignment.Right)
+                Theme.Small("").Right(50).Top(top + 34).Wide(480).Aligned(Engine.Text.TextAlignment.Right)
             );
-            var arrow = arrows[line] = clip.Add(
-                Theme
-                    .Icon(MaterialIconKind.ChevronDown, 90, BLXColor.Blue)
-                    .Right(40)
-                    .Top(top + 14)
-                    .Named("FoldLine" + line)
-            );
-            arrow.TouchMargin = 20;
-            arrow.Attach(new Button());
             var icons = clip.Add(new Widget().Left(50).Right(50).High(120).Top(top + 110));
             var selector = ToggleSelectorLayout.Icons(
                 icons,
@@ -174,12 +164,9 @@ public static class TacticsScreenLayout
                     ),
                 ],
                 foldAnimationSpeed = 2400,
-                arrows = [.. arrows.Select(arrow => arrow.Node)],
                 curve = t => 1.6f - t,
             }
         );
-        foreach (var (index, arrow) in arrows.Index())
-            arrow.Node.Require<Button>().Clicks.Add(() => handler.Toggle(index));
         foreach (var section in handlers)
             section.tacticsToggleHandler = handler;
         return handler;

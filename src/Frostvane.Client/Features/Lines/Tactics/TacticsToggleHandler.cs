@@ -19,9 +19,6 @@ public sealed class TacticsToggleHandler : Component
 
     public float foldAnimationSpeed { get; set; } = 100;
 
-    /// <summary>The sections' fold arrows: the unfolded section's points up, the others down.</summary>
-    public Node[] arrows { get; init; } = [];
-
     /// <summary>Speed over the way done, 0..1.</summary>
     public Func<float, float> curve { get; set; } = _ => 1;
 
@@ -38,13 +35,6 @@ public sealed class TacticsToggleHandler : Component
         for (var i = 0; i < lineSections.Length; i++)
             lineSections[i].Set(i == 0 ? FirstFolded : OtherFolded);
         (selectedSectionIndex, foldedOut) = (-1, false);
-        UpdateArrows();
-    }
-
-    private void UpdateArrows()
-    {
-        for (var i = 0; i < arrows.Length; i++)
-            arrows[i].LocalRotation = foldedOut && i == selectedSectionIndex ? 180 : 0;
     }
 
     public void IndividualTacticSelected(int lineType)
@@ -62,21 +52,6 @@ public sealed class TacticsToggleHandler : Component
         (selectedSectionIndex, foldedOut) = (section, true);
         if (section >= 0)
             FoldOutSection(section);
-        UpdateArrows();
-    }
-
-    /// <summary>The section's arrow: unfolds it, or folds it back when it is the unfolded one.</summary>
-    public void Toggle(int sectionIndex)
-    {
-        if (sectionIndex == selectedSectionIndex && foldedOut)
-        {
-            _running.Clear();
-            FoldInSection(sectionIndex);
-            (selectedSectionIndex, foldedOut) = (-1, false);
-            UpdateArrows();
-        }
-        else
-            IndividualTacticSelected(sectionIndex);
     }
 
     public void FoldOutSection(int sectionIndex) =>

@@ -10,7 +10,7 @@ public sealed partial class MatchScreenEventHandler
     /// <summary>The clock, the penalty clocks and the power-play markers after the events shown so far.</summary>
     public void Step()
     {
-        if (matchScreen?.periodSummary is not { ActiveSelf: true })
+        if (periodSummary?.Node is not { ActiveSelf: true })
         {
             gameTime = TimeSpan.FromSeconds(lastPlayedEvent?.GameTime ?? 0);
         }

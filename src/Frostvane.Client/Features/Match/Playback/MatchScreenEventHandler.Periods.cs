@@ -16,11 +16,14 @@ public sealed partial class MatchScreenEventHandler
     private void EndOfPeriod(MatchScreenEvent shown)
     {
         // A goal still waiting for its moment belongs to the period that is ending.
-        RunDeferred(all: true);
+        RunDeferred();
         gameTime = TimeSpan.FromMinutes(currentPeriod * 20) - TimeSpan.FromSeconds(1);
         if (currentPeriod <= 4)
         {
-            matchScreen?.ShowPeriodSummary(currentGame, currentPeriod);
+            if (currentGame is not null)
+            {
+                periodSummary?.ApplyGame(currentGame, currentPeriod);
+            }
         }
 
         UpdatePeriodGoals();

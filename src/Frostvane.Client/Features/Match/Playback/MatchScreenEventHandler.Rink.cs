@@ -104,11 +104,7 @@ public sealed partial class MatchScreenEventHandler
     private static string PlayerLine(PlayerData? player) =>
         player is null ? "" : $"{player.JerseyNumber}. {player.ShortName}";
 
-    private Colour TeamColour(bool home)
-    {
-        var team = home ? currentGame?.HomeTeam : currentGame?.GuestTeam;
-        return liveEventHandler.TeamColour(team?.Jersey.Color1, home ? Colour.Hex("1770D5") : Colour.Hex("C62828"));
-    }
+    private Colour TeamColour(bool home) => MatchScreen.TeamPrimaryColour(currentGame, home);
 
     public void StartBigEvent(bool useHomeGoal, bool useGuestGoal, Colour colour, int repeats, params TupleS[] texts)
     {

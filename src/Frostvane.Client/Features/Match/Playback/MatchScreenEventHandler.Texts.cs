@@ -38,7 +38,7 @@ public sealed partial class MatchScreenEventHandler
                 Add(screen?.statShots);
                 screen?.statShots.ApplyValues();
                 Add(screen?.statGoals);
-                Defer(2.5f, null, () => screen?.statGoals.ApplyValues());
+                Defer(2.5f, () => screen?.statGoals.ApplyValues());
                 break;
             case GameEventType.SHOT:
                 Add(screen?.statShots);

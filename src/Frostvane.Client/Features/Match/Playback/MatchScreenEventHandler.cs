@@ -2,11 +2,14 @@ using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -44,6 +47,12 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     public MatchLiveList? matchLiveList { get; init; }
     public MatchRatingLines? liveRating { get; init; }
 
+    /// <summary>The opening face-off's animator, on this handler's node: "FaceOff", "FaceOffHome", "FaceOffGuest".</summary>
+    public Animator? faceOffAnimator { get; init; }
+
+    /// <summary>The goals of the period that has just ended, shown over the rink during the break.</summary>
+    public PeriodSummary? periodSummary { get; init; }
+
     /// <summary>The live ratings, shown on the ratings page.</summary>
     public Node? ratingsPanel { get; init; }
     public Node? homeGoal { get; init; }
@@ -54,8 +63,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     public Node? guestPowerPlay { get; init; }
 
     private readonly EventTimeLine timeLine = new();
-    private readonly List<(float Due, MatchScreenEvent? Goal, Action Action)> deferred = [];
-    private float clock;
+    private readonly List<DeferredAction> deferred = [];
     private PlaybackHandler? playbackHandler;
     private bool matchEnded;
 
@@ -122,11 +130,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
         homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         guestGoalie = game.GuestTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         liveEvent?.OnMatchStart(game);
-        // A match without events has nothing to move the ratings: they stand at the server's end-of-match figures.
-        if (game.ContainsFullData && game.GameEvents.Count == 0)
-            liveRating?.ApplyEndGameRatings(game);
-        else
-            liveRating?.ApplyGame(game);
+        liveRating?.ApplyGame(game);
         gameTypeParameter =
             game.GameType == GameType.RANKED_LEAGUE_GAME
                 ? Analytics.Strings.Game.GameTypes.League
@@ -195,9 +199,9 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     {
         currentState = state;
         ratingsPanel?.SetActive(state == MatchScreen.MatchPanelState.RATINGSPANEL);
-        if (matchScreen?.periodSummary is { } summary)
+        if (periodSummary is { } summary)
         {
-            summary.SetActive(state == MatchScreen.MatchPanelState.GAME && isBetweenPeriods);
+            summary.Node.SetActive(state == MatchScreen.MatchPanelState.GAME && isBetweenPeriods);
         }
     }
 
@@ -242,7 +246,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
             case GameEventType.FACEOFF or GameEventType.NEW_PUCK_OWNER:
                 if (data.GameTime is 0 or 1200 or 2400 or 3600)
                 {
-                    matchScreen?.PlayFaceOff(home);
+                    PlayFaceOff(home);
                 }
 
                 return;
@@ -274,7 +278,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
         else if (data.EventType == GameEventType.GOAL)
         {
             lastDelay = puckDelay + iconDelay + 0.5f + 0.5f * shown.AssistPlayers.Count;
-            Defer(lastDelay, shown, () => DeferredStep(shown));
+            Defer(lastDelay, () => DeferredStep(shown));
             if (IsGameSimulating)
             {
                 Jumbotron?.SetEventText(
@@ -284,7 +288,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
         }
         else if (data.EventType == GameEventType.PENALTY_GOAL_EXPIRED)
         {
-            Defer(lastDelay, null, () => DeferredStep(shown));
+            Defer(lastDelay, () => DeferredStep(shown));
         }
         else
         {
@@ -299,21 +303,78 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
         Animate(shown, home);
     }
 
+    public void PlayFaceOff(bool home)
+    {
+        if (faceOffAnimator is not { } animator)
+        {
+            return;
+        }
+
+        animator.SetTrigger("FaceOff");
+        animator.SetTrigger(home ? "FaceOffHome" : "FaceOffGuest");
+        // A face-off that the animator has not taken up by then is not played later.
+        Invoker.Run(() => animator.ResetTrigger("FaceOff"), 0.75f, Invoker.DelayType.Seconds);
+    }
+
     private MatchEnergyBars? Bars(bool home) => home ? matchScreen?.homeEnergyBars : matchScreen?.guestEnergyBars;
 
     private bool ChangedSpeed => currentSpeed != DataCollection.Config.MatchEventTimeScale;
 
-    private void Defer(float delay, MatchScreenEvent? goal, Action action) =>
-        deferred.Add((clock + delay, goal, action));
-
-    /// <summary>Runs every deferred step that is due, or all of them.</summary>
-    private void RunDeferred(bool all)
+    /// <summary>A step that the invoker runs later, unless a period's end runs it first.</summary>
+    private sealed class DeferredAction(Action action)
     {
-        while (deferred.FindIndex(step => all || step.Due <= clock) is var index and >= 0)
+        public Tasklet? Run { get; set; }
+
+        private bool done;
+
+        public void Fire()
         {
-            var step = deferred[index];
-            deferred.RemoveAt(index);
-            step.Action();
+            if (done)
+            {
+                return;
+            }
+
+            done = true;
+            Run?.Stop();
+            action();
+        }
+    }
+
+    /// <summary>Hands the step to the invoker; without one it runs at once, so that no goal is lost.</summary>
+    private void Defer(float delay, Action action)
+    {
+        var step = new DeferredAction(action);
+        deferred.Add(step);
+        step.Run = Invoker.Run(
+            () =>
+            {
+                deferred.Remove(step);
+                if (!IsDestroyed)
+                {
+                    step.Fire();
+                }
+            },
+            delay,
+            Invoker.DelayType.Seconds
+        );
+        if (step.Run is null)
+        {
+            deferred.Remove(step);
+            step.Fire();
+        }
+    }
+
+    /// <summary>
+    /// Runs every step still waiting: a goal that waits for its moment when its period ends, or when an overtime goal
+    /// ends the game, would else be booked to the next period or to none.
+    /// </summary>
+    private void RunDeferred()
+    {
+        var pending = deferred.ToList();
+        deferred.Clear();
+        foreach (var step in pending)
+        {
+            step.Fire();
         }
     }
 
@@ -373,8 +434,6 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
 
     protected override void Update()
     {
-        clock += Time.Delta;
-        RunDeferred(all: false);
         if (!IsGameSimulating)
         {
             return;
@@ -384,7 +443,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
         Step();
         if (endWhenTimelineIsEmpty && timeLine.Count == 0 && IsGameSimulating)
         {
-            RunDeferred(all: true);
+            RunDeferred();
             OnMatchEnd();
         }
     }

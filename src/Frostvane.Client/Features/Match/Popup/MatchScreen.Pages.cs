@@ -22,11 +22,11 @@ public sealed partial class MatchScreen
         PopupManager.CloseAllTooltips();
         if (index == 0)
         {
-            GoToPage(MatchPanelState.GAME);
+            OnGameToggle();
         }
         else if (index == 1)
         {
-            GoToPage(MatchPanelState.EVENTSPANEL);
+            OnEventsToggle();
         }
     }
 
@@ -34,11 +34,11 @@ public sealed partial class MatchScreen
     {
         if (index == 0)
         {
-            GoToPage(MatchPanelState.PREMATCH);
+            OnPreGameToggle();
         }
         else if (index == 1)
         {
-            GoToPage(MatchPanelState.PREMATCHPANEL);
+            OnPreGameStatsToggle();
         }
     }
 
@@ -220,25 +220,6 @@ public sealed partial class MatchScreen
         if (SummaryPanel is not null)
         {
             PopupManager.SetCurrentPanel(SummaryPanel);
-        }
-    }
-
-    public void ShowPeriodSummary(GameData? match, int period)
-    {
-        if (match is not null)
-        {
-            periodSummaryView?.ApplyGame(match, period);
-        }
-    }
-
-    public void PlayFaceOff(bool home)
-    {
-        faceOffAnimator?.SetTrigger("FaceOff");
-        faceOffAnimator?.SetTrigger(home ? "FaceOffHome" : "FaceOffGuest");
-        // A face-off that the animator has not taken up by then is not played later.
-        if (faceOffAnimator is { } animator)
-        {
-            After(Wait.Seconds(0.75f), () => animator.ResetTrigger("FaceOff"));
         }
     }
 }

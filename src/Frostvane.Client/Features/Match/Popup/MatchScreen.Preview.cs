@@ -88,7 +88,8 @@ public sealed partial class MatchScreen
                 return;
             }
 
-            if (!holdPreGameButtons)
+            // The tutorial's game brings its buttons in when its change-tactics tooltip closes.
+            if (!tutorial)
             {
                 PlayPreGameButtonAnimation();
             }

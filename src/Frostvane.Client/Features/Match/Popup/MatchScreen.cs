@@ -117,9 +117,6 @@ public sealed partial class MatchScreen : Component
     public PrematchEntryAnimationManager? prematchEntryAnimationManager { get; init; }
     public required MatchScreenEventHandler eventHandler { get; init; }
     public required Node loadingIndicator { get; init; }
-    public Node? periodSummary { get; init; }
-    public PeriodSummary? periodSummaryView { get; init; }
-    public Animator? faceOffAnimator { get; init; }
 
     public GameData? game { get; private set; }
     public bool playFromBeginningIfWithinThreshold { get; private set; }
@@ -305,8 +302,7 @@ public sealed partial class MatchScreen : Component
         }
 
         jumbotron.SetArenaName(match.HomeTeam.ArenaName is { Length: > 0 } arena ? arena : "club.arena.headline");
-        // An arena whose level the record does not know shows no level.
-        jumbotron.SetArenaCapacity(match.HomeTeam.ArenaLevel > 0 ? match.HomeTeam.ArenaLevel.ToString() : "");
+        jumbotron.SetArenaCapacity(match.HomeTeam.ArenaLevel.ToString());
     }
 
     // The board's names under the emblems.

@@ -211,14 +211,16 @@ public static partial class MatchScreenLayout
         var board = Ads.Arena.ArenaBoards.PreGame(content.Node, Stage.Width - 2 * Theme.Margin, BillboardHeight);
         var boardBox = board.Require<Widget>();
         boardBox.CentreX().Top(ColumnsHeight + 20);
+        // The tactics card's top edge with the board shown: the board and its gap push the parts above the card down.
         var boardTarget = content.Add(
-            new Widget().Sized(10, 10).CentreX().Top(ColumnsHeight + 20 + BillboardHeight).Named("BillboardTarget")
+            new Widget().Sized(10, 0).CentreX().Top(TacticsTop + BillboardHeight + 60).Named("BillboardTarget")
         );
         var slot = content.Attach(
             new PreGameBillboardSlot
             {
                 preGameBillboard = board,
                 preGameBillboardTarget = boardTarget,
+                tacticsPanel = card,
                 preGameBillBoardAnimator = board.Node.Attach(PreGameBillboardSlot.BuildAnimator(boardBox)),
                 tacticsParts =
                 [

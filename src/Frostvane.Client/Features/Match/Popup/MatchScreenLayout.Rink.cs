@@ -160,7 +160,7 @@ public static partial class MatchScreenLayout
     /// The opening face-off of a period: the puck drops onto the centre dot and the winner draws it back into his own
     /// half (the home side defends the upper end, where its net stands). Its clips are "FaceOff", "FaceOffHome" and "FaceOffGuest".
     /// </summary>
-    private static Animator FaceOff(Widget rinkLayer)
+    private static Animator FaceOff(Widget rinkLayer, Widget host)
     {
         var (scale, alpha, slide) = (1f, 0f, 0f);
         DrawnWidget? puck = null;
@@ -201,7 +201,8 @@ public static partial class MatchScreenLayout
                 .Track(Set(value => scale = value), (0, 1.8f), (0.3f, 1f))
                 .Track(Set(value => alpha = value), (0, 0), (0.15f, 1), (length - 0.3f, 1), (length, 0))
                 .Track(Set(value => slide = value), (0, 0), (0.35f, 0), (length - 0.3f, towards));
-        var animator = puck.Attach(
+        // The animator stands on the event handler's node, which plays it.
+        var animator = host.Attach(
             new Animator(
                 new AnimationClip("Idle").Track(Set(value => (scale, alpha, slide) = (1, value, 0)), (0, 0)),
                 Drop("FaceOff", 0, 0.8f),

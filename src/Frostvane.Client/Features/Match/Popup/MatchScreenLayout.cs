@@ -83,10 +83,10 @@ public static partial class MatchScreenLayout
                 .Named("Arena")
         );
         var rinkLayer = rinkPanel.Add(new Widget().Sized(RinkWidth, RinkHeight).CentreX().Top().Named("RinkEvents"));
-        var faceOff = FaceOff(rinkLayer);
+        var faceOff = FaceOff(rinkLayer, root);
         var live = RinkEvents(rinkLayer, rinkPanel);
         Ads.Arena.ArenaBoards.Build(rinkPanel.Node, 20);
-        var (periodSummary, periodView) = PeriodSummaryBox(rinkPanel.Node);
+        var (_, periodView) = PeriodSummaryBox(rinkPanel.Node);
         var goalFlash = (Node home, Node guest) => (home, guest);
         var homeGoal = rinkPanel.Add(GoalFlash(Home).Top(60)).Named("HomeGoal").Node;
         var guestGoal = rinkPanel.Add(GoalFlash(Guest).Bottom(60)).Named("GuestGoal").Node;
@@ -154,6 +154,8 @@ public static partial class MatchScreenLayout
                 shootOutHandler = shootOut,
                 matchLiveList = list,
                 liveRating = ratings,
+                faceOffAnimator = faceOff,
+                periodSummary = periodView,
                 ratingsPanel = ratingsPanel,
                 homeGoal = homeGoal,
                 guestGoal = guestGoal,
@@ -228,9 +230,6 @@ public static partial class MatchScreenLayout
                 gameMenu = menu,
                 eventHandler = handler,
                 loadingIndicator = loading.Node,
-                periodSummary = periodSummary,
-                periodSummaryView = periodView,
-                faceOffAnimator = faceOff,
             }
         );
         skip.WhenClicked(screen.OnSkip);

@@ -14,8 +14,11 @@ public sealed class PreGameBillboardSlot : Component
 {
     public required Billboard preGameBillboard { get; init; }
 
-    /// <summary>The board's lower edge, under which the tactics start while it shows.</summary>
+    /// <summary>Where the tactics card's top edge stands while the board shows, below the board and the parts above the card.</summary>
     public required Widget preGameBillboardTarget { get; init; }
+
+    /// <summary>The user's tactics card, whose top edge follows the board's target while the board shows.</summary>
+    public required Widget tacticsPanel { get; init; }
 
     /// <summary>Fades and lifts the board in; its one clip is "Start".</summary>
     public required Animator preGameBillBoardAnimator { get; init; }
@@ -39,6 +42,13 @@ public sealed class PreGameBillboardSlot : Component
         foreach (var (part, top) in tacticsParts)
         {
             part.Top(top + shift);
+        }
+
+        if (shown)
+        {
+            var card = tacticsPanel.Require<Box>();
+            card.TopAnchor.Set(preGameBillboardTarget.Node, 0.25f, 0);
+            card.UpdateAnchors();
         }
 
         content.Height = contentHeight + shift;

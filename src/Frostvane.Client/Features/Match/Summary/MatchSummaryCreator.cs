@@ -127,7 +127,13 @@ public sealed class MatchSummaryCreator
         if (players is not null)
         {
             (players.Panel, players.Dialog) = (panel, playerPage);
-            var strip = playerPage.Node.Add(teamStatsButtonsArchetype().Node);
+            // The strip is the panel's: a band under the head dialog, as wide as the page and sliding with it.
+            var strip = panel.Node.Add(teamStatsButtonsArchetype().Node);
+            var band = strip.Require<Box>();
+            band.LeftAnchor.Set(playerPage.Node, 0);
+            band.RightAnchor.Set(playerPage.Node, 1);
+            band.TopAnchor.Set(panel.HeadDialog.Node, 0);
+            band.Height = StatisticsLayout.StripHeight;
             players.buttons = strip.GetComponent<MatchTeamStatsButtons>();
             players.scrollView = playerPage.GetComponentInChildren<ScrollView>();
             playerPage.m_Container.Require<Box>().Top(StatisticsLayout.StripHeight);
@@ -140,6 +146,11 @@ public sealed class MatchSummaryCreator
             .Select(page => page.Depth)
             .DefaultIfEmpty(0)
             .Max();
+        if (players?.buttons is { } buttons)
+        {
+            buttons.Require<Box>().Depth = pagesDepth + 1;
+        }
+
         var bottom = panel.Node.Add(playAgainButton().Node);
         bottom.Require<Box>().Depth = pagesDepth + 1;
         main.BottomButtons = bottom.GetComponent<BottomButtons>();

@@ -78,19 +78,7 @@ public static class MatchSummaryLayout
                 .With(l => l.MaxLines = 1)
                 .Named("FinalScore")
         );
-        // Between the two names, so that a long result wraps rather than runs into them.
-        var result = head.Add(
-                Theme
-                    .Text("", Theme.SmallSize, FontFace.Bold, BLXColor.Yellow)
-                    .CentreX()
-                    .Top(300)
-                    .Wide(480)
-                    .Aligned(TextAlignment.Center)
-                    .UpperCase()
-                    .With(l => l.MaxLines = 2)
-            )
-            .Attach(new TranslationLabel());
-        var periods = head.Add(
+        var note = head.Add(
             Theme
                 .Small("", Theme.MutedWhite)
                 .CentreX()
@@ -98,7 +86,7 @@ public static class MatchSummaryLayout
                 .Wide(860)
                 .Aligned(TextAlignment.Center)
                 .With(l => l.MaxLines = 2)
-                .Named("PeriodScores")
+                .Named("SummaryNote")
         );
         var top = root.Attach(
             new MatchSummaryTop
@@ -108,8 +96,7 @@ public static class MatchSummaryLayout
                 scoreLabel = score,
                 homeTeamLabel = homeName,
                 guestTeamLabel = guestName,
-                resultLabel = result,
-                periodScoresLabel = periods,
+                noteLabel = note,
             }
         );
         homeTap.WhenClicked(top.OnHomeTeam);

@@ -92,8 +92,17 @@ public sealed class MatchSummaryMain : Component
         }
     }
 
+    /// <summary>Shows the club in the club information panel, the one that exists or a new one.</summary>
     public void OpenInfoPanel(GameTeamData team)
     {
+        if (Players.Club.ClubInformationPanel.Instance is { } info)
+        {
+            info.UpdateTeam(team.TeamGUID);
+            PopupManager.Instance?.Open();
+            PopupManager.SetCurrentPanel(info.panel);
+            return;
+        }
+
         // A new panel wakes its controller only once it is shown, so the club is named after that.
         if (PopupManager.CreateClubPanel() is { } panel)
         {
@@ -101,81 +110,5 @@ public sealed class MatchSummaryMain : Component
             PopupManager.SetCurrentPanel(panel);
             Players.Club.ClubInformationPanel.Instance?.UpdateTeam(team.TeamGUID);
         }
-    }
-
-    /// <summary>The text key of the result for a team: a win or loss, after overtime or the shoot-out.</summary>
-    public static string ResultKey(GameData match, string teamId)
-    {
-        if (match.Walkover)
-        {
-            return teamId == "" ? "match_summary.walkover"
-                : match.TeamWalkover(teamId) ? "match_summary.walkover_lost"
-                : "match_summary.walkover_won";
-        }
-
-        var (home, guest) = (match.HomeTeamScore, match.GuestTeamScore);
-        var mine =
-            match.HomeTeam.TeamGUID == teamId ? home - guest
-            : match.GuestTeam.TeamGUID == teamId ? guest - home
-            : 0;
-        var extra =
-            match.GameEvents.Any(e => e.GameTime >= SequenceCreator.SHOOT_OUT_START_TIME) ? "_shootout"
-            : match.GameEvents.Any(e =>
-                e.GameTime > SequenceCreator.OVER_TIME_START_TIME && e.EventType == GameEventType.GOAL
-            )
-                ? "_overtime"
-            : "";
-        return mine > 0 ? "match_summary.won" + extra
-            : mine < 0 ? "match_summary.lost" + extra
-            : "match_summary.final";
-    }
-
-    /// <summary>
-    /// "(h-g, h-g, h-g)" by period, as the scoreboard shows them: with overtime when it was played, and with the
-    /// shoot-out's deciding goal when there was one, so that the pairs add up to the score.
-    /// </summary>
-    public static string PeriodScores(GameData match)
-    {
-        if (match.GameEvents.Count == 0)
-        {
-            return "";
-        }
-
-        var goals = match
-            .GameEvents.Where(e =>
-                e.EventType == GameEventType.GOAL
-                && e.EventSubType != "sog"
-                && e.GameTime < SequenceCreator.SHOOT_OUT_START_TIME
-            )
-            .Select(e => (Period: SequenceCreator.PeriodOf(e.GameTime), Home: e.IsHomeTeam))
-            .ToList();
-        var pairs = Enumerable
-            .Range(1, 3)
-            .Select(period =>
-                (goals.Count(g => g.Period == period && g.Home), goals.Count(g => g.Period == period && !g.Home))
-            )
-            .ToList();
-        if (match.GameEvents.Any(e => e.GameTime >= SequenceCreator.OVER_TIME_START_TIME))
-        {
-            pairs.Add((goals.Count(g => g.Period == 4 && g.Home), goals.Count(g => g.Period == 4 && !g.Home)));
-        }
-
-        var shots = match.GameEvents.Where(e => e.GameTime >= SequenceCreator.SHOOT_OUT_START_TIME).ToList();
-        if (shots.Count > 0)
-        {
-            // A summary without the shots has the deciding goal alone.
-            int Scored(bool home) =>
-                shots.Count(e =>
-                    e.EventType is GameEventType.PENALTY_SHOT_GOAL or GameEventType.GOAL && e.IsHomeTeam == home
-                );
-            var (home, guest) = (Scored(true), Scored(false));
-            pairs.Add(
-                home > guest ? (1, 0)
-                : guest > home ? (0, 1)
-                : (0, 0)
-            );
-        }
-
-        return "(" + string.Join(", ", pairs.Select(p => $"{p.Item1}-{p.Item2}")) + ")";
     }
 }

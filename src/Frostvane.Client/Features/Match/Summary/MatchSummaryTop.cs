@@ -17,8 +17,9 @@ public sealed class MatchSummaryTop : Component
     public required Label scoreLabel { get; init; }
     public required Label homeTeamLabel { get; init; }
     public required Label guestTeamLabel { get; init; }
-    public required TranslationLabel resultLabel { get; init; }
-    public required Label periodScoresLabel { get; init; }
+
+    /// <summary>Under the score: why a forfeited game was not played; empty otherwise.</summary>
+    public required Label noteLabel { get; init; }
 
     public GameData? currentGame { get; private set; }
     public Action? onHomeTeam;
@@ -35,15 +36,11 @@ public sealed class MatchSummaryTop : Component
             : $"{game.HomeTeamScore} - {game.GuestTeamScore}";
         homeTeamLabel.Text = game.HomeTeam.Name;
         guestTeamLabel.Text = game.GuestTeam.Name;
-        var mine = game.IsMyGame ? DataCollection.TeamManager.MyTeam.TeamGUID : "";
-        resultLabel.keyString = MatchSummaryMain.ResultKey(game, mine);
-        resultLabel.UpdateLabel();
-        periodScoresLabel.Text = MatchSummaryMain.PeriodScores(game);
+        noteLabel.Text = "";
     }
 
-    /// <summary>A line under the result in place of the period scores, such as why a forfeited game was not
-    /// played.</summary>
-    public void ShowNote(string text) => periodScoresLabel.Text = text;
+    /// <summary>A line under the score, such as why a forfeited game was not played.</summary>
+    public void ShowNote(string text) => noteLabel.Text = text;
 
     /// <summary>Green for the user's win, red for a loss, bright blue for a game of two other clubs.</summary>
     public static Colour ScoreColour(GameData game)

@@ -66,19 +66,13 @@ public sealed class TeamStatusSummary : Component
         }
     }
 
-    /// <summary>The label shows the team's preparation at once; the bar moves to it as the preparation popup's does.</summary>
+    /// <summary>The label and the bar show the team's preparation.</summary>
     public void UpdatePreparation()
     {
         var preparation = DataCollection.TeamManager.MyTeam.Preparation;
         preparationLabel.SetDynamicValue("value", preparation.ToString()).UpdateLabel();
-        StopTasklet(PreparationFillName);
-        StartTasklet(
-            PreparationFillName,
-            Lines.Preparation.PreparationGrid.AnimateProgressBarIncrease(preparationBar, preparation / 100f, 0.6f, null)
-        );
+        preparationBar.Value = preparation / 100f;
     }
-
-    private const string PreparationFillName = "PreparationFill";
 
     public void SetupCards()
     {
