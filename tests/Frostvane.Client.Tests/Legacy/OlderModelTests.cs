@@ -398,7 +398,10 @@ public sealed class OlderModelTests : RuntimeTest
         tactics.FillCaptain("p1");
         tactics.FillCaptain("p2");
         Assert.Equal(("p1", "p2", ""), (tactics.TeamCaptain, tactics.AssistantCaptain1, tactics.AssistantCaptain2));
-        Assert.Equal("p2", tactics.LastSavedChange!.GetString(Tactics.StrategyCode.ASSISTANT_1));
+        Assert.Equal(
+            "p2",
+            tactics.LastSavedChange!.GetString(Frostvane.Protocol.Codes.StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
+        );
 
         tactics.Line3Strategy = StrategyType.OverallStrategy.OFFENSIVE;
         Assert.Equal(ClientRequests.CHANGE_STRATEGY, tactics.LastSavedChange!.DatabaseIdentifier);
