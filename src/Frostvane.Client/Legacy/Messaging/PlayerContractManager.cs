@@ -65,7 +65,7 @@ public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
         );
     }
 
-    // The older record's contract's length is length is counted to its expiry and throws without one: such a contract counts 0 days.
+    // The older record's contract counts its length to its expiry and throws without one; such a contract counts 0 days.
     private static long ContractDays(EnginePlayer player) =>
         player.Contract.TimeToExpire is null ? 0L : (long)player.Contract.Length.TotalDays;
 
