@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Legacy.Model;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Rules;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
@@ -204,11 +205,11 @@ public sealed class EnginePlayer
     {
         foreach (var element in skillObjArray.Objects)
         {
-            var id = element.GetByte(SkillField.SKILL_TYPE) ?? 0;
+            var id = element.GetByte(NET.wPlayerDetailed.Skill.SKILL_TYPE) ?? 0;
             if (!player.skills.TryGetValue(id, out var skill))
                 player.skills[id] = skill = new EnginePlayerSkill(id);
-            skill.value = element.GetFloat(SkillField.VALUE) ?? 0;
-            skill.hasReachedMax = element.GetBoolean(SkillField.HAS_REACHED_MAX) ?? false;
+            skill.value = element.GetFloat(NET.wPlayerDetailed.Skill.VALUE) ?? 0;
+            skill.hasReachedMax = element.GetBoolean(NET.wPlayerDetailed.Skill.HAS_REACHED_MAX) ?? false;
         }
     }
 
@@ -216,31 +217,31 @@ public sealed class EnginePlayer
     {
         foreach (var element in skillObjArray.Objects)
         {
-            var id = element.GetByte(PotentialField.SKILL_ID) ?? 0;
+            var id = element.GetByte(NET.wPlayerDetailed.PotentialDevelopment.SKILL_ID) ?? 0;
             if (player.skills.TryGetValue(id, out var skill))
-                skill.analyzedFloatValue = element.GetByte(PotentialField.SKILL_VALUE) ?? 0;
+                skill.analyzedFloatValue = element.GetByte(NET.wPlayerDetailed.PotentialDevelopment.SKILL_VALUE) ?? 0;
         }
     }
 
     public static void HandleStats(IBLXObject stats, EnginePlayer player)
     {
-        if (stats.GetObject(StatsField.ALLTIME) is { } allTime)
+        if (stats.GetObject(NET.wPlayerDetailed.Stats.ALLTIME) is { } allTime)
             player.AllTimeStats = ReadSeason(allTime, "");
-        if (stats.GetObject(StatsField.SEASON) is { } season)
-            player.CurrentStats = ReadSeason(season, season.GetString(StatsField.CONTEXT) ?? "");
+        if (stats.GetObject(NET.wPlayerDetailed.Stats.SEASON) is { } season)
+            player.CurrentStats = ReadSeason(season, season.GetString(NET.wPlayerDetailed.Stats.Current.CONTEXT) ?? "");
     }
 
     public static SeasonStats.Stats HandleStatSeason(IBLXObject stats)
     {
-        var games = stats.GetInt32(StatField.GAMES_PLAYED) ?? 0;
-        var ratingSum = stats.GetInt32(StatField.RATING);
+        var games = stats.GetInt32(NET.wPlayerDetailed.wwStat.GAMES_PLAYED) ?? 0;
+        var ratingSum = stats.GetInt32(NET.wPlayerDetailed.wwStat.RATING);
         return new SeasonStats.Stats
         {
             GamesPlayed = games,
-            Goals = stats.GetInt32(StatField.GOALS) ?? 0,
-            Assists = stats.GetInt32(StatField.ASSISTS) ?? 0,
-            IceTime = stats.GetInt32(StatField.ICE_TIME) ?? 0,
-            PlusMinus = stats.GetInt32(StatField.PLUS_MINUS) ?? 0,
+            Goals = stats.GetInt32(NET.wPlayerDetailed.wwStat.GOALS) ?? 0,
+            Assists = stats.GetInt32(NET.wPlayerDetailed.wwStat.ASSISTS) ?? 0,
+            IceTime = stats.GetInt32(NET.wPlayerDetailed.wwStat.ICE_TIME) ?? 0,
+            PlusMinus = stats.GetInt32(NET.wPlayerDetailed.wwStat.PLUS_MINUS) ?? 0,
             AverageRating =
                 games == 0 || ratingSum is not { } sum
                     ? -1
@@ -251,8 +252,8 @@ public sealed class EnginePlayer
     public static void HandlePlayerInjury(IBLXObject NetInjury, EnginePlayer player) =>
         player.injury = new Injury
         {
-            Type = NetInjury.GetUInt16(InjuryField.INJURY_TYPE) ?? 0,
-            Length = NetInjury.GetDateTime(InjuryField.INJURY_END_TIME) ?? DateTime.MinValue,
+            Type = NetInjury.GetUInt16(NET.wPlayerDetailed.INJURY_TYPE) ?? 0,
+            Length = NetInjury.GetDateTime(NET.wPlayerDetailed.INJURY_END_TIME) ?? DateTime.MinValue,
         };
 
     public bool IsPlayer() => Position != PlayerPosition.COACH;
@@ -331,8 +332,10 @@ public sealed class EnginePlayer
         new()
         {
             SeasonID = seasonID,
-            Cup = season.GetObject(StatKindField.CUP) is { } cup ? HandleStatSeason(cup) : new(),
-            Ranked = season.GetObject(StatKindField.RANKED) is { } ranked ? HandleStatSeason(ranked) : new(),
+            Cup = season.GetObject(NET.wPlayerDetailed.wStat.CUP) is { } cup ? HandleStatSeason(cup) : new(),
+            Ranked = season.GetObject(NET.wPlayerDetailed.wStat.RANKED) is { } ranked
+                ? HandleStatSeason(ranked)
+                : new(),
         };
 
     // Runs only until an average is known; SetAverageDirty asks for a new one.
@@ -382,47 +385,5 @@ public sealed class EnginePlayer
             public int GamesPlayed { get; set; }
             public float AverageRating { get; set; } = -1;
         }
-    }
-
-    private static class SkillField
-    {
-        public const ushort SKILL_TYPE = 0;
-        public const ushort VALUE = 1;
-        public const ushort HAS_REACHED_MAX = 2;
-    }
-
-    private static class PotentialField
-    {
-        public const ushort SKILL_ID = 0;
-        public const ushort SKILL_VALUE = 1;
-    }
-
-    private static class StatsField
-    {
-        public const ushort ALLTIME = 0;
-        public const ushort SEASON = 1;
-        public const ushort CONTEXT = 99;
-    }
-
-    private static class StatKindField
-    {
-        public const ushort RANKED = 0;
-        public const ushort CUP = 1;
-    }
-
-    private static class StatField
-    {
-        public const ushort GAMES_PLAYED = 0;
-        public const ushort GOALS = 1;
-        public const ushort ASSISTS = 2;
-        public const ushort ICE_TIME = 3;
-        public const ushort PLUS_MINUS = 4;
-        public const ushort RATING = 6;
-    }
-
-    private static class InjuryField
-    {
-        public const ushort INJURY_TYPE = 17;
-        public const ushort INJURY_END_TIME = 18;
     }
 }

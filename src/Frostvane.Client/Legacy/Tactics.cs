@@ -1,3 +1,4 @@
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
@@ -19,10 +20,31 @@ public sealed class Tactics
 
     public bool isInitiated;
 
-    public byte IceTimeLineup1 { get; set; }
-    public byte IceTimeLineup2 { get; set; }
-    public byte IceTimeLineup3 { get; set; }
-    public byte IceTimeLineup4 { get; set; }
+    private byte _iceTimeLineup1;
+    private byte _iceTimeLineup2;
+    private byte _iceTimeLineup3;
+    private byte _iceTimeLineup4;
+
+    public byte IceTimeLineup1
+    {
+        get => _iceTimeLineup1;
+        set => _iceTimeLineup1 = value;
+    }
+    public byte IceTimeLineup2
+    {
+        get => _iceTimeLineup2;
+        set => _iceTimeLineup2 = value;
+    }
+    public byte IceTimeLineup3
+    {
+        get => _iceTimeLineup3;
+        set => _iceTimeLineup3 = value;
+    }
+    public byte IceTimeLineup4
+    {
+        get => _iceTimeLineup4;
+        set => _iceTimeLineup4 = value;
+    }
     public string TeamCaptain { get; private set; } = "";
     public string AssistantCaptain1 { get; private set; } = "";
     public string AssistantCaptain2 { get; private set; } = "";
@@ -37,43 +59,43 @@ public sealed class Tactics
     public byte Line1Strategy
     {
         get => _line1Strategy;
-        set => SaveToServer(StrategyCode.LINE_1, _line1Strategy = value);
+        set => SaveToServer(StrategyType.INDIVIDUAL_STRATEGY_LINE_1, _line1Strategy = value);
     }
 
     public byte Line2Strategy
     {
         get => _line2Strategy;
-        set => SaveToServer(StrategyCode.LINE_2, _line2Strategy = value);
+        set => SaveToServer(StrategyType.INDIVIDUAL_STRATEGY_LINE_2, _line2Strategy = value);
     }
 
     public byte Line3Strategy
     {
         get => _line3Strategy;
-        set => SaveToServer(StrategyCode.LINE_3, _line3Strategy = value);
+        set => SaveToServer(StrategyType.INDIVIDUAL_STRATEGY_LINE_3, _line3Strategy = value);
     }
 
     public byte Line4Strategy
     {
         get => _line4Strategy;
-        set => SaveToServer(StrategyCode.LINE_4, _line4Strategy = value);
+        set => SaveToServer(StrategyType.INDIVIDUAL_STRATEGY_LINE_4, _line4Strategy = value);
     }
 
     public byte ForecheckingSystem
     {
         get => _forecheckingSystem;
-        set => SaveToServer(StrategyCode.FORECHECKING, _forecheckingSystem = value);
+        set => SaveToServer(StrategyType.FORECHECKING_SYSTEM, _forecheckingSystem = value);
     }
 
     public byte BoxplayStrategy
     {
         get => _boxplayStrategy;
-        set => SaveToServer(StrategyCode.BOXPLAY, _boxplayStrategy = value);
+        set => SaveToServer(StrategyType.BOXPLAY_STRATEGY, _boxplayStrategy = value);
     }
 
     public byte PowerplayStrategy
     {
         get => _powerPlayStrategy;
-        set => SaveToServer(StrategyCode.POWERPLAY, _powerPlayStrategy = value);
+        set => SaveToServer(StrategyType.POWERPLAY_STRATEGY, _powerPlayStrategy = value);
     }
 
     public static string GetOverallStrategyTranslationKey(byte overallStrategyID) =>
@@ -96,22 +118,22 @@ public sealed class Tactics
         LastSavedChange = new BLXDatabase(ClientRequests.CHANGE_STRATEGY).Add(strategyType, value);
 
     public void SetTeamCaptain(string playerGUID, bool saveToServer) =>
-        TeamCaptain = Leader(StrategyCode.CAPTAIN, playerGUID, saveToServer);
+        TeamCaptain = Leader(StrategyType.TEAM_CAPTAIN, playerGUID, saveToServer);
 
     public void SetAssistantCaptain1(string playerGUID, bool saveToServer) =>
-        AssistantCaptain1 = Leader(StrategyCode.ASSISTANT_1, playerGUID, saveToServer);
+        AssistantCaptain1 = Leader(StrategyType.TEAM_ASSISTANT_CAPTAIN_1, playerGUID, saveToServer);
 
     public void SetAssistantCaptain2(string playerGUID, bool saveToServer) =>
-        AssistantCaptain2 = Leader(StrategyCode.ASSISTANT_2, playerGUID, saveToServer);
+        AssistantCaptain2 = Leader(StrategyType.TEAM_ASSISTANT_CAPTAIN_2, playerGUID, saveToServer);
 
     public void SetPenaltyTaker1(string playerGUID, bool saveToServer) =>
-        PenaltyTaker1 = Leader(StrategyCode.PENALTY_TAKER_1, playerGUID, saveToServer);
+        PenaltyTaker1 = Leader(StrategyType.PENALTY_TAKER_1, playerGUID, saveToServer);
 
     public void SetPenaltyTaker2(string playerGUID, bool saveToServer) =>
-        PenaltyTaker2 = Leader(StrategyCode.PENALTY_TAKER_2, playerGUID, saveToServer);
+        PenaltyTaker2 = Leader(StrategyType.PENALTY_TAKER_2, playerGUID, saveToServer);
 
     public void SetPenaltyTaker3(string playerGUID, bool saveToServer) =>
-        PenaltyTaker3 = Leader(StrategyCode.PENALTY_TAKER_3, playerGUID, saveToServer);
+        PenaltyTaker3 = Leader(StrategyType.PENALTY_TAKER_3, playerGUID, saveToServer);
 
     /// <summary>Lineup ids -2, -3 and -4 are the captain and the two assistants; others do nothing.</summary>
     public void SetTeamCaptain(int lineupID, string playerGUID, bool saveToServer)
@@ -238,23 +260,5 @@ public sealed class Tactics
         if (saveToServer)
             SaveToServer(code, playerGUID);
         return playerGUID;
-    }
-
-    /// <summary>The field identifier of each change in the strategy message.</summary>
-    public static class StrategyCode
-    {
-        public const byte FORECHECKING = 1;
-        public const byte BOXPLAY = 2;
-        public const byte POWERPLAY = 3;
-        public const byte CAPTAIN = 8;
-        public const byte ASSISTANT_1 = 9;
-        public const byte ASSISTANT_2 = 10;
-        public const byte LINE_1 = 11;
-        public const byte LINE_2 = 12;
-        public const byte LINE_3 = 13;
-        public const byte LINE_4 = 14;
-        public const byte PENALTY_TAKER_1 = 16;
-        public const byte PENALTY_TAKER_2 = 17;
-        public const byte PENALTY_TAKER_3 = 18;
     }
 }

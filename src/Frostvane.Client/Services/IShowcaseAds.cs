@@ -21,6 +21,9 @@ public interface IShowcaseAds
 
     void Initialize(string? key, ShowcasePlatformMode mode, bool restrictedUserData, ShowcaseUserData userData);
 
+    /// <summary>Starts with the user data only: the key and every other setting come from the service's own settings.</summary>
+    void Initialize(ShowcaseUserData userData);
+
     void SetRestrictedUserData(bool restricted);
 
     void Register(IShowcaseUnit unit);

@@ -35,7 +35,9 @@ public sealed class LocalShowcaseAds : IShowcaseAds
 
     public void SetMainCamera(string cameraName) { }
 
-    public void SetPlatformMode(ShowcasePlatformMode mode) { }
+    public ShowcasePlatformMode PlatformMode { get; private set; } = ShowcasePlatformMode.Mobile;
+
+    public void SetPlatformMode(ShowcasePlatformMode mode) => PlatformMode = mode;
 
     public void SetSandboxMode(bool on) { }
 
@@ -50,6 +52,8 @@ public sealed class LocalShowcaseAds : IShowcaseAds
         foreach (var unit in units.ToList())
             Schedule(unit, FirstAdDelay);
     }
+
+    public void Initialize(ShowcaseUserData userData) => Initialize(null, PlatformMode, RestrictedUserData, userData);
 
     public void SetRestrictedUserData(bool restricted) => RestrictedUserData = restricted;
 

@@ -12,6 +12,8 @@ public sealed class AdLoaderTests : IDisposable
 {
     private readonly Overlay overlay = new();
     private readonly FakeWrapper wrapper = new();
+
+    // One entry for each run of the completion action.
     private readonly List<bool> finished = [];
     private readonly List<bool> overlayUpWhenFinished = [];
 
@@ -37,9 +39,9 @@ public sealed class AdLoaderTests : IDisposable
                 Placement.DailyDeal,
                 callIfFailed,
                 withAction
-                    ? watched =>
+                    ? () =>
                     {
-                        finished.Add(watched);
+                        finished.Add(true);
                         overlayUpWhenFinished.Add(overlay.Manager.isOpen || overlay.Manager.isClosing);
                     }
                     : null
@@ -153,7 +155,7 @@ public sealed class AdLoaderTests : IDisposable
         // A caller that asked for it hears of the failure once the player has closed the overlay.
         overlay.Stage.Run(() => overlay.Manager.Close());
         overlay.Driver.Advance(1.5);
-        Assert.Equal(callIfFailed ? [false] : [], finished);
+        Assert.Equal(callIfFailed ? [true] : [], finished);
     }
 
     [Fact]

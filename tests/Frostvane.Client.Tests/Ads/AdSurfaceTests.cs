@@ -66,6 +66,40 @@ public sealed class AdSurfaceTests : RuntimeTest
         Assert.False(listener.IsAdAvailable);
     }
 
+    // The listener is made from its template disabled, so that enabling it with its handler hears the stream's
+    // current picture.
+    [Fact]
+    public async Task AStreamsHandlerIsMadeOnceAndItsListenerHearsTheAdTheStreamAlreadyShows()
+    {
+        var ads = new LocalSignageAds { FillDelay = TimeSpan.Zero };
+        Stage.Provide<ISignageAds>(ads);
+        var streams = new[] { new SignageStream("arena_left", null), new SignageStream("arena_right", null) };
+        ads.RequestAds("arena_left");
+        Pass(0.1);
+        var manager = Stage
+            .Root.AddChild("Signage")
+            .Attach(
+                new SignageManager
+                {
+                    AdTextureChangeListenerArchetypes = [.. streams.Select(SignageManager.ListenerArchetype)],
+                }
+            );
+
+        var first = manager.GetSignageAdvertisementUnitStateHandlerAsync(streams[0]);
+        var second = manager.GetSignageAdvertisementUnitStateHandlerAsync(streams[0]);
+        var other = manager.GetSignageAdvertisementUnitStateHandlerAsync(streams[1]);
+        Frame(2);
+        Assert.All(new[] { first, second, other }, task => Assert.True(task.IsCompletedSuccessfully));
+
+        var (left, again, right) = (await first, await second, await other);
+        Assert.Same(left, again);
+        Assert.True(left.IsAdvertisementAvailable);
+        Assert.Equal("arena_left", left.AdChangeListener!.Stream.AdUnitId);
+        Assert.False(right.IsAdvertisementAvailable);
+        Assert.Equal("arena_right", right.AdChangeListener!.Stream.AdUnitId);
+        Assert.Equal(2, manager.Node.Children.Count);
+    }
+
     [Fact]
     public void ATapAtTheCentreOfACentredMenuPictureIsTheMiddleOfTheUnit()
     {

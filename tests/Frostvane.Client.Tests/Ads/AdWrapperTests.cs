@@ -48,15 +48,15 @@ public sealed class AdWrapperTests : RuntimeTest
         return shown;
     }
 
-    // The older path's iOS wrapper only logs its start; whatever else is asked of it says that iOS serves no ads.
+    // The older path's iOS wrapper only logs its start; whatever else is asked of it is not implemented.
     [Fact]
-    public void TheOlderIosWrapperStartsAndRefusesEverythingElseAsUnsupported()
+    public void TheOlderIosWrapperStartsAndRefusesEverythingElseAsNotImplemented()
     {
         var wrapper = new iOSAdWrapper();
         wrapper.Initialize();
-        Assert.Throws<PlatformNotSupportedException>(() => wrapper.IsInitialized());
-        Assert.Throws<PlatformNotSupportedException>(() => wrapper.LoadRewardAdvertisement());
-        Assert.Throws<PlatformNotSupportedException>(() => wrapper.RefreshRewardedAdvertisement());
+        Assert.Throws<NotImplementedException>(() => wrapper.IsInitialized());
+        Assert.Throws<NotImplementedException>(() => wrapper.LoadRewardAdvertisement());
+        Assert.Throws<NotImplementedException>(() => wrapper.RefreshRewardedAdvertisement());
     }
 
     [Fact]

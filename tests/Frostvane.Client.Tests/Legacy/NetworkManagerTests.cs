@@ -75,6 +75,18 @@ public sealed class NetworkManagerTests : RuntimeTest
         Assert.False(manager.IsConnectionActive);
     }
 
+    // The failure is reported by the manager itself, so it is heard also when there was no connector to close.
+    [Fact]
+    public async Task A_ping_time_out_without_a_connector_still_reports_the_connection_failed()
+    {
+        var idle = Manager(chain.Intermediate, chain.Root);
+        idle.ClosePingTimeout();
+        await UntilAsync(() => connectionCodes.Count > 0);
+
+        Assert.Equal([ResponseCode.FAILED], connectionCodes);
+        Assert.Empty(peer.Received);
+    }
+
     [Fact]
     public async Task A_close_is_reported_as_closed_and_sending_without_a_connector_drops_the_message()
     {

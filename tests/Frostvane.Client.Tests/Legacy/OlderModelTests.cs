@@ -361,12 +361,18 @@ public sealed class OlderModelTests : RuntimeTest
         team.AddWinToStreak();
         Assert.Equal(1, team.Streak);
 
+        var vibration = new CountedVibration();
+        Stage.Provide<Frostvane.Client.Services.IVibration>(vibration);
         team.Economy.RemoveCash(-10, default);
         team.Economy.AddCoins(0, default);
         Assert.Equal(["[Error] Trying to remove negative amount"], LoggedErrors);
         team.Economy.AddCash(250, default);
         team.Economy.RemoveCash(50, default);
         Assert.Equal(200, team.Economy.Cash);
+        // Only a rise of coins shakes the device.
+        team.Economy.AddCoins(5, default);
+        team.Economy.RemoveCoins(2, default);
+        Assert.Equal((3, 1), (team.Economy.Coin, vibration.Count));
 
         team.Players["p1"] = new EnginePlayer
         {
@@ -398,7 +404,10 @@ public sealed class OlderModelTests : RuntimeTest
         tactics.FillCaptain("p1");
         tactics.FillCaptain("p2");
         Assert.Equal(("p1", "p2", ""), (tactics.TeamCaptain, tactics.AssistantCaptain1, tactics.AssistantCaptain2));
-        Assert.Equal("p2", tactics.LastSavedChange!.GetString(Tactics.StrategyCode.ASSISTANT_1));
+        Assert.Equal(
+            "p2",
+            tactics.LastSavedChange!.GetString(Frostvane.Protocol.Codes.StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
+        );
 
         tactics.Line3Strategy = StrategyType.OverallStrategy.OFFENSIVE;
         Assert.Equal(ClientRequests.CHANGE_STRATEGY, tactics.LastSavedChange!.DatabaseIdentifier);
@@ -454,4 +463,11 @@ public sealed class OlderModelTests : RuntimeTest
                     element.Add(0, skill.Id).Add(1, skill.Value).Add(skill.Max is { } max ? new BLXBool(2, max) : null)
             )
             .GetObjectArray(identifier)!;
+
+    private sealed class CountedVibration : Frostvane.Client.Services.IVibration
+    {
+        public int Count { get; private set; }
+
+        public void Vibrate() => Count++;
+    }
 }

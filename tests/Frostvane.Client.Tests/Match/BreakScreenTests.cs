@@ -79,6 +79,8 @@ public class BreakScreenTests
             ShowcaseUserData userData
         ) { }
 
+        public void Initialize(ShowcaseUserData userData) { }
+
         public void SetRestrictedUserData(bool restricted) { }
 
         public void Register(IShowcaseUnit unit) { }

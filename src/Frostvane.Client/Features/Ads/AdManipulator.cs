@@ -24,7 +24,10 @@ public sealed class AdManipulator : Component
 
     public Colour BlackBarReplacementColor { get; init; } = Colour.Hex("0A468B");
 
-    public bool CustomMaterial { get; private set; }
+    private bool customMaterial;
+
+    /// <summary>Whether the special material is in use.</summary>
+    public bool CustomMaterial => customMaterial;
 
     protected override void Start()
     {
@@ -33,9 +36,9 @@ public sealed class AdManipulator : Component
         if (Renderer is null || SpecialMaterial is null)
             return;
         SpecialMaterial.Textures[BlackBarCoordinateTexture] = bars;
-        SpecialMaterial.MainTexture = Texture;
+        SpecialMaterial.MainTexture = bars;
         Renderer.MainTexture = SpecialMaterial.Compose();
-        CustomMaterial = true;
+        customMaterial = true;
     }
 
     protected override void OnDestroy() => SpecialMaterial = null;

@@ -16,7 +16,10 @@ public static class AdsStartup
                 new Signage.SignageManager
                 {
                     Camera = "GameCamera",
-                    AdTextureChangeListenerArchetypes = [.. Arena.ArenaBoards.Streams],
+                    AdTextureChangeListenerArchetypes =
+                    [
+                        .. Arena.ArenaBoards.Streams.Select(Signage.SignageManager.ListenerArchetype),
+                    ],
                 }
             );
         ads.Attach(new Showcase.InitializeShowcase());

@@ -68,11 +68,17 @@ public sealed class LoadContentState : StateV2
             var result = running.IsCompletedSuccessfully ? running.Result : null;
             if (result is { Succeeded: true, File: { } file })
             {
-                results.Add(result);
                 if (Save(file, result.LocalStorage))
+                {
+                    results.Add(result);
                     displayer?.AddToAmountDownloaded(result.MetaData.size ?? 0);
+                }
                 else
+                {
+                    // Its actions still run with the downloaded file.
+                    results.Add(result with { Succeeded = false });
                     succeeded = false;
+                }
             }
             else
             {

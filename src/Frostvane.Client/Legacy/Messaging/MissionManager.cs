@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Missions;
 using Frostvane.Client.Legacy.Model;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
@@ -45,11 +46,12 @@ public sealed class MissionManager : IMessageManager
         LastBuilt = new BLXDatabase(ClientRequests.MISSION_UPDATE).Add(1, criterionType);
 
     /// <summary>The badge is on while any of the team's achievements is complete and below its top level.</summary>
-    public static void UpdateAchievements(EngineTeam team)
+    public static void UpdateAchievements(Dictionary<ushort, Achievement> achievements, EngineTeam team)
     {
+        _ = achievements;
         if (NotificationManager.Instance is not { } hub)
             return;
-        if (team.Achievements.Values.Any(achievement => achievement.IsCompleted && !achievement.IsMaxLevel))
+        if (team.Achievements.Values.Any(achievement => achievement.IsCompleteAndNotMax))
             hub.Notify(NotificationManager.ACHIEVEMENTS);
         else
             hub.FinishNotify(NotificationManager.ACHIEVEMENTS);

@@ -65,6 +65,10 @@ public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
         );
     }
 
+    // The older record's contract counts its length to its expiry and throws without one; such a contract counts 0 days.
+    private static long ContractDays(EnginePlayer player) =>
+        player.Contract.TimeToExpire is null ? 0L : (long)player.Contract.Length.TotalDays;
+
     public void FirePlayer(string playerGUID, Action<BLXDatabase?, byte>? callback) =>
         FiringManager.SendRequest(
             new BLXDatabase(ClientRequests.KICK_PLAYER).Add(0, (byte)1).Add(1, playerGUID),
@@ -88,10 +92,7 @@ public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
             new(Scout.Parameters.FailedAttempts, (long)player.Contract.OfferTimes),
             new(Scout.Parameters.StarRating, player.PlayerScoreAverage),
             new(Scout.Parameters.TotalContractValue, (long)player.Contract.MarketValue),
-            new(
-                Scout.Parameters.NumberOfSeasons,
-                player.Contract.TimeToExpire is null ? 0L : (long)player.Contract.Length.TotalDays
-            )
+            new(Scout.Parameters.NumberOfSeasons, ContractDays(player))
         );
 
     public static void LogSignAcademyPlayer(EnginePlayer player) =>

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Missions;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Items;
@@ -42,8 +43,8 @@ public sealed class EngineTeam
     public string ArenaName { get; set; } = "";
     public Dictionary<byte, EngineBuilding> Buildings { get; } = [];
     public ItemManager ItemManager { get; } = new();
-    public Dictionary<ushort, ObjectiveData> Missions { get; } = [];
-    public Dictionary<ushort, ObjectiveData> Achievements { get; } = [];
+    public Dictionary<ushort, Mission> Missions { get; } = [];
+    public Dictionary<ushort, Achievement> Achievements { get; } = [];
     public Sponsor Sponsor { get; set; } = new();
     public DateTime NextFreeTransferOffer { get; set; }
     public DateTime NextFreePlayerBid { get; set; }

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Services;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
@@ -23,14 +24,18 @@ public sealed class TeamEconomy
         set => Set(AccountType.COIN, value);
     }
 
-    /// <summary>A rise plays the currency's sound first. A phone also vibrates for coins; a desktop has nothing to shake.</summary>
+    /// <summary>A rise plays the currency's sound first; coins also shake the device.</summary>
     public void Set(byte type, long value)
     {
         if (value != 0 && value > AccountBalance.GetValueOrDefault(type))
+        {
+            if (type != AccountType.CASH)
+                Engine.Stage.CurrentOrNull?.Find<IVibration>()?.Vibrate();
             SoundManager.Instance?.PlayOneShot(
                 type == AccountType.CASH ? SoundButtonTypes.CASH : SoundButtonTypes.COINS,
                 1
             );
+        }
         AccountBalance[type] = value;
     }
 

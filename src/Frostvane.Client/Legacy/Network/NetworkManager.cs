@@ -122,12 +122,10 @@ public sealed class NetworkManager : INetworkManager
 
     public void CloseAbnormal() => cloudConnection?.Close(CloseCode.Abnormal);
 
-    /// <summary>Closes and reports the connection as failed.</summary>
+    /// <summary>Closes and reports the connection as failed, also when there is no connector to close.</summary>
     public void ClosePingTimeout()
     {
-        if (cloudConnection is not { } connector)
-            return;
-        connector.Close(CloseCode.Normal);
+        cloudConnection?.Close(CloseCode.Normal);
         ReceiveMessage(CloudConnector.LocalMessage(ResponseCode.FAILED));
     }
 

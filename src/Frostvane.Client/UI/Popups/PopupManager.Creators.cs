@@ -133,7 +133,7 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateRewardedAdvertismentLoaderPanel(
         string placementID,
         bool callOnFinishedIfFailed,
-        Action<bool>? onFinished
+        Action? onFinished
     ) => Instance?.RewardedAdvertismentLoaderCreator.Create(placementID, callOnFinishedIfFailed, onFinished);
 
     /// <summary>The licence agreement over everything, once its text is there.</summary>

@@ -125,7 +125,14 @@ public sealed class ArenaBoards : Component
 
         var signageFace = Face("BoardSignage");
         var quad = signageFace.Attach(new FVXQuadMeshAdUnit { Stream = stream, MeshRenderer = signageFace });
-        var signage = signageFace.Attach(new SignageInPlayAdvertisementUnit { AdUnit = quad, priority = 1 });
+        var signage = signageFace.Attach(
+            new SignageInPlayAdvertisementUnit
+            {
+                AdUnit = quad,
+                SyncStream = stream,
+                priority = 1,
+            }
+        );
 
         var showcaseFace = Face("BoardShowcase");
         var surface = showcaseFace.Attach(

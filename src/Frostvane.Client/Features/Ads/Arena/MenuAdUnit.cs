@@ -35,6 +35,7 @@ public static class MenuAdUnit
                 Texture = picture,
                 defaultTexture = AdCreatives.Banner(AdSponsor.Arena),
                 Button = button,
+                Canvas = unitNode.Attach(new ShowcaseUnitCanvas()),
             }
         );
     }

@@ -26,7 +26,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
 
     // Completed on the main thread, whose queue takes the waits' continuations in the same frame.
     private readonly TaskCompletionSource<bool> cancelTaskCompletionSource = new();
-    private Action<bool>? onFinished;
+    private Action? onFinished;
     private string placementID = "";
     private bool callOnFinishedIfFailed;
 
@@ -48,7 +48,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
     public void SetupRewardedAdvertisment(
         string placementID,
         bool callOnFinishedIfFailed,
-        Action<bool>? onFinished,
+        Action? onFinished,
         ModularPanel? panel
     )
     {
@@ -148,7 +148,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
                 await Task.WhenAny(advertisement.OnDismissedAsync(), advertisement.OnFinishedAsync());
                 var (rewarded, _) = await advertisement.OnFinishedAsync();
                 if (rewarded)
-                    FinishAfterClose(true, closeOverlay: true);
+                    FinishAfterClose(closeOverlay: true);
                 else if (!closed)
                     PopupManager.Instance?.Close();
                 return;
@@ -160,7 +160,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
                 OfferOnlyClose();
             }
             if (callOnFinishedIfFailed)
-                FinishAfterClose(false, closeOverlay: false);
+                FinishAfterClose(closeOverlay: false);
         }
         finally
         {
@@ -169,7 +169,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
     }
 
     // The caller's action runs once the overlay has closed: at once when it already has.
-    private void FinishAfterClose(bool watched, bool closeOverlay)
+    private void FinishAfterClose(bool closeOverlay)
     {
         if (onFinished is not { } finished)
             return;
@@ -177,7 +177,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         {
             try
             {
-                finished(watched);
+                finished();
             }
             catch (Exception failure)
             {

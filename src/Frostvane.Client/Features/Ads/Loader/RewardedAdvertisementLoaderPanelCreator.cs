@@ -15,7 +15,7 @@ public sealed class RewardedAdvertisementLoaderPanelCreator
 {
     public const string PanelName = "RewardedAdvertisementLoader";
 
-    public ModularPanel? Create(string placementID, bool callOnFinishedIfFailed, Action<bool>? onFinished)
+    public ModularPanel? Create(string placementID, bool callOnFinishedIfFailed, Action? onFinished)
     {
         if (PopupManager.CreatePanel(false, true) is not { } panel)
             return null;

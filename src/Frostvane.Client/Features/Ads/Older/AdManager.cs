@@ -16,8 +16,6 @@ public sealed class AdManager : Component
 
     public string MediationAppKey { get; init; } = AdKeys.AdMediationAppKey;
 
-    public Func<AdWrapper>? CreateWrapper { get; init; }
-
     public GameRewardedAdvertisements? GameRewardedAdvertisements { get; private set; }
 
     public Action? OnInitialized
@@ -38,13 +36,10 @@ public sealed class AdManager : Component
     {
         if (isInitialized)
             return;
-        wrapper =
-            CreateWrapper?.Invoke()
-            ?? (
-                Stage.Find<IAdMediation>() is { } sdk
-                    ? new BrokerAdWrapper(sdk, MediationAppKey)
-                    : new EditorAdWrapper()
-            );
+        wrapper = new BrokerAdWrapper(
+            Stage.Find<IAdMediation>() ?? throw new InvalidOperationException("The game has no ad network."),
+            MediationAppKey
+        );
         wrapper.OnInitialized = onInitialized;
         onInitialized = null;
         wrapper.Initialize();

@@ -24,11 +24,3 @@ public sealed class AdTester : Component
 
     protected override void Awake() => Node.SetActive(false);
 }
-
-/// <summary>The start hook of the ad networks' partners; they need nothing here.</summary>
-public sealed class AdPartnerInitializer : Component
-{
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    protected override void Start() => _ = InitializeAsync();
-}

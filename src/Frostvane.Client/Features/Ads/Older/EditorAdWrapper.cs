@@ -41,18 +41,18 @@ public sealed class EditorAdWrapper : AdWrapper
     public override Advertisement? RefreshRewardedAdvertisement() => LoadRewardAdvertisement();
 }
 
-/// <summary>The older path on iOS, which it never served: its operations say that the platform has no ads.</summary>
+/// <summary>The older path on iOS, which was never written: its operations say so.</summary>
 public sealed class iOSAdWrapper : AdWrapper
 {
     public override void Initialize() => Debug.Log("Ads not implemented on iOS");
 
-    public override bool IsInitialized() => throw new PlatformNotSupportedException("Ads are not served on iOS.");
+    public override bool IsInitialized() => throw new NotImplementedException("Ads are not implemented on iOS.");
 
     public override Advertisement? LoadRewardAdvertisement() =>
-        throw new PlatformNotSupportedException("Ads are not served on iOS.");
+        throw new NotImplementedException("Ads are not implemented on iOS.");
 
     public override Advertisement? RefreshRewardedAdvertisement() =>
-        throw new PlatformNotSupportedException("Ads are not served on iOS.");
+        throw new NotImplementedException("Ads are not implemented on iOS.");
 }
 
 /// <summary>A hook of one mediated network that does nothing here.</summary>

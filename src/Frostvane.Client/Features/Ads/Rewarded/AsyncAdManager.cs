@@ -21,7 +21,10 @@ public sealed class AsyncAdManager : Component
 
     public GameRewardedAdvertisements? GameRewardedAdvertisements { get; private set; }
 
-    /// <summary>Made on first use: the wrapper over the ad network with manual loading.</summary>
+    /// <summary>
+    /// A wrapper that stands in for the ad network's, for tests; unset in the game, where the first use makes the
+    /// wrapper over the ad network with manual loading.
+    /// </summary>
     public Func<AsyncAdWrapper>? CreateWrapper { get; init; }
 
     public Task<bool> InitializeAsync()
@@ -68,7 +71,8 @@ public sealed class AsyncAdManager : Component
     }
 
     private AsyncAdWrapper DefaultWrapper() =>
-        Stage.Find<IAdMediation>() is { } mediation
-            ? new AsyncBrokerAdWrapperWithManualLoading(mediation, MediationAppKey)
-            : new AsyncEditorAdWrapper();
+        new AsyncBrokerAdWrapperWithManualLoading(
+            Stage.Find<IAdMediation>() ?? throw new InvalidOperationException("The game has no ad network."),
+            MediationAppKey
+        );
 }

@@ -12,7 +12,7 @@ namespace Frostvane.Client.Features.Ads.Rewarded;
 /// What the wrappers over the ad network share: the network's events moved to the main thread, the consents, and
 /// the offer of one ad from its hand-over to its end, a reward that comes late after the close included.
 /// </summary>
-public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) : AsyncAdWrapper
+public abstract partial class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) : AsyncAdWrapper
 {
     /// <summary>The meta-data flag of the mediated network that marks a child-directed audience.</summary>
     public const string ChildDirectedMetaDataKey = "localnetwork_child_directed";
@@ -96,7 +96,6 @@ public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) 
         {
             followsConsent = true;
             FollowConsentAsync().Forget();
-            FollowTrackingAsync().Forget();
         }
     }
 
@@ -131,17 +130,6 @@ public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) 
     {
         while (true)
             SetDataUsageConsent(await UserDataUsageConsentManager.OnUserDataUsageConsentChangedAsync());
-    }
-
-    // The network is not told the tracking status itself; a new status has the player's data-usage answer applied
-    // again, as it stands then.
-    private async Task FollowTrackingAsync()
-    {
-        while (true)
-        {
-            await TrackingConsentManager.OnAuthorizationTrackingStatusChangedAsync();
-            SetDataUsageConsent(await UserDataUsageConsentManager.GetOrWaitForUserDataConsentFromUserAsync());
-        }
     }
 
     // One offered ad from its hand-over to its end.
@@ -202,8 +190,11 @@ public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) 
                         threadSafeOnRewardedVideoShowFailedEvent -= action;
                 }
             )
+            {
+                Sdk = sdk,
+            }
         )
-            attempt = await handler.ShowAsync(sdk, placementName);
+            attempt = await handler.ShowAsync(placementName);
 
         if (!attempt.Shown)
         {

@@ -51,11 +51,6 @@ public sealed class InitializeShowcaseSDK : Component
         if (Stage.Find<IShowcaseAds>() is not { } sdk)
             return;
         sdk.SetMainCamera(GameCamera);
-        sdk.Initialize(
-            null,
-            ShowcasePlatformMode.Mobile,
-            true,
-            new ShowcaseUserData(ShowcaseAgeSegment.Unspecified, ShowcaseGender.Unspecified)
-        );
+        sdk.Initialize(new ShowcaseUserData(ShowcaseAgeSegment.Unspecified, ShowcaseGender.Unspecified));
     }
 }

@@ -9,7 +9,7 @@ namespace Frostvane.Client.Features.Ads.Showcase;
 /// The second in-game ad service's unit on an arena board. The service brings its ads by itself; the unit follows
 /// its activations, and shows the default picture until the first.
 /// </summary>
-public sealed class ShowcaseInPlayAdvertisementUnit : AdvertisementUnit
+public class ShowcaseInPlayAdvertisementUnit : AdvertisementUnit
 {
     private bool hideAdvertisement;
     private bool isAdvertisementAvailable;
@@ -85,6 +85,7 @@ public sealed class ShowcaseInPlayAdvertisementUnit : AdvertisementUnit
             sdk.UnitActivated += OnActivated;
             sdk.UnitDeactivated += OnDeactivated;
         }
+        InPlayUnit.Node.GetComponent<ShowcaseDebugVisibility>()?.DestroyComponent();
         if (Node.GetComponent<Graphic>() is { } own)
             own.Enabled = ShowDefaultTexture;
         SetDefaultTexture();
@@ -126,7 +127,25 @@ public sealed class ShowcaseInPlayAdvertisementUnit : AdvertisementUnit
             OnUnitDeactivated(InPlayUnit);
     }
 
-    private void OnUnitActivated(ShowcaseUnitSurface unit)
+    public virtual void OnUnitDeactivated(ShowcaseUnitSurface unit)
+    {
+        _ = unit;
+        if (!isAdvertisementAvailable)
+            return;
+        isAdvertisementAvailable = false;
+        if (onAdvertisementIsAvailableTaskCompletionSource.Task.IsCompleted)
+            onAdvertisementIsAvailableTaskCompletionSource = Signal<AdvertisementUnit?>();
+        Renew(ref onAdvertisementAvailabilityChangedTaskCompletionSource, false);
+        OnAdvertismentAvailabilityChanged?.Invoke(false);
+    }
+
+    public virtual void OnUnitActivationFailed(ShowcaseUnitSurface unit)
+    {
+        SetDefaultTexture();
+        OnUnitDeactivated(unit);
+    }
+
+    public virtual void OnUnitActivated(ShowcaseUnitSurface unit)
     {
         if (hideAdvertisement)
             unit.Renderer.Enabled = false;
@@ -145,23 +164,5 @@ public sealed class ShowcaseInPlayAdvertisementUnit : AdvertisementUnit
         onAdvertisementIsAvailableTaskCompletionSource.TrySetResult(this);
         availability.TrySetResult(true);
         OnAdvertismentAvailabilityChanged?.Invoke(true);
-    }
-
-    private void OnUnitActivationFailed(ShowcaseUnitSurface unit)
-    {
-        SetDefaultTexture();
-        OnUnitDeactivated(unit);
-    }
-
-    private void OnUnitDeactivated(ShowcaseUnitSurface unit)
-    {
-        _ = unit;
-        if (!isAdvertisementAvailable)
-            return;
-        isAdvertisementAvailable = false;
-        if (onAdvertisementIsAvailableTaskCompletionSource.Task.IsCompleted)
-            onAdvertisementIsAvailableTaskCompletionSource = Signal<AdvertisementUnit?>();
-        Renew(ref onAdvertisementAvailabilityChangedTaskCompletionSource, false);
-        OnAdvertismentAvailabilityChanged?.Invoke(false);
     }
 }

@@ -25,6 +25,9 @@ public sealed class WidgetKitMenuUnit : Component
 
     public required Button Button { get; init; }
 
+    /// <summary>The canvas of the service's unit.</summary>
+    public ShowcaseUnitCanvas? Canvas { get; init; }
+
     public bool ActiveMenuUnit { get; init; }
 
     public bool IsActivated { get; private set; }
@@ -49,6 +52,8 @@ public sealed class WidgetKitMenuUnit : Component
     protected override void Awake()
     {
         MenuUnit.Node.SetActive(ActiveMenuUnit);
+        if (Canvas is not null)
+            Canvas.Camera = ShowcaseUnitCanvas.WidgetKitEventCamera;
         sdk = Stage.Find<IShowcaseAds>();
         if (sdk is not null)
         {

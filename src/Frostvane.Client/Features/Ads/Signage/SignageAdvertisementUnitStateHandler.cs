@@ -24,7 +24,8 @@ public sealed class SignageAdvertisementUnitStateHandler : Component
     private float lastRequestedAdTime;
     private TaskCompletionSource<bool>? requestAdvertisementTaskCompletionSource;
 
-    public required SignageStream SyncStream { get; init; }
+    /// <summary>The stream; the manager sets it on each handler it makes from its template.</summary>
+    public SignageStream SyncStream { get; set; } = new("", null);
 
     public SignageAdTextureChangeListener? AdChangeListener { get; private set; }
 
@@ -148,6 +149,7 @@ public sealed class SignageAdvertisementUnitStateHandler : Component
             advertisementAvailabilityChangedTaskCompletionSource = Signal<bool>();
             if (available)
                 completeIsAvailable = true;
+            // Only a completed source is replaced: one still pending has waiters, which the next ad must wake.
             else if (onAdvertisementIsAvailableTaskCompletionSource.Task.IsCompleted)
                 onAdvertisementIsAvailableTaskCompletionSource = Signal<SignageAdvertisementUnitStateHandler>();
         }

@@ -18,7 +18,7 @@ public sealed class SignageInPlayAdvertisementUnit : AdvertisementUnit
 
     public required FVXQuadMeshAdUnit AdUnit { get; init; }
 
-    public SignageStream SyncStream => AdUnit.Stream;
+    public required SignageStream SyncStream { get; init; }
 
     public bool RequestAdsIfInactiveInHierarchy { get; init; } = true;
 
@@ -72,7 +72,7 @@ public sealed class SignageInPlayAdvertisementUnit : AdvertisementUnit
         {
             var oldNew = onNewAdvertisementAvailableTaskCompletionSource;
             onNewAdvertisementAvailableTaskCompletionSource = Signal<bool>();
-            onAdvertisementIsAvailableTaskCompletionSource.TrySetResult(this);
+            onAdvertisementIsAvailableTaskCompletionSource = Signal<AdvertisementUnit?>();
             var oldAvailability = advertisementAvailabilityChangedTaskCompletionSource;
             advertisementAvailabilityChangedTaskCompletionSource = Signal<bool>();
             oldNew.TrySetResult(true);

@@ -25,8 +25,23 @@ public sealed class SignageManager : Component
     /// <summary>The camera whose name the service uses to judge what is seen.</summary>
     public string? Camera { get; init; }
 
-    /// <summary>One listener per stream: the stream it listens to.</summary>
-    public List<SignageStream> AdTextureChangeListenerArchetypes { get; init; } = [];
+    /// <summary>One listener template per stream, each a listener on its stream.</summary>
+    public List<Func<SignageAdTextureChangeListener>> AdTextureChangeListenerArchetypes { get; init; } = [];
+
+    /// <summary>The template of a stream's state handler.</summary>
+    public Func<SignageAdvertisementUnitStateHandler> StateHandlerArchetype { get; init; } =
+        () => new Node("StateHandler").Attach(new SignageAdvertisementUnitStateHandler());
+
+    /// <summary>A listener template for a stream: a disabled listener, which its handler enables when attached.</summary>
+    public static Func<SignageAdTextureChangeListener> ListenerArchetype(SignageStream stream) =>
+        () =>
+        {
+            var listener = new Node("Listener_" + stream.AdUnitId).Attach(
+                new SignageAdTextureChangeListener { Stream = stream }
+            );
+            listener.Enabled = false;
+            return listener;
+        };
 
     /// <summary>The manager of the running game, once it has set up; none before.</summary>
     public static SignageManager? Current => Stage.CurrentOrNull?.Find<InstanceSource>()?.Manager.OrNull();
@@ -49,13 +64,18 @@ public sealed class SignageManager : Component
             return await known.Task;
 
         var entry = advertisementStateHandlers[id] = new();
-        var handlerNode = Node.AddChild("StateHandler_" + id);
-        var handler = handlerNode.Attach(new SignageAdvertisementUnitStateHandler { SyncStream = syncStream });
-        if (AdTextureChangeListenerArchetypes.FirstOrDefault(stream => stream.AdUnitId == id) is { } listened)
+        var handler = StateHandlerArchetype();
+        handler.SyncStream = syncStream;
+        Node.Add(handler.Node);
+        // A template's copy does not wake before it is put on a node, so the ones that listen elsewhere are dropped.
+        if (
+            AdTextureChangeListenerArchetypes
+                .Select(archetype => archetype())
+                .FirstOrDefault(listener => listener.Stream.AdUnitId == id) is
+            { } listener
+        )
         {
-            var listener = handlerNode
-                .AddChild("Listener_" + id)
-                .Attach(new SignageAdTextureChangeListener { Stream = listened });
+            handler.Node.Add(listener.Node);
             handler.AddAdvertisementChangeListener(listener);
         }
 

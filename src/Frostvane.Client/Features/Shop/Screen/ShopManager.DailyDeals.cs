@@ -102,11 +102,7 @@ public sealed partial class ShopManager
             PopupManager.CreateRewardedAdvertismentLoaderPanel(
                 Ads.Rewarded.Placement.DailyDeal,
                 false,
-                watched =>
-                {
-                    if (watched)
-                        Buy(deals, dealIndex);
-                }
+                () => Buy(deals, dealIndex)
             )
             is not null
         )
