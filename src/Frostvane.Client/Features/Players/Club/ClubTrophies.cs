@@ -30,6 +30,10 @@ public sealed class ClubTrophies : Component
             return;
         room.GetComponent<Missions.Trophies.TrophyPanel>()
             ?.SetUpTrophies(Missions.Trophies.TrophyContainer.Order(shown));
+        // The club's popup keeps its game summaries in the stack after itself, so the room's back goes to the club's
+        // page it was opened from, not to the panel just before it in the stack.
+        if (Node.GetComponentInParent<UI.Popups.ModularPanel>() is { } club)
+            room.BackFunction = () => UI.Popups.PopupManager.SetCurrentPanel(club);
         UI.Popups.PopupManager.SetCurrentPanel(room);
     }
 }
