@@ -165,8 +165,8 @@ public static class TutorialTooltips
         Centre(bar, settings);
         settings.targetedObject = bar;
         // The lifted bar would open the preparation panel under a tooltip that stays: a press on it closes the
-        // tooltip and moves on instead.
-        settings.tutorialInputBlock = true;
+        // tooltip and moves on instead, as a press beside it does.
+        settings.targetPressCloses = true;
         settings.OnClose = then;
         tooltip.usePercentage = false;
         tooltip.position = Offset(bar, 0, 100);
