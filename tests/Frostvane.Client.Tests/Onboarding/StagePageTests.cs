@@ -135,7 +135,7 @@ public class StagePageTests
                 (PlayerPosition.DEFENDER, 2),
                 (PlayerPosition.GOALIE, 1),
             ],
-            joining.playerGroup.Select(group => (group.Position, group.Players.Count))
+            joining.playerGroup.Select(group => (group.player[0].Position, group.player.Count))
         );
     }
 }

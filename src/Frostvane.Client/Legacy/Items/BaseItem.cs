@@ -1,5 +1,6 @@
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Wire;
+using Frostvane.State.Model.Players;
 using Key = Frostvane.Protocol.Identifiers.NET.wItems;
 
 namespace Frostvane.Client.Legacy.Items;
@@ -78,5 +79,8 @@ public sealed class BaseCardPackItem() : BaseItem(ItemType.CARD_PACK);
 /// <summary>A card worth cash or coins.</summary>
 public sealed class BaseCurrencyItem(ushort itemSubType) : BaseItem(ItemType.CURRENCY_CARD, itemSubType);
 
-/// <summary>A card that brings a player.</summary>
-public sealed class BasePlayerItem(ushort itemSubType) : BaseItem(ItemType.PLAYER_CARD, itemSubType);
+/// <summary>A card that brings players: the players it holds.</summary>
+public sealed class BasePlayerItem(ushort itemSubType) : BaseItem(ItemType.PLAYER_CARD, itemSubType)
+{
+    public List<PlayerData> player = [];
+}

@@ -42,9 +42,8 @@ public static class FanZoneLayouts
     {
         var root = new Widget().Sized(Stage.Width, HeaderHeight).Named("PickFavoriteTeamHeader");
         Picture(root);
-        var title = root.Add(new Widget().Fill().Named("PickTitle"));
-        Key(
-            title.Add(
+        var title = Key(
+            root.Add(
                 Theme
                     .Headline("", Colour.White)
                     .UpperCase()
@@ -52,11 +51,15 @@ public static class FanZoneLayouts
                     .FillWidth(120)
                     .Top(140)
                     .High(120)
+                    .Named("PickTitle")
             ),
             "fanzone.title"
         );
+        // The line under the title belongs to it, and shows and hides with it.
         Key(
-            title.Add(Theme.Body("", Theme.MutedWhite).Aligned(TextAlignment.Center).FillWidth(120).Top(265).High(70)),
+            title.Node.Add(
+                Theme.Body("", Theme.MutedWhite).Aligned(TextAlignment.Center).FillWidth(0).Top(125).High(70)
+            ),
             "fanzone.pick.subtitle"
         );
         return root.Attach(new PickFavoriteTeamHeader { titleLabel = title });

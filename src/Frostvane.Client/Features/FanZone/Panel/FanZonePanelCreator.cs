@@ -82,7 +82,6 @@ public sealed class FanZonePanelCreator
     private void BuildFanZoneView(ModularPanel panel, ModularDialog view, FanZonePanel fanZone)
     {
         // The headers and the list scroll as one through the linked views, not through the page's own.
-        view.SetDefaultSpacerSize(0, 0);
         foreach (var forwarder in view.GetComponentsInChildren<DragScrollView>(true))
             forwarder.Enabled = false;
         var topScroll = view.m_Container.GetComponent<ScrollView>()!;
@@ -152,6 +151,13 @@ public sealed class FanZonePanelCreator
         fanZone.listViews[0].Add(fanZone.regionList.Node);
         fanZone.listViews[1].Add(fanZone.worldList.Node);
         fanZone.listViews[2].AddRange([fanZone.fansList.Node, leave.Face.Node, spacer.Node]);
+        // The rows stand in the list's table at their own size, each hanging from its bottom edge.
+        foreach (var row in fanZone.listViews.SelectMany(rows => rows))
+        {
+            row.LocalScale = System.Numerics.Vector2.One;
+            if (row.GetComponent<Box>() is { } box)
+                box.Pivot = Pivot.Bottom;
+        }
         foreach (var header in fanZone.fanZoneHeaders)
             header.ActiveSelf = false;
 

@@ -165,8 +165,8 @@ public static class TutorialTooltips
         Centre(bar, settings);
         settings.targetedObject = bar;
         // The lifted bar would open the preparation panel under a tooltip that stays: a press on it closes the
-        // tooltip and moves on instead.
-        settings.tutorialInputBlock = true;
+        // tooltip and moves on instead, as a press beside it does.
+        settings.targetPressCloses = true;
         settings.OnClose = then;
         tooltip.usePercentage = false;
         tooltip.position = Offset(bar, 0, 100);
@@ -221,6 +221,8 @@ public static class TutorialTooltips
     /// <summary>
     /// Moves the target sideways into the middle of the screen while it is lifted, and records where it goes back to
     /// when the tooltip closes. The screen's middle is at 0; the target's own box decides where its middle is.
+    /// The target goes back to its own place, not to x 0: the ranked card stands at its own x among the slider's
+    /// cards, and put back at 0 it would leave its place in that row.
     /// </summary>
     public static void Centre(Node target, ToolTipSettings settings)
     {

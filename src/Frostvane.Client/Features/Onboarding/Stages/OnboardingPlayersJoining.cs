@@ -1,3 +1,4 @@
+using Frostvane.Client.Legacy.Items;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -26,21 +27,19 @@ public sealed class OnboardingPlayersJoining : Component
     public required Func<Node, PlayersJoiningWidget> playersArchetype { get; init; }
 
     /// <summary>The squad by position in groups of at most six, wings and centres first.</summary>
-    public List<PlayerGroup> playerGroup { get; } = [];
-
-    public sealed record PlayerGroup(byte Position, List<PlayerData> Players, int Amount);
+    public List<BasePlayerItem> playerGroup { get; } = [];
 
     public void NextButtonClick() => OnboardingManager.Instance?.stageHandler.OnStageFinished();
 
     public void UpdatePlayers()
     {
         playerGroup.Clear();
-        var groups = new List<PlayerGroup>();
+        var groups = new List<BasePlayerItem>();
         foreach (var position in Enumerable.Range(PlayerPosition.GOALIE, PlayerPosition.RIGHT_WING + 1))
         foreach (var chunk in Active((byte)position).Chunk(GroupSize))
-            groups.Add(new PlayerGroup((byte)position, [.. chunk], 1));
+            groups.Add(new BasePlayerItem(0) { player = [.. chunk], amount = 1 });
         // The order of positions is the starter pack's, whose cards show the same squad.
-        playerGroup.AddRange(groups.OrderBy(group => Shop.Opening.StarterPack.ModifiedOrder(group.Position)));
+        playerGroup.AddRange(groups.OrderBy(group => Shop.Opening.StarterPack.ModifiedOrder(group.player[0].Position)));
     }
 
     public static string GetPositionKey(byte position) =>

@@ -12,6 +12,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Text;
@@ -636,8 +637,8 @@ public sealed class PlayerBiddingPanel : Component
         page.HeadDialog.UseDefaultSpacers(false);
         page.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
         var content = page.AddDialog(false);
-        // The text and the spinner sit in the middle of the page.
-        content.AddSpacer(700);
+        // The text and the spinner sit in the middle of the page, however tall the window is.
+        content.SetPivot(Pivot.Center);
         var label = content.AddText(
             "",
             new LabelSettings

@@ -13,6 +13,9 @@ namespace Frostvane.Client.Features.Players.Identity;
 public static class ColorPickerLayout
 {
     private const int BoxSize = 210;
+
+    /// <summary>How far an editor caption reaches past its group on each side.</summary>
+    private const int CaptionOverhang = 60;
     private const int PaletteColumns = 4;
     private const int PaletteCell = 290;
 
@@ -81,7 +84,16 @@ public static class ColorPickerLayout
                 .Top()
         );
         var box = rim.Add(Theme.Circle(Colour.White, BoxSize).Centre().Named(name));
-        group.Add(Theme.Heading("", captionColour).Key(key).Aligned(TextAlignment.Center).FillWidth().Bottom(10));
+        // In the club's editor the captions stand in rows as wide as a third of the sheet: "Second colour" keeps
+        // to one line there, wider than its box.
+        group.Add(
+            Theme
+                .Heading("", captionColour)
+                .Key(key)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(bumps ? 0 : -CaptionOverhang)
+                .Bottom(10)
+        );
         if (!bumps)
             return box;
         group.Attach(

@@ -43,6 +43,9 @@ public sealed class AnalyzePlayerPotential : Component
     public required Shop.Tiles.CardPack cardPack { get; init; }
     public required Node unknownPotential { get; init; }
 
+    /// <summary>Centres the finish-now text and its cost on the button.</summary>
+    public LabelCentering? buttonLabelCentering { get; init; }
+
     public Action? playerInfoRefreshCallback;
     public TimeCountdownComponent? countdown;
     public bool fullyAnalyzed;
@@ -86,12 +89,17 @@ public sealed class AnalyzePlayerPotential : Component
                 analysis.EndTime,
                 null,
                 null,
-                () => paidAnalysisCostLabel.Text = CostText(analysis.EndTime)
+                () =>
+                {
+                    paidAnalysisCostLabel.Text = CostText(analysis.EndTime);
+                    buttonLabelCentering?.CenterLabelPair();
+                }
             );
             buttonLabel.SetActive(false);
             paidAnalysisLabel.SetActive(true);
             paidAnalysisCostLabel.SetActive(true);
             paidAnalysisCostLabel.Text = CostText(analysis.EndTime);
+            buttonLabelCentering?.CenterLabelPair();
             SetButtonColor(BLXColor.Blue);
             analyzeButton.SetClick(RequestPaidAnalysis);
             analyzeButton.IsEnabled = true;

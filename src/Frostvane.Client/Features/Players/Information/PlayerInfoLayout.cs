@@ -314,14 +314,18 @@ public static class PlayerInfoLayout
                 "general.player_information.analysis.start"
             )
             .Label!;
-        var paid = PlayersLayout
-            .Key(
-                analyse.Node,
-                Theme.Heading("", Colour.White).UpperCase().CentreX(-70).CentreY(),
-                "general.player_information.analysis.finish_now"
-            )
-            .Label!;
-        var cost = analyse.Add(Theme.Heading("", Colour.White).CentreX(150).CentreY().Named("FinishCost"));
+        var paidKey = PlayersLayout.Key(
+            analyse.Node,
+            Theme.Heading("", Colour.White).UpperCase().CentreY(),
+            "general.player_information.analysis.finish_now"
+        );
+        // Hidden until an analysis runs, it would get its text only once shown, after the pair was centred.
+        paidKey.UpdateLabel();
+        var paid = paidKey.Label!;
+        var cost = analyse.Add(Theme.Heading("", Colour.White).CentreY().Named("FinishCost"));
+        // The pair stands in the button's middle as wide as it reads, so a longer cost moves the text aside.
+        (paid.Overflow, cost.Overflow) = (TextOverflow.ResizeFreely, TextOverflow.ResizeFreely);
+        var finishPair = analyse.Node.Attach(new LabelCentering { widgetList = [paid, cost], padding = 30 });
         var claim = card.Add(
             Theme.Button("", ButtonStyle.Main, 620, 140).Left(50).Bottom(40).Named("ClaimSpecialSkill")
         );
@@ -342,6 +346,7 @@ public static class PlayerInfoLayout
                 progressBar = bar,
                 cardPack = pack,
                 unknownPotential = unknown.Node,
+                buttonLabelCentering = finishPair,
             }
         );
         claim.Clicks.Add(section.ActivateSpecialSkill);

@@ -265,7 +265,9 @@ public sealed class RewardsPanelCreator : Component
     public static string CriteriaLines(ObjectiveData mission) =>
         string.Join(
             "\n",
-            new Missions.Mission(mission).CriteriaToList.Select(criterion => GetDescription(criterion.Description))
+            Missions
+                .DataConverter.ConvertMissionData(mission)
+                .CriteriaToList.Select(criterion => GetDescription(criterion.Description))
         );
 
     /// <summary>The translated text of a mission criterion's description, its placeholders filled in.</summary>
