@@ -34,8 +34,12 @@ public static class NotificationBarLayout
                 .Fill()
                 .Named("NotificationBar")
         );
-        var bar = holder.Add(
-            Theme.Card(Height).CentreX().Top(-Height - 40).Named("CoachMessage").With(card => card.Touchable = true)
+        // The slide carries the card at its foot and slides down by its own height, which keeps the shown card clear
+        // below the sheet's buttons; only the card takes taps.
+        var slideHeight = ShownTop + Height;
+        var slider = holder.Add(new Widget().FillWidth().Top(-slideHeight - 40).High(slideHeight).Named("CoachSlide"));
+        var bar = slider.Add(
+            Theme.Card(Height).CentreX().Bottom().Named("CoachMessage").With(card => card.Touchable = true)
         );
         var info = bar.Add(new Widget().Fill().Named("CoachInfo"));
         var face = info.Add(
@@ -57,12 +61,12 @@ public static class NotificationBarLayout
                 .Named("Message")
         );
         info.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
-        var slide = bar.Attach(
+        var slide = slider.Attach(
             new TweenAnchor
             {
                 AnchorType = TweenAnchor.AnchorSide.Top,
-                from = Height + 40,
-                to = -ShownTop,
+                from = slideHeight + 40,
+                to = -slideHeight,
                 Duration = 0.3f,
                 Curve = Curve.EaseOut,
             }
