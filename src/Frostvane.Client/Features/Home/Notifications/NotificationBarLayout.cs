@@ -34,12 +34,13 @@ public static class NotificationBarLayout
                 .Fill()
                 .Named("NotificationBar")
         );
-        // The slide carries the card at its foot and slides down by its own height, which keeps the shown card clear
+        // The slide carries the card at its top and slides down by its own height, which leaves the shown card clear
         // below the sheet's buttons; only the card takes taps.
-        var slideHeight = ShownTop + Height;
-        var slider = holder.Add(new Widget().FillWidth().Top(-slideHeight - 40).High(slideHeight).Named("CoachSlide"));
+        var slider = holder.Add(
+            new Widget().FillWidth().Top(-Height - 40).High(Math.Max(Height, ShownTop)).Named("CoachSlide")
+        );
         var bar = slider.Add(
-            Theme.Card(Height).CentreX().Bottom().Named("CoachMessage").With(card => card.Touchable = true)
+            Theme.Card(Height).CentreX().Top().Named("CoachMessage").With(card => card.Touchable = true)
         );
         var info = bar.Add(new Widget().Fill().Named("CoachInfo"));
         var face = info.Add(
@@ -65,8 +66,8 @@ public static class NotificationBarLayout
             new TweenAnchor
             {
                 AnchorType = TweenAnchor.AnchorSide.Top,
-                from = slideHeight + 40,
-                to = -slideHeight,
+                from = Height + 40,
+                to = -slider.Height,
                 Duration = 0.3f,
                 Curve = Curve.EaseOut,
             }
