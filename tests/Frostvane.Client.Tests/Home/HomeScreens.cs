@@ -16,7 +16,14 @@ public class HomeScreens
         HomeClub.Match("g2", "Harbour Kings", TimeSpan.FromHours(3), Protocol.Codes.GameType.DAILY_CUP_GAME);
         UpcomingGameManager.Instance.SetupUpcomingGames();
         State.DataCollection.FacilityManager.ArenaFacility.Level = 5;
+        // The match cards' countdowns step on the frame-loop hub.
+        world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var home = HomeScreenLayout.Build(world.Screen);
+        world.Driver.Frames(2);
+        // Without cards the large slider fills the middle, and the small one is gone.
+        Assert.False(home.Manager.CardsLayout);
+        Assert.False(home.Manager.upcomingGamesSmall.Node.ActiveInTree);
+        Assert.True(home.Manager.upcomingGames.Node.ActiveInTree);
         world.Shot("home");
 
         var texts = world.Driver.Texts();

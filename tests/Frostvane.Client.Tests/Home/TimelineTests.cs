@@ -22,7 +22,7 @@ public class TimelineTests
     }
 
     [Fact]
-    public void DueEventsFireOnceInTimeOrderEvenWhenAHandlerThrowsOrRemovesOthers()
+    public void DueEventsFireOnceInTimeOrderEvenWhenAHandlerThrowsAddsOrRemovesOthers()
     {
         var time = new FakeTimeProvider(HomeStage.Start);
         Ambient.Time = time;
@@ -36,7 +36,15 @@ public class TimelineTests
                     if (data is "b")
                         throw new InvalidOperationException("a failing handler");
                     if (data is "a")
+                    {
                         line.RemoveEvent(TimedEventType.MatchEnd, "removed");
+                        // Due, behind the walk: fires in this pass.
+                        line.AddEvent(TimedEventType.MatchStart, now, "behind");
+                    }
+
+                    // Earlier than the walk: it moves the fired events back, which fire only once all the same.
+                    if (data is "c")
+                        line.AddEvent(TimedEventType.MatchStart, now.AddSeconds(-10), "early");
                 }
             );
             line.Subscribe(TimedEventType.MatchStart, recorder);
@@ -48,9 +56,10 @@ public class TimelineTests
             line.AddEvent(TimedEventType.MatchStart, now.AddSeconds(5), "later");
 
             line.Update();
+            Assert.Equal(["a", "b", "c", "behind"], recorder.Seen);
             line.Update();
 
-            Assert.Equal(["a", "b", "c"], recorder.Seen);
+            Assert.Equal(["a", "b", "c", "behind", "early"], recorder.Seen);
             Assert.Equal(1, line.Count);
             time.Advance(TimeSpan.FromSeconds(5));
             line.Update();

@@ -476,37 +476,8 @@ public class MatchPagesTests
         }
     }
 
-    // A navy or an indigo jersey would sink into the bars' dark grooves, and so would the faded lines of a mid blue
-    // about the page's own: on a dark ground they show a lighter shade of their own hue. A bright one or another hue
-    // stands out as it is.
-    [Theory]
-    [InlineData("1B2A4A", true)]
-    [InlineData("3F1F8C", true)]
-    [InlineData("000000", true)]
-    [InlineData("1770D5", true)]
-    [InlineData("C62828", false)]
-    [InlineData("00C7FB", false)]
-    [InlineData("FF4844", false)]
-    [InlineData("FFD21F", false)]
-    [InlineData("FFFFFF", false)]
-    public void ADarkTeamColourShowsALighterShadeOfItsOwnHueOnADarkGround(string hex, bool lightened)
-    {
-        _ = new HomeStage();
-        var team = Colour.Hex(hex);
-        var shown = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(team);
-        Assert.Equal(lightened, shown != team);
-        if (!lightened)
-            return;
-        ((SkiaSharp.SKColor)team).ToHsl(out var hue, out var saturation, out _);
-        ((SkiaSharp.SKColor)shown).ToHsl(out var shownHue, out var shownSaturation, out _);
-        Assert.True(Luminance((SkiaSharp.SKColor)shown) > Luminance((SkiaSharp.SKColor)team) * 1.3, "lighter");
-        if (saturation > 0)
-            Assert.InRange(shownHue, hue - 3, hue + 3);
-        Assert.InRange(shownSaturation, saturation - 3, saturation + 3);
-    }
-
-    // Two clubs of one colour: every bar tells them apart, on the summary's white card and on the rink's dark ground,
-    // where a dark colour's lighter shade had brought the pulled-apart pair together again.
+    // Two clubs of one colour: the summary's and the rink's bars tell them apart, the home share darker and the
+    // guest share lighter; clubs of two colours keep their own.
     [Theory]
     [InlineData("1B2A4A")]
     [InlineData("3F1F8C")]
@@ -516,42 +487,11 @@ public class MatchPagesTests
     public void TwoClubsOfOneColourDifferOnEveryBar(string first)
     {
         _ = new HomeStage();
-        var (home, guest) = MatchScreen.PrimaryColours(first, first);
-        var (homeShown, guestShown) = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home, guest);
-        foreach (var (darker, lighter, where) in new[] { (home, guest, "card"), (homeShown, guestShown, "rink") })
-        {
-            var (r, g, b) = (lighter.R - darker.R, lighter.G - darker.G, lighter.B - darker.B);
-            Assert.True(r * r + g * g + b * b > 0.06 * 0.06, $"the two differ on the {where}");
-            Assert.True(Luminance((SkiaSharp.SKColor)lighter) > Luminance((SkiaSharp.SKColor)darker), where);
-        }
-
-        // Clubs of two colours keep their own on the bars.
-        var apart = MatchScreen.PrimaryColours(first, "00C7FB");
-        Assert.Equal(
-            Client.Features.Match.Summary.VisualisationBar.OnDarkGround(apart.Guest),
-            Client.Features.Match.Summary.VisualisationBar.OnDarkGround(apart.Home, apart.Guest).Guest
-        );
-    }
-
-    // Two clubs of two colours that look alike, a red and a deep pink or a darker red, were not told apart by the
-    // bars on the rink's dark ground: the guests' share is pulled apart. Colours that the eye tells apart keep their own.
-    [Theory]
-    [InlineData("FE4A4A", "E91E63", true)]
-    [InlineData("D32F2F", "E91E63", true)]
-    [InlineData("FE4A4A", "C62828", true)]
-    [InlineData("F9B22C", "FF8A1F", true)]
-    [InlineData("FE4A4A", "F06292", false)]
-    [InlineData("FE4A4A", "FF8A1F", false)]
-    [InlineData("1770D5", "00C7FB", false)]
-    public void TwoClubsOfColoursThatLookAlikeDifferOnTheRink(string homeHex, string guestHex, bool alike)
-    {
-        _ = new HomeStage();
-        var (home, guest) = MatchScreen.PrimaryColours(homeHex, guestHex);
-        var (homeShown, guestShown) = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home, guest);
-        var plain = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(guest);
-        Assert.Equal(Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home), homeShown);
-        Assert.Equal(alike, guestShown != plain);
-        Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(homeShown, guestShown), "the shares");
+        var (darker, lighter) = MatchScreen.PrimaryColours(first, first);
+        var (r, g, b) = (lighter.R - darker.R, lighter.G - darker.G, lighter.B - darker.B);
+        Assert.True(r * r + g * g + b * b > 0.06 * 0.06, "the two differ");
+        Assert.True(Luminance((SkiaSharp.SKColor)lighter) > Luminance((SkiaSharp.SKColor)darker));
+        Assert.Equal((Colour.Hex(first), Colour.Hex("00C7FB")), MatchScreen.PrimaryColours(first, "00C7FB"));
     }
 
     // A goal's banner stands over the net, in the rink's red, under a board that flashes in the scoring club's
@@ -582,23 +522,25 @@ public class MatchPagesTests
         return 0.2126 * Linear(pixel.Red) + 0.7152 * Linear(pixel.Green) + 0.0722 * Linear(pixel.Blue);
     }
 
-    // On the rink's dark ground a navy share is one lighter shade of navy from its edge to its middle, as a bright
-    // share is one colour, where it was the navy itself inside a light rim; on the summary's white card it is the navy.
+    // The plates show the colours that the match popup gives them, on the rink's dark ground as on the summary's white
+    // card.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ADarkShareShowsOneLighterShadeOnlyOnADarkGround(bool darkGround)
+    public void ABarsPlatesTakeTheColoursGiven(bool darkGround)
     {
         _ = new HomeStage();
-        var navy = Colour.Hex("1B2A4A");
-        var bar = Client.Features.Match.Summary.VisualisationBar.Build(
-            new Widget().Sized(400, 40),
-            new Client.Features.Match.Summary.VisualisationBar { LightensDarkShares = darkGround }
+        var (navy, red) = (Colour.Hex("1B2A4A"), Colour.Hex("C62828"));
+        var stat = MatchScreenLayout.StatRow(
+            new Widget().Sized(600, 400).Node,
+            0,
+            "key",
+            darkGround ? null : Client.UI.Styling.Theme.Ink
         );
-        bar.SetupColors(navy, navy);
-        var plate = (SkiaSharp.SKColor)bar.homePlate!.Colour;
-        Assert.Equal(darkGround, Luminance(plate) > Luminance((SkiaSharp.SKColor)navy) * 2);
-        Assert.Equal(darkGround, bar.homePlate.Colour != navy);
+        var bar = stat.visualisationBar;
+        bar.SetupColors(navy, red);
+        Assert.Equal((navy, red), (bar.homePlate!.Colour, bar.awayPlate!.Colour));
+        Assert.Equal(0.5f, bar.HomeShare);
     }
 
     private sealed class CountingSignageAds : Client.Services.ISignageAds

@@ -302,6 +302,37 @@ public class SummaryTests
         Assert.Empty(stage.Driver.Errors);
     }
 
+    // The goalkeepers' tab holds its page still; the tab chosen after it scrolls again, from its top.
+    [Theory]
+    [InlineData(TeamStatsSummaryDialogContainer.PanelState.STATS_PANEL)]
+    [InlineData(TeamStatsSummaryDialogContainer.PanelState.ADVANCED_PANEL)]
+    [InlineData(TeamStatsSummaryDialogContainer.PanelState.THREE_STAR_PANEL)]
+    public void ATabAfterTheGoalkeepersScrollsAgainFromItsTop(TeamStatsSummaryDialogContainer.PanelState tab)
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        Frostvane.Client.UI.Popups.PopupManager.SetCurrentPanel(main.Panel);
+        Frostvane.Client.UI.Popups.PopupManager.Instance!.Open();
+        main.SummaryHeader!.scrollMenu.SelectMenuItem(2);
+        stage.Driver.Advance(1.5);
+        var page = main.TeamStatsDialogContainer!;
+        var view = page.scrollView!;
+        view.ResetPosition();
+        var top = view.Position;
+
+        page.GoalkeepersButtonOnClick();
+        stage.Driver.Frames(TeamStatsSummaryDialogContainer.GoalkeepersSettleFrames + 1);
+        Assert.False(view.Enabled);
+
+        view.Position = top + new System.Numerics.Vector2(0, 300);
+        page.SetCurrentPanel(tab);
+        Assert.True(view.Enabled);
+        Assert.Equal(top, view.Position);
+        Assert.Equal(tab, page.State);
+    }
+
     [Fact]
     public void AHistorySummaryHasTwoTabsAndNoOverview()
     {
@@ -352,6 +383,26 @@ public class SummaryTests
         Assert.Equal(["", "Miss", "Miss", "Miss", "Miss"], shootOut.Rows.Select(row => row.goalType.Text));
         Assert.Equal(("1", "0"), (shootOut.Rows[^1].homeScore.Text, shootOut.Rows[^1].guestScore.Text));
         Assert.Equal("5/4", page.Periods[1].Rows[0].goalType.Text);
+    }
+
+    // A history game decided in the shoot-out whose takers were not kept still shows the shoot-out's title.
+    [Fact]
+    public void AShootOutScorerWithoutTakersHasAnEmptyTitledGroup()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        game.HistoryGoalScorers.Add(Scorer(100, GoalType.REGULAR));
+        game.HistoryGoalScorers.Add(Scorer(3950, GoalType.REGULAR));
+
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        var periods = main.GameStatsSummaryDialogContainer!.Periods;
+        var shootOut = periods[GameStatsSummaryDialogContainer.ShootOutPeriod];
+
+        Assert.Equal([1, GameStatsSummaryDialogContainer.ShootOutPeriod], periods.Keys.Order());
+        Assert.Empty(shootOut.Rows);
+        Assert.Equal("team.lineups.penalty_takers", shootOut.periodLabel.keyString);
+        Assert.Equal(shootOut.baseHeight, shootOut.Require<Box>().Height);
     }
 
     private static GameData.HistoryGoalScorer Scorer(int time, byte goalType) =>

@@ -298,6 +298,29 @@ public class MatchJourneys
                 .ToList()
         );
 
+    // Whether two colours are too close to tell two teams apart by: near in their channels, or near as the eye sees
+    // them (CIE L*a*b*, daylight white), as a red and a deep pink are.
+    private static bool Alike(Engine.Colour one, Engine.Colour other)
+    {
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        static float Curve(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16 / 116f;
+        static (float L, float A, float B) Lab(Engine.Colour colour)
+        {
+            var (r, g, b) = (Linear(colour.R), Linear(colour.G), Linear(colour.B));
+            var x = Curve((0.4124f * r + 0.3576f * g + 0.1805f * b) / 0.95047f);
+            var y = Curve(0.2126f * r + 0.7152f * g + 0.0722f * b);
+            var z = Curve((0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.08883f);
+            return (116 * y - 16, 500 * (x - y), 200 * (y - z));
+        }
+
+        var (dr, dg, db) = (one.R - other.R, one.G - other.G, one.B - other.B);
+        var (l1, a1, b1) = Lab(one);
+        var (l2, a2, b2) = Lab(other);
+        var seen = MathF.Sqrt((l1 - l2) * (l1 - l2) + (a1 - a2) * (a1 - a2) + (b1 - b2) * (b1 - b2));
+        return MathF.Sqrt(dr * dr + dg * dg + db * db) < 0.2f || seen < 30;
+    }
+
     // Plays the club's next game with new first colours for both sides, from the login on, up to a moment when
     // players of both sides stand on the ice.
     private static async Task WatchInColoursAsync(Game game, string home, string guest)
@@ -326,7 +349,7 @@ public class MatchJourneys
         await game.ShotAsync("match/live-red-and-pink");
         var fills = LineFills(game);
         Assert.Equal(2, fills.Count);
-        Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(fills[0], fills[1]));
+        Assert.False(Alike(fills[0], fills[1]));
     }
 
     [Fact]
@@ -340,6 +363,6 @@ public class MatchJourneys
         await game.ShotAsync("match/live-red-guest-goal");
         var banner = game.Stage.Run(() => game.FindAll("GuestGoal")[0].Require<Sprite>().Colour.WithAlpha(1));
         foreach (var red in new[] { "D32F2F", "E53935" })
-            Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(banner, Engine.Colour.Hex(red)), red);
+            Assert.False(Alike(banner, Engine.Colour.Hex(red)), red);
     }
 }

@@ -94,8 +94,9 @@ public sealed class HomeNotificationManagerTests : CardWorld
         Assert.Equal(NotificationState.Active, back!.State);
     }
 
+    // A stored card's changed fields wait for the next save of any cause: its dismissal alone writes nothing.
     [Fact]
-    public void DismissingACardThatIsAlreadyStoredWritesItsDismissal()
+    public void DismissingACardThatIsAlreadyStoredWritesNothingByItself()
     {
         var arena = DataCollection.FacilityManager.ArenaFacility;
         arena.UpgradeTime = TimeSpan.FromHours(30);
@@ -103,14 +104,14 @@ public sealed class HomeNotificationManagerTests : CardWorld
         Assert.True(BuildingUpgradingNotification.TryCreate(arena, out var card));
         Cards.AddNotification(card!);
         Run(2);
-        Assert.True(FileExists());
+        var stored = Read("lynx");
 
         card!.Dismiss();
         Run(2);
+        Assert.Equal(NotificationState.Dismissed, card.State);
+        Assert.Equal(stored, Read("lynx"));
         var restored = Assert.Single(Restart().Notifications);
-        Assert.Equal(NotificationState.Dismissed, restored.State);
-        Assert.True(restored.TryGetDismissalExpirationTime(out var until));
-        Assert.Equal(Now.AddHours(12), until, TimeSpan.FromSeconds(5));
+        Assert.False(restored.TryGetDismissalExpirationTime(out _));
     }
 
     [Fact]

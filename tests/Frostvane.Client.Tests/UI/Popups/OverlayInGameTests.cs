@@ -97,6 +97,13 @@ public class OverlayInGameTests
         var message = game.Driver.Stage.Run(() => bar.ShowMessage("Your arena is ready.", null));
         game.Driver.Advance(1);
         Assert.True(bar.m_Widget.Node.ActiveInTree);
+        // Shown, the strip stands below the row of the sheet's close and back buttons, clear of their taps.
+        Assert.Equal(
+            Engine.Stage.Height / 2f - Features.Home.Notifications.NotificationBarLayout.ShownTop,
+            bar.m_Widget.WorldBounds.Top,
+            1
+        );
+        game.Driver.Shot(GameScenesTests.ShotPath("coach-message"));
 
         manager.matchPanelArchetype = Features.Match.Popup.MatchScreenLayout.Create;
         game.Driver.Stage.Run(() => manager.OpenMatchPopup(new GameData("game-1"), true, false, false));

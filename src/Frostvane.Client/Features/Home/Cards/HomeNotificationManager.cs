@@ -27,8 +27,6 @@ public sealed class HomeNotificationManager : IDisposable
     private readonly HashSet<Notification> dismissedNotifications = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Notification> savedNotifications = new(ReferenceEqualityComparer.Instance);
 
-    // The dismissal time each saved card had when it last asked for a save: a change must reach the file.
-    private readonly Dictionary<Notification, DateTime?> savedDismissals = new(ReferenceEqualityComparer.Instance);
     private readonly Func<IBLXLocalStorage?> storage;
     private readonly Func<ScheduledEventManager?> scheduler;
     private ActionEvent? saveEvent;
@@ -378,22 +376,13 @@ public sealed class HomeNotificationManager : IDisposable
             DeleteFromSaved(card);
             return;
         }
-        DateTime? dismissal = card.TryGetDismissalExpirationTime(out var time) ? time : null;
+        // A card already in the set asks for nothing: its changed fields reach the file with the next save.
         if (savedNotifications.Add(card))
-        {
-            savedDismissals[card] = dismissal;
             SaveNotifications(defaultSaveDelay);
-        }
-        else if (savedDismissals.GetValueOrDefault(card) != dismissal)
-        {
-            savedDismissals[card] = dismissal;
-            SaveNotifications(defaultSaveDelay);
-        }
     }
 
     private void DeleteFromSaved(Notification card)
     {
-        savedDismissals.Remove(card);
         if (savedNotifications.Remove(card))
             SaveNotifications(defaultSaveDelay);
     }
@@ -459,10 +448,7 @@ public sealed class HomeNotificationManager : IDisposable
         TeamID = teamID;
         var (stored, rewrite) = LoadTeamNotifications(teamID);
         foreach (var card in stored)
-        {
             savedNotifications.Add(card);
-            savedDismissals[card] = card.TryGetDismissalExpirationTime(out var time) ? time : null;
-        }
         List<Notification> followUps = [];
         foreach (var card in stored.ToList())
         {
@@ -477,7 +463,8 @@ public sealed class HomeNotificationManager : IDisposable
                 }
                 else if (card.TryGetDismissalExpirationTime(out var until))
                 {
-                    // The stored time is on the server clock, so it is judged on the server clock.
+                    // The stored time is on the server clock, as every dismissal time is: judged on the device's clock,
+                    // a device ahead of the server would bring a snoozed card back before its time.
                     if (until > DateTimeServer.UtcNow)
                     {
                         Register(card);
@@ -488,8 +475,6 @@ public sealed class HomeNotificationManager : IDisposable
                         card.CancelDismissal();
                         if (!card.ShouldSave())
                             DeleteSavedQuietly(card);
-                        else
-                            savedDismissals[card] = null;
                         AddNotificationInternal(card, false);
                         rewrite = true;
                     }
@@ -519,7 +504,6 @@ public sealed class HomeNotificationManager : IDisposable
     private void DeleteSavedQuietly(Notification card)
     {
         savedNotifications.Remove(card);
-        savedDismissals.Remove(card);
     }
 
     private (HashSet<Notification> Cards, bool Rewrite) LoadTeamNotifications(string teamID)
@@ -631,6 +615,5 @@ public sealed class HomeNotificationManager : IDisposable
         dismissedNotifications.Clear();
         activeNotifications.Clear();
         savedNotifications.Clear();
-        savedDismissals.Clear();
     }
 }

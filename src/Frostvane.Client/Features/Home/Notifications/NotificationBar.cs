@@ -34,13 +34,6 @@ public sealed class NotificationBar : Component
     /// <summary>Where the bar stands when shown.</summary>
     public required Widget m_Widget { get; init; }
 
-    /// <summary>
-    /// How far below the window's top the shown bar's top edge stands. A bar slid down by no more than its own height
-    /// would lie over the sheet's close and back buttons and take their taps while it waits for its own, so it stops
-    /// below them.
-    /// </summary>
-    public int m_ShownTop { get; init; } = NotificationBarLayout.ShownTop;
-
     public float m_QueueDelayTime { get; init; } = 0.5f;
 
     public static NotificationBar? Instance => StageSingleton.Find<NotificationBar>();
@@ -84,21 +77,18 @@ public sealed class NotificationBar : Component
                 m_WaitingToOpen = true;
             MakeCurrent(message);
         }
-        m_ScrollPositionTweener.to = -Math.Max(m_Widget.Height, m_ShownTop);
+        m_ScrollPositionTweener.to = -m_ScrollPositionTweener.Require<Widget>().Height;
         m_Queue.Add(message);
         return message;
     }
 
-    /// <summary>The running close animation, if any.</summary>
+    /// <summary>The running open or close animation, if any.</summary>
     public Tasklet? currentTasklet { get; private set; }
 
     public void OpenBar()
     {
         StopTasklet(Animation);
-        currentTasklet = null;
-        m_WaitingToOpen = false;
-        IsOpen = true;
-        m_ScrollPositionTweener.PlayForward();
+        currentTasklet = StartTasklet(Animation, Open());
     }
 
     public void CloseBar()
@@ -125,9 +115,9 @@ public sealed class NotificationBar : Component
     protected override void Update()
     {
         // The strip belongs to the game's screens. Over the start, reconnect and login screens its tap would lead
-        // into the game past the login, with nothing left to watch the connection; and like the separate panels it
-        // waits out of sight while a game fills the screen, where it would stand over the board and the tabs. Either
-        // way it keeps its message for when it shows again.
+        // into the game past the login, with nothing left to watch the connection; over a game's popup it would lie
+        // on the board's tabs and take their taps into its own action, away from the game. Either way it waits out of
+        // sight and keeps its message for when it shows again.
         var shown = GameScreensShown() && !UI.Popups.PopupManager.IsMatchPopupActive();
         if (m_Widget.Node.ActiveSelf != shown)
             m_Widget.SetActive(shown);
@@ -150,6 +140,14 @@ public sealed class NotificationBar : Component
             currentMessage = null;
             CloseBar();
         }
+    }
+
+    private IEnumerator<Wait> Open()
+    {
+        m_WaitingToOpen = false;
+        IsOpen = true;
+        m_ScrollPositionTweener.PlayForward();
+        yield break;
     }
 
     private IEnumerator<Wait> Close()

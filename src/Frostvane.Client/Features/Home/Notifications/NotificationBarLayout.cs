@@ -34,8 +34,13 @@ public static class NotificationBarLayout
                 .Fill()
                 .Named("NotificationBar")
         );
-        var bar = holder.Add(
-            Theme.Card(Height).CentreX().Top(-Height - 40).Named("CoachMessage").With(card => card.Touchable = true)
+        // The slide carries the card at its top and slides down by its own height, which leaves the shown card clear
+        // below the sheet's buttons; only the card takes taps.
+        var slider = holder.Add(
+            new Widget().FillWidth().Top(-Height - 40).High(Math.Max(Height, ShownTop)).Named("CoachSlide")
+        );
+        var bar = slider.Add(
+            Theme.Card(Height).CentreX().Top().Named("CoachMessage").With(card => card.Touchable = true)
         );
         var info = bar.Add(new Widget().Fill().Named("CoachInfo"));
         var face = info.Add(
@@ -57,12 +62,12 @@ public static class NotificationBarLayout
                 .Named("Message")
         );
         info.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
-        var slide = bar.Attach(
+        var slide = slider.Attach(
             new TweenAnchor
             {
                 AnchorType = TweenAnchor.AnchorSide.Top,
                 from = Height + 40,
-                to = -ShownTop,
+                to = -slider.Height,
                 Duration = 0.3f,
                 Curve = Curve.EaseOut,
             }

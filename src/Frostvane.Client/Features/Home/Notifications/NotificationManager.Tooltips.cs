@@ -54,7 +54,9 @@ public sealed partial class NotificationManager
             Invoker.DelayType.Seconds
         );
 
-    /// <summary>The same tooltip again, at once, after a refused swap; nothing before the first one.</summary>
+    /// <summary>
+    /// The same tooltip again at the end of this frame, after a refused swap; nothing before the first one.
+    /// </summary>
     public void ShowMovePlayerToLineTooltipQuick() =>
         Invoker.Run(
             () =>
@@ -63,7 +65,7 @@ public sealed partial class NotificationManager
                     return;
                 ShowLineupPickUp(slot);
             },
-            1,
+            0,
             Invoker.DelayType.FramesWaitForEndOfFrame
         );
 

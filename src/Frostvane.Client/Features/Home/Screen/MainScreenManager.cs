@@ -161,8 +161,13 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchEnd, this);
         welcome.SetDynamicValue("0", "[B]" + myTeam.Name.ToUpperInvariant() + "[/B]");
         anchorprogressbarsync = preparationBar.Node.GetComponentInChildren<UI.Widgets.Progress.AnchorProgressBarSync>();
+        var built = mainScreenNotificationsContainer.IsInitialized;
         mainScreenNotificationsContainer.OnIsActiveChanged += OnNotificationsIsActiveChanged;
         mainScreenNotificationsContainer.Initialize();
+        // A strip that built itself at its own start, before home listened, told nobody: home would keep both match
+        // sliders over each other until a card came or went.
+        if (built)
+            OnNotificationsIsActiveChanged(mainScreenNotificationsContainer.IsActive);
         UpdateMainScreenMatches();
         if (myLeaguePlacementData is null)
         {

@@ -30,19 +30,53 @@ public sealed class EventTimeLine
     }
 
     /// <summary>
-    /// Fires every event due by the server clock as read once at the start. Each event leaves the queue before its
-    /// handlers see it, so a failing handler or one that adds or removes events cannot make an event fire twice or
-    /// drop another one.
+    /// Fires every event due by the server clock as read once at the start, walking the queue from the front, and
+    /// then takes the fired events out in one range. An event that a handler adds behind the walk, due by then, fires
+    /// in the same pass.
     /// </summary>
     public void Update()
     {
         var now = DateTimeServer.UtcNow;
-        while (timeLine.Count > 0 && timeLine[0].time <= now)
+        var fired = 0;
+        HashSet<TimedEvent>? handed = null;
+        for (var i = 0; i < timeLine.Count && timeLine[i].time <= now; i++)
         {
-            var due = timeLine[0];
-            timeLine.RemoveAt(0);
+            var due = timeLine[i];
+            // A handler that took out or put in an event ahead of the walk moved the fired ones: none fires twice.
+            if (handed?.Contains(due) == true)
+                continue;
             Trigger(due);
+            (handed ??= new(ReferenceEqualityComparer.Instance)).Add(due);
+            fired++;
         }
+
+        if (handed is null)
+            return;
+        if (LeadsWith(handed, fired))
+        {
+            timeLine.RemoveRange(0, fired);
+            return;
+        }
+
+        // The handlers reordered the front: each fired event goes, and nothing that has not fired.
+        for (var i = timeLine.Count - 1; i >= 0; i--)
+        {
+            if (handed.Contains(timeLine[i]))
+                timeLine.RemoveAt(i);
+        }
+    }
+
+    private bool LeadsWith(HashSet<TimedEvent> handed, int count)
+    {
+        if (count > timeLine.Count)
+            return false;
+        for (var i = 0; i < count; i++)
+        {
+            if (!handed.Contains(timeLine[i]))
+                return false;
+        }
+
+        return true;
     }
 
     public bool RemoveEvent(uint ID) => Find(item => item.ID == ID) is { } index && RemoveAtIndex(index);

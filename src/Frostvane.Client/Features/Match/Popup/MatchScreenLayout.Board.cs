@@ -138,7 +138,7 @@ public static partial class MatchScreenLayout
         var periodScores = game.Add(Theme.Small("(0-0)", Theme.MutedWhite).CentreX().Top(300).Named("PeriodScores"));
         var penalties = PenaltyLabels(game.Node);
         var possession = card.Add(new Widget().FillWidth(330).Top(360).High(18).Named("Possession"));
-        var bar = VisualisationBar.Build(possession, new VisualisationBar { LightensDarkShares = true });
+        var bar = VisualisationBar.Build(possession, new VisualisationBar());
         var eventBar = card.Add(new Widget().FillWidth(40).Bottom(24).High(EventBarHeight).Named("EventBar"));
         var eventText = eventBar.Add(
             Theme

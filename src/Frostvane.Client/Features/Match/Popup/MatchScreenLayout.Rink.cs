@@ -306,9 +306,7 @@ public static partial class MatchScreenLayout
         // On the page's blue a light groove swallows the home share; a dark one sets both off.
         var bar = VisualisationBar.Build(
             barBox,
-            ink is null
-                ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f), LightensDarkShares = true }
-                : new VisualisationBar()
+            ink is null ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f) } : new VisualisationBar()
         );
         var stat = row.Attach(
             new MatchScreenStatSet

@@ -3,7 +3,6 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using SkiaSharp;
 
 namespace Frostvane.Client.Features.Match.Summary;
 
@@ -29,9 +28,6 @@ public class VisualisationBar : Component
 
     /// <summary>The groove's colour, which the divider shows between the plates.</summary>
     public Colour trackColor { get; init; } = Colour.White.WithAlpha(40 / 255f);
-
-    /// <summary>Whether the bar lies on a dark ground, where a dark share takes a lighter shade of its colour.</summary>
-    public bool LightensDarkShares { get; init; }
 
     /// <summary>From 0 to 1; none while both values are 0.</summary>
     public float HomeShare { get; private set; } = 0.5f;
@@ -62,9 +58,8 @@ public class VisualisationBar : Component
     public virtual void SetupColors(Colour home, Colour guest)
     {
         (homeColor, guestColor) = (home, guest);
-        var (shownHome, shownGuest) = LightensDarkShares ? OnDarkGround(home, guest) : (home, guest);
-        homePlate?.Colour = shownHome;
-        awayPlate?.Colour = shownGuest;
+        homePlate?.Colour = home;
+        awayPlate?.Colour = guest;
         updateValues("1", "1");
     }
 
@@ -115,133 +110,6 @@ public class VisualisationBar : Component
     /// <summary>The home side's share of the bar: nothing while both sides have nothing.</summary>
     public static float Share(float home, float guest) =>
         home + guest <= 0 ? 0 : Math.Clamp(home / (home + guest), 0, 1);
-
-    /// <summary>
-    /// The colour that a share or a line's energy shows on a dark ground: a lighter shade of the same hue for one that
-    /// would sink into the grooves and the page's deep blue, one so dark, such as a navy or an indigo jersey, or a blue
-    /// too near the page's own, whose bars and faded lines would vanish into it; a blue's shade is as light as it takes
-    /// to stand out of the page's blue. A brighter one or another hue stands out as it is.
-    /// </summary>
-    public static Colour OnDarkGround(Colour fill)
-    {
-        var luminance = Luminance(fill);
-        var blue = fill.B > fill.R && fill.B > fill.G;
-        return blue && luminance < PageBlueFill ? Lightened(fill, PageBlueFill)
-            : luminance < DarkFill ? Lightened(fill, 0)
-            : fill;
-    }
-
-    /// <summary>
-    /// Both shares' colours on a dark ground. Two clubs of one colour come pulled apart, the home one darker and the
-    /// guest one lighter, but a dark colour's lighter shade can bring the two together again: there the guest's share
-    /// takes the home share's shade tinted further, so that the two still differ on the page's blue. Two colours that
-    /// differ but look alike, such as a red and a deep pink, are pulled apart as well: the guest's share is its own
-    /// colour, lighter or darker.
-    /// </summary>
-    public static (Colour Home, Colour Guest) OnDarkGround(Colour home, Colour guest)
-    {
-        var (shownHome, shownGuest) = (OnDarkGround(home), OnDarkGround(guest));
-        if (home == guest || !Alike(home, guest))
-            return (shownHome, shownGuest);
-        if (Distance(shownHome, shownGuest) < Distance(home, guest))
-            return (shownHome, BLXColor.GetColorTint(shownHome, PulledApart).WithAlpha(shownGuest.A));
-        if (!Alike(shownHome, shownGuest))
-            return (shownHome, shownGuest);
-        // A little lighter, else darker, else much lighter: the first that the eye tells from the home share as the
-        // dark ground shows it, where a shade too dark would be lightened back towards the home colour.
-        var apart = shownGuest;
-        foreach (
-            var candidate in new[]
-            {
-                BLXColor.GetColorTint(shownGuest, PulledApart),
-                BLXColor.GetColorShade(shownGuest, PulledApart),
-                BLXColor.GetColorTint(shownGuest, 2 * PulledApart),
-            }
-        )
-        {
-            apart = OnDarkGround(candidate);
-            if (!Alike(shownHome, apart))
-                break;
-        }
-
-        return (shownHome, apart.WithAlpha(shownGuest.A));
-    }
-
-    // How far the guest's share moves towards white: a tenth, as on a light ground, hardly shows on the page's blue.
-    private const float PulledApart = 0.3f;
-
-    /// <summary>
-    /// Whether two colours are too close to tell two teams apart by: near in their channels, or near as the eye sees
-    /// them, as a red and a deep pink are, whose channels lie further apart than two shades of one grey.
-    /// </summary>
-    public static bool Alike(Colour one, Colour other) =>
-        Distance(one, other) < AlikeDistance || SeenDistance(one, other) < AlikeSeenDistance;
-
-    // About a tenth of the way across each channel.
-    private const float AlikeDistance = 0.2f;
-
-    // On the scale of lightness from black to white, 0 to 100: a red and an orange, or a navy and a mid blue, stand
-    // further apart.
-    private const float AlikeSeenDistance = 30;
-
-    // The distance of the two colours in the CIE L*a*b* space (daylight white), where equal steps look alike.
-    private static float SeenDistance(Colour one, Colour other)
-    {
-        var (l1, a1, b1) = Lab(one);
-        var (l2, a2, b2) = Lab(other);
-        return MathF.Sqrt((l1 - l2) * (l1 - l2) + (a1 - a2) * (a1 - a2) + (b1 - b2) * (b1 - b2));
-    }
-
-    private static (float L, float A, float B) Lab(Colour colour)
-    {
-        static float Linear(float channel) =>
-            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
-        static float Curve(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16 / 116f;
-        var (r, g, b) = (Linear(colour.R), Linear(colour.G), Linear(colour.B));
-        var x = Curve((0.4124f * r + 0.3576f * g + 0.1805f * b) / 0.95047f);
-        var y = Curve(0.2126f * r + 0.7152f * g + 0.0722f * b);
-        var z = Curve((0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.08883f);
-        return (116 * y - 16, 500 * (x - y), 200 * (y - z));
-    }
-
-    private static float Distance(Colour one, Colour other)
-    {
-        var (r, g, b) = (one.R - other.R, one.G - other.G, one.B - other.B);
-        return MathF.Sqrt(r * r + g * g + b * b);
-    }
-
-    // The relative luminance below which a fill needs a lighter shade: about that of the page's blue.
-    private const float DarkFill = 0.09f;
-
-    // The relative luminance below which a blue needs a lighter shade, and which its shade reaches: a contrast of
-    // three to one on the page's blue, as a bar needs that has no other hue to stand out of it by.
-    private const float PageBlueFill = 0.3f;
-
-    // The same hue and saturation at the lightness of a mid blue at least, and lighter until it has the luminance
-    // given: a deep, saturated blue is still dark at a lightness at which a grey is not.
-    private static Colour Lightened(Colour fill, float luminance)
-    {
-        ((SKColor)fill).ToHsl(out var hue, out var saturation, out var lightness);
-        lightness = Math.Max(lightness, MinimumLightness);
-        var shown = SKColor.FromHsl(hue, saturation, lightness);
-        while (
-            lightness < MaximumLightness && Luminance(Colour.FromBytes(shown.Red, shown.Green, shown.Blue)) < luminance
-        )
-            shown = SKColor.FromHsl(hue, saturation, ++lightness);
-        return Colour.FromBytes(shown.Red, shown.Green, shown.Blue, (int)Math.Round(fill.A * 255));
-    }
-
-    private const float MinimumLightness = 55;
-
-    // Short of white, so that a second club of one colour can still be tinted apart from it.
-    private const float MaximumLightness = 85;
-
-    private static float Luminance(Colour colour)
-    {
-        static float Linear(float channel) =>
-            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
-        return 0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B);
-    }
 }
 
 /// <summary>

@@ -21,6 +21,9 @@ public sealed class MainScreenNotificationsContainer : Component
     private readonly List<MainScreenNotificationComponent> components = [];
     private IDisposable? subscription;
     private bool isInitialized;
+
+    /// <summary>Whether the strip has been built.</summary>
+    public bool IsInitialized => isInitialized;
     private HomeNotificationManager? manager;
 
     /// <summary>The paged strip and its page markers.</summary>
@@ -82,9 +85,11 @@ public sealed class MainScreenNotificationsContainer : Component
         subscription = DataCollection.ObjectiveManager.OnboardingStatesUpdated.Subscribe(_ =>
             OnIsActiveChanged?.Invoke(IsActive)
         );
-        // The onboarding's last stage can end without a new onboarding state from the server.
+        // The onboarding's last stage can end without a new onboarding state from the server: the strip would stay
+        // hidden with its cards in it until a card came or went.
         OnboardingManager.StageChanged += OnStageChanged;
         Centre.SpringStrength = 8;
+        // Built at the container's own start, the widgets come after the selector counted none: one dot each.
         RebuildPageMarkers();
     }
 
@@ -153,7 +158,6 @@ public sealed class MainScreenNotificationsContainer : Component
         if (!IsActiveAndEnabled)
             return;
         Grid.Reposition();
-        ScrollView.DragsWhenContentFits = components.Count > 1;
     }
 
     /// <summary>Dots for the widgets there are now; the chosen card keeps its dot, or the first one is lit.</summary>

@@ -176,6 +176,8 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
         foreach (var scorer in match.HistoryGoalScorers.OrderBy(goal => goal.GoalTime))
         {
             var period = GetPeriod(scorer.GoalTime);
+            // Every scorer has its period's group, also a shoot-out scorer without takers: that group stays empty.
+            PeriodGroup(periods, period);
             if (period < ShootOutPeriod)
             {
                 _ = scorer.HomeTeam ? home++ : guest++;
@@ -207,6 +209,19 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
         }
     }
 
+    /// <summary>The period's group, made under the list with its title when the period has none yet.</summary>
+    private PeriodObject PeriodGroup(Dictionary<int, PeriodObject> periods, int period)
+    {
+        if (!periods.TryGetValue(period, out var group))
+        {
+            group = periodArchetype(period);
+            periodList.AddChild(group.Require<Widget>());
+            periods[period] = group;
+        }
+
+        return group;
+    }
+
     private void AddRow(
         Dictionary<int, PeriodObject> periods,
         int period,
@@ -216,13 +231,7 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
         (int Home, int Guest) score
     )
     {
-        if (!periods.TryGetValue(period, out var group))
-        {
-            group = periodArchetype(period);
-            periodList.AddChild(group.Require<Widget>());
-            periods[period] = group;
-        }
-
+        var group = PeriodGroup(periods, period);
         var row = group.AddRow();
         row.time.Text = time;
         row.players.Text = players;

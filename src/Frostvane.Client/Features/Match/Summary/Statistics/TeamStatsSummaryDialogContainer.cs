@@ -222,19 +222,24 @@ public sealed class TeamStatsSummaryDialogContainer : SummaryDialogContainer
         ];
         for (var i = 0; i < tabs.Length; i++)
         {
-            var chosen = i == (int)panel;
-            tabs[i].Content.SetActive(chosen);
-            if (tabs[i].Button is { } button && (chosen || button.Node.ActiveSelf))
-                MatchTeamStatsButtons.Fade(button, chosen);
+            if (tabs[i].Button is { } button && (i == (int)panel || button.Node.ActiveSelf))
+                MatchTeamStatsButtons.Fade(button, i == (int)panel);
+            if (i != (int)panel)
+                tabs[i].Content.SetActive(false);
         }
 
-        homeTeamButton.Node.Parent?.SetActive(panel != PanelState.THREE_STAR_PANEL);
-        if (scrollView is not { } view)
-            return;
         goalkeepersSettle?.Stop();
         goalkeepersSettle = null;
-        view.Enabled = true;
-        if (panel != PanelState.GOALKEEPERS_PANEL)
+        // Every other tab scrolls again, from its top.
+        if (panel != PanelState.GOALKEEPERS_PANEL && scrollView is { } scrolling)
+        {
+            scrolling.Enabled = true;
+            scrolling.ResetPosition();
+        }
+
+        tabs[(int)panel].Content.SetActive(true);
+        homeTeamButton.Node.Parent?.SetActive(panel != PanelState.THREE_STAR_PANEL);
+        if (panel != PanelState.GOALKEEPERS_PANEL || scrollView is not { } view)
             return;
         // The goalies fit on the page and stay put, once their table has been laid out.
         goalkeepersSettle = Invoker.Run(
