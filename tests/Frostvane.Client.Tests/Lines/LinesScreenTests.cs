@@ -277,6 +277,39 @@ public class LinesScreenTests
         Assert.Equal((captain, first), (tactics.TeamCaptain, tactics.PenaltyTaker1));
     }
 
+    // The ratings follow a strategy once the server has taken it, not at the pick: a refused one leaves them, however
+    // often the screen was shown.
+    [Fact]
+    public void TheRatingsFollowAStrategyOnlyOnceTheServerHasTakenIt()
+    {
+        using var lines = new LinesStage();
+        for (var shown = 0; shown < 2; shown++)
+        {
+            lines.Refresher.Node.SetActive(false);
+            lines.Refresher.Node.SetActive(true);
+            lines.Driver.Advance(1);
+        }
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var selector = lines.Refresher.tacticsSelector!;
+        // The figures only: the strategy's own name follows the pick at once.
+        List<string> Ratings() =>
+            [
+                .. lines
+                    .Refresher.teamInfo.Node.GetComponentsInChildren<Engine.Widgets.Label>()
+                    .Select(label => label.PlainText)
+                    .Where(text => float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out _)),
+            ];
+        var before = Ratings();
+        var other = tactics.GetTactic(LineupType.LINE1) == 5 ? (byte)1 : (byte)5;
+
+        lines.Driver.Stage.Run(() => selector.ChangeTactic(LineupType.LINE1, other));
+        lines.Driver.Advance(1);
+        Assert.Equal(before, Ratings());
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.NotEqual(before, Ratings());
+    }
+
     [Theory]
     [InlineData(ResponseCode.FAILED)]
     [InlineData(ResponseCode.TEAM_MATCH_LOCK)]
