@@ -34,6 +34,43 @@ public class HomeScreens
     }
 
     [Fact]
+    public void TheEmblemReelTurnsOverTheSelectedCardAndGivesItBackWhenItStops()
+    {
+        using var world = new HomeStage();
+        // The cards count down on the frame-loop hub.
+        world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
+        HomeClub.Seed();
+        HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromMinutes(30));
+        HomeClub.Match("g2", "Harbour Kings", TimeSpan.FromHours(3), Protocol.Codes.GameType.DAILY_CUP_GAME);
+        UpcomingGameManager.Instance.SetupUpcomingGames();
+        var home = HomeScreenLayout.Build(world.Screen);
+        // Without home cards the large slider fills the middle.
+        world.Driver.Stage.Run(() => home.Manager.OnNotificationsIsActiveChanged(false));
+        world.Driver.Advance(1);
+        var manager = home.Manager;
+        var reel = manager.slotMachineParent!;
+        var selected = Assert.IsType<UpcomingGame>(manager.upcomingGames.SelectedListItem);
+        var info = selected.Node.FindDescendant("Info")!;
+        Assert.False(reel.ActiveSelf);
+
+        var emblem = new State.Model.Teams.JerseyData();
+        emblem.Update(2, 5, "C62828", "FFFFFF", "1A1A1A");
+        manager.StartEmblemSlotMachine(emblem);
+        world.Driver.Frames(2);
+        // The reel stands over the opponent's emblem on the card, which keeps only that while it turns.
+        Assert.True(reel.ActiveInTree);
+        Assert.False(info.ActiveSelf);
+        var window = reel.FindDescendant("SlotMachine")!.Box!.WorldBounds;
+        var theirs = selected.Node.FindDescendant("Emblem", true)!.Box!.WorldBounds;
+        Assert.True(window.Contains(theirs.Centre), $"{window} holds {theirs.Centre}");
+        world.Shot("home-emblem-reel");
+
+        world.Driver.Advance(6);
+        Assert.False(reel.ActiveSelf);
+        Assert.True(manager.upcomingGames.SelectedListItem!.Node.FindDescendant("Info")!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCardStripSlidesInFromTheRightEdgeEachTimeHomeShows()
     {
         using var world = new HomeStage();

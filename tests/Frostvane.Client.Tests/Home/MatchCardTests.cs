@@ -55,12 +55,13 @@ public class MatchCardTests
     }
 
     // The live marker beats once the game is on: from the start when the card is made late, and at the start when
-    // the game's data is at hand; without the data it shows still until the data comes.
+    // the game's data is at hand; without the data at the start it shows still, also when the data comes later, until
+    // the next rebuild replaces the card.
     [Theory]
     [InlineData(true, false, false, true)]
     [InlineData(false, true, false, true)]
     [InlineData(false, false, false, false)]
-    [InlineData(false, false, true, true)]
+    [InlineData(false, false, true, false)]
     public void TheLiveMarkerBeatsWhileTheGameIsOn(bool madeLate, bool fullData, bool dataLater, bool beats)
     {
         using var world = new HomeStage();

@@ -21,6 +21,40 @@ public class TimelineTests
         }
     }
 
+    // Each own game ends on the timeline once: at its start plus its length, also when the games change while it is
+    // played, and not earlier at the server's finish notice; a game whose length has not come ends at that notice.
+    [Theory]
+    [InlineData(190f)]
+    [InlineData(0f)]
+    public void AGameEndsOnceAtItsEndOrWithoutALengthAtTheFinishNoticeAlsoWhenTheGamesChangeDuringIt(float length)
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromSeconds(60));
+        game.GameLengthWithTimeScale = length;
+        var ends = new Recorder();
+        world.Timeline.Subscribe(TimedEventType.MatchEnd, ends);
+        var timeline = world.Timeline.TimeLine;
+        var tracker = Features.Home.Matches.UpcomingGameManager.Instance;
+        world.Driver.Stage.Run(tracker.SetupUpcomingGames);
+        Assert.Equal(length > 0 ? 1 : 0, timeline.CountOfType(TimedEventType.MatchEnd));
+
+        world.Driver.Advance(61);
+        // The games change while the match is on: the rebuild no longer lists it, and keeps its end.
+        world.Driver.Stage.Run(tracker.SetupUpcomingGames);
+        Assert.Empty(tracker.UpcomingGames);
+        Assert.Equal(length > 0 ? 1 : 0, timeline.CountOfType(TimedEventType.MatchEnd));
+        world.Driver.Stage.Run(() => game.IsFinishedOnServerThisSession = true);
+        world.Driver.Frames(1);
+        Assert.Equal(length > 0 ? 0 : 1, ends.Seen.Count);
+
+        world.Driver.Advance(length + 1);
+        world.Driver.Stage.Run(tracker.SetupUpcomingGames);
+        world.Driver.Advance(1);
+        Assert.Equal([game], ends.Seen);
+        Assert.Equal(0, timeline.CountOfType(TimedEventType.MatchEnd));
+    }
+
     [Fact]
     public void DueEventsFireOnceInTimeOrderEvenWhenAHandlerThrowsAddsOrRemovesOthers()
     {

@@ -220,43 +220,94 @@ public class LinesScreenTests
         Assert.Equal(two.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
         Assert.True(two.Width > 1.5f * figures.Width);
         var wing = lines.At(10);
-        // The dragged skater fits a parking place, but the goalie parked there would land on the wing.
+        var before = LineupRefresher.LastRefusal;
+        // The dragged skater fits a parking place; the goalie parked there, coming back onto the wing, is not
+        // judged: the move is shown and sent, and the server's refusal puts the line back as it holds it.
         lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);
-        Assert.Equal("generalpopup.team.illegal_swap_position_message", LineupRefresher.LastRefusal);
+        Assert.Equal(before, LineupRefresher.LastRefusal);
+        Assert.Same(goalie, lines.At(10));
+        Assert.Equal(2, CountMoves());
+        LinesStage.Answer(ResponseCode.FAILED);
+        lines.Driver.Advance(1);
         Assert.Same(wing, lines.At(10));
-        Assert.Equal(1, CountMoves());
+        Assert.False(lines.Refresher.swapContainer.HasCards);
         lines.Shot("goalie-refused");
     }
 
     [Fact]
-    public void AGoalieIsNeitherLeaderNorShootOutTakerAndNothingIsSentForHim()
+    public void AGoalieMadeLeaderOrShootOutTakerIsSentAndTheServersRefusalPutsTheHolderBack()
     {
         using var lines = new LinesStage();
         var tactics = DataCollection.TeamManager.MyTeam.Tactics;
         var (captain, first) = (tactics.TeamCaptain, tactics.PenaltyTaker1);
         int Strategies() =>
             LinesStage.Sent.Count(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY);
-        lines.Refresher.SetLineup(LineupType.LEADERS);
-        lines.Refresher.SetLineup(LineupType.RESERVE);
-        lines.Driver.Advance(1);
-        // The special teams' reserves are every player of the lines, the goalies last, far along the list.
-        var goalie = lines.Refresher.Slots.First(slot => slot.currentPlayer?.Player?.IsGoalie == true);
-        lines.Refresher.scrollView!.ScrollTo(goalie.Node, 40);
-        lines.Driver.Advance(2);
-        lines.Drag(goalie, lines.Refresher.swapContainer.slots[0]);
-        Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
-        var sent = Strategies();
 
-        foreach (var (line, slot) in new[] { (LineupType.LEADERS, -2), (LineupType.PENALTY_TAKERS, -5) })
+        foreach (
+            var (line, slot, holder) in new[]
+            {
+                (LineupType.LEADERS, -2, captain),
+                (LineupType.PENALTY_TAKERS, -5, first),
+            }
+        )
         {
+            lines.Refresher.SetLineup(LineupType.LEADERS);
+            lines.Refresher.SetLineup(LineupType.RESERVE);
+            lines.Driver.Advance(1);
+            // The special teams' reserves are every player of the lines, the goalies last, far along the list.
+            var goalie = lines.Refresher.Slots.First(slot => slot.currentPlayer?.Player?.IsGoalie == true);
+            lines.Refresher.scrollView!.ScrollTo(goalie.Node, 40);
+            lines.Driver.Advance(2);
+            lines.Drag(goalie, lines.Refresher.swapContainer.slots[0]);
+            Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
+            var sent = Strategies();
+            var before = LineupRefresher.LastRefusal;
+
             lines.Refresher.SetLineup(line);
             lines.Driver.Advance(1);
             lines.Drag(lines.Refresher.swapContainer.slots[0], lines.Slot(slot));
-            Assert.Equal("generalpopup.team.illegal_swap_position_message", LineupRefresher.LastRefusal);
-            Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
+            Assert.Equal(before, LineupRefresher.LastRefusal);
+            Assert.Equal(sent + 1, Strategies());
+            Assert.True(lines.At(slot)?.IsGoalie);
+            LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+            lines.Driver.Advance(1);
+            Assert.Equal(holder, lines.At(slot)?.PlayerGUID);
+            Assert.False(lines.Refresher.swapContainer.HasCards);
         }
-        Assert.Equal(sent, Strategies());
         Assert.Equal((captain, first), (tactics.TeamCaptain, tactics.PenaltyTaker1));
+    }
+
+    // The ratings follow a strategy once the server has taken it, not at the pick: a refused one leaves them, however
+    // often the screen was shown.
+    [Fact]
+    public void TheRatingsFollowAStrategyOnlyOnceTheServerHasTakenIt()
+    {
+        using var lines = new LinesStage();
+        for (var shown = 0; shown < 2; shown++)
+        {
+            lines.Refresher.Node.SetActive(false);
+            lines.Refresher.Node.SetActive(true);
+            lines.Driver.Advance(1);
+        }
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var selector = lines.Refresher.tacticsSelector!;
+        // The figures only: the strategy's own name follows the pick at once.
+        List<string> Ratings() =>
+            [
+                .. lines
+                    .Refresher.teamInfo.Node.GetComponentsInChildren<Engine.Widgets.Label>()
+                    .Select(label => label.PlainText)
+                    .Where(text => float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out _)),
+            ];
+        var before = Ratings();
+        var other = tactics.GetTactic(LineupType.LINE1) == 5 ? (byte)1 : (byte)5;
+
+        lines.Driver.Stage.Run(() => selector.ChangeTactic(LineupType.LINE1, other));
+        lines.Driver.Advance(1);
+        Assert.Equal(before, Ratings());
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.NotEqual(before, Ratings());
     }
 
     [Theory]

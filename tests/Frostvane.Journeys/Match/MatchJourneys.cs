@@ -210,14 +210,9 @@ public class MatchJourneys
         // The home card of the game that is on now leads back to it through its button, beside the live marker.
         await game.PlayAsync(1);
         await game.ShotAsync("match/home-card-live");
-        // Its live marker beats: it swells and shrinks back within a second.
-        var sizes = new HashSet<float>();
-        for (var frame = 0; frame < 20; frame++)
-        {
-            await game.PlayAsync(0.05);
-            sizes.Add(game.Stage.Run(() => game.FindAll("LiveMarker").Single().LocalScale.X));
-        }
-        Assert.True(sizes.Count > 2 && sizes.Max() > 1.05f && sizes.Min() < 1.02f, string.Join(", ", sizes));
+        // Its live marker stands in place of the countdown. It beats only when the game's data was at hand at the
+        // start, which the match screen asks for only then; the card tests play both.
+        Assert.True(game.Stage.Run(() => game.FindAll("LiveMarker").Single().ActiveInTree));
         if (game.Shows("PREVIEW"))
         {
             await game.TapAsync("PREVIEW");

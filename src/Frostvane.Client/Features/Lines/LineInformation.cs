@@ -3,6 +3,7 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -17,9 +18,6 @@ namespace Frostvane.Client.Features.Lines;
 public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.IClickHandler
 {
     private const float ArrivalDistance = 0.01f;
-
-    private Vector2? moveTarget;
-    private PlayerCardSlot? moveSlot;
 
     /// <summary>The big form's face, in the gradient of the player's tier.</summary>
     public required Sprite background { get; init; }
@@ -69,8 +67,11 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>Dims the card of a player that cannot be picked in the current mode.</summary>
     public Sprite? dimmer { get; init; }
 
-    /// <summary>The time constant of the move to a slot, in seconds.</summary>
-    public float animationSpeed { get; init; } = 0.07f;
+    /// <summary>The time constant of the move to a slot, in seconds; the layout sets the screen's own.</summary>
+    public float animationSpeed { get; init; } = 1;
+
+    /// <summary>The card's running move to a slot, if any.</summary>
+    public Tasklet? currentTasklet { get; private set; }
 
     public bool dragEnabled { get; private set; } = true;
 
@@ -101,7 +102,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>Set only when the card shows another club's player.</summary>
     public TeamData? team { get; set; }
 
-    public bool IsMoving => moveTarget is not null;
+    public bool IsMoving => currentTasklet is { IsRunning: true };
 
     /// <summary>Lights behind the flag while all forwards, or all defenders, of the line share a nation.</summary>
     public Sprite? flagBackground { get; init; }
@@ -461,7 +462,11 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void SetAlpha(float alpha) => dimmer?.SetActive(alpha < 1);
 
-    public void StopAnimation() => (moveTarget, moveSlot) = (null, null);
+    public void StopAnimation()
+    {
+        currentTasklet?.Stop();
+        currentTasklet = null;
+    }
 
     /// <summary>The card and everything on it draw at this depth, in their own order, and are hit in that order.</summary>
     public void SetDepth(int depth) => Node.Box?.Depth = depth;
@@ -476,11 +481,42 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>Glides to the slot and settles on it.</summary>
     public void MoveToParent(PlayerCardSlot slot)
     {
+        StopAnimation();
+        currentTasklet = StartTasklet(Move(slot));
+    }
+
+    private IEnumerator<Wait> Move(PlayerCardSlot slot)
+    {
         EnableTinyCard(slot.isTinySlot);
         if (DragRoot is { } root && Node.Parent != root)
             Node.SetParent(root, keepWorldPosition: true);
-        moveSlot = slot;
-        moveTarget = slot.Node.WorldPosition;
+        yield return Wait.Frame;
+        while (true)
+        {
+            var target = slot.Node.WorldPosition;
+            var position = Node.WorldPosition;
+            var distance = Vector2.Distance(position, target);
+            // A card bound for a parking slot shrinks on its way there, and one coming back grows.
+            if (Node.Parent is { } parent && parent != slot.Node)
+            {
+                var wanted = WorldScale(slot.Node) / Math.Max(WorldScale(parent), 0.0001f);
+                var scale = Node.LocalScale.X;
+                Node.LocalScale = new Vector2(
+                    scale + (wanted - scale) * Math.Min(1, Stage.Clock.Delta / animationSpeed)
+                );
+            }
+            if (distance <= ArrivalDistance)
+                break;
+            var step = (distance / animationSpeed + 0.01f) * Stage.Clock.Delta;
+            Node.WorldPosition = step >= distance ? target : position + (target - position) / distance * step;
+            if (Vector2.Distance(Node.WorldPosition, target) <= ArrivalDistance)
+                break;
+            yield return Wait.Frame;
+        }
+
+        SetDepth(startDepth);
+        currentTasklet = null;
+        EngineUtilities.AddExistingChild(slot.Node, Node);
     }
 
     /// <summary>Only the own club's cards are lifted, and only while the screen lets them.</summary>
@@ -625,30 +661,6 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     {
         base.Update();
         RunBar();
-        if (moveTarget is not { } target || moveSlot is not { } slot)
-            return;
-
-        target = slot.Node.WorldPosition;
-        var position = Node.WorldPosition;
-        var distance = Vector2.Distance(position, target);
-        // A card bound for a parking slot shrinks on its way there, and one coming back grows.
-        if (Node.Parent is { } parent && parent != slot.Node)
-        {
-            var wanted = WorldScale(slot.Node) / Math.Max(WorldScale(parent), 0.0001f);
-            var scale = Node.LocalScale.X;
-            Node.LocalScale = new Vector2(scale + (wanted - scale) * Math.Min(1, Stage.Clock.Delta / animationSpeed));
-        }
-        if (distance > ArrivalDistance)
-        {
-            var step = (distance / animationSpeed + 0.01f) * Stage.Clock.Delta;
-            Node.WorldPosition = step >= distance ? target : position + (target - position) / distance * step;
-            if (Vector2.Distance(Node.WorldPosition, target) > ArrivalDistance)
-                return;
-        }
-
-        StopAnimation();
-        SetDepth(startDepth);
-        EngineUtilities.AddExistingChild(slot.Node, Node);
     }
 
     private static float WorldScale(Node node) =>

@@ -205,6 +205,7 @@ public static class LinesScreenLayout
                 useCardContainer = useCard,
                 boostButtons = preparation.boosts,
                 skillViewer = skillViewer,
+                tacticsSelector = selector,
             }
         );
         preparation.boosts[0].boostButton.Clicks.Add(refresher.BoostEnergy);
@@ -218,12 +219,6 @@ public static class LinesScreenLayout
         faceoff.Clicks.Add(refresher.ChooseFaceoff);
         autoPick.Clicks.Add(screen.Attach(new AutoPickTeamHandler()).OpenAutoPickPopup);
         useCard.Node.FindDescendant("Cancel")?.Require<Button>().Clicks.Add(refresher.ResetTopMenu);
-        refresher.TacticsSelectorChanged += selector.Setup;
-        selector.OnToggleChanged += () =>
-        {
-            refresher.UpdateTeamInfo();
-            refresher.RefreshChemistry(null, false);
-        };
         preparation.Refresher = refresher;
         screen.Attach(preparation);
         // The form loader of the cards' hot and cold checks: a load starts each time the screen opens, and does
@@ -419,6 +414,8 @@ public static class LinesScreenLayout
                 tinyMoraleLabel = tiny.Morale,
                 tinyPosition = tiny.Position,
                 tinyStarRating = tiny.Star,
+                // A dropped card settles on its slot in a few tenths of a second.
+                animationSpeed = 0.07f,
             }
         );
     }

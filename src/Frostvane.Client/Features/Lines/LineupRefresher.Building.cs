@@ -186,7 +186,9 @@ public sealed partial class LineupRefresher
 
     private void StartSlides(bool fromLeft)
     {
-        var offset = 1440f;
+        // The cards come in from one screen width away; without the scroll view's clip panel there is no screen
+        // edge to measure from, and they come from far enough to start unseen.
+        var offset = scrollView?.Node.GetComponent<Frostvane.Engine.Widgets.Panel>() is null ? 2000f : Stage.Width;
         var count = slotIndex;
         void Add(Node node, float position)
         {

@@ -53,30 +53,26 @@ public sealed partial class LineupRefresher
             if (
                 targetLine is not null
                 && dragged is not null
-                && targetLine.Exists(tag =>
-                    tag != targetSlot.lineupID && handler.GetLineupPlayerGUID(tag) == dragged.PlayerGUID
-                )
+                && targetLine.Exists(tag => handler.GetLineupPlayerGUID(tag) == dragged.PlayerGUID)
             )
                 return Refuse(duplicate: true, goalie: false);
             if (
                 dragLine is not null
                 && coming is not null
-                && dragLine.Exists(tag =>
-                    tag != dragSlot.lineupID && handler.GetLineupPlayerGUID(tag) == coming.PlayerGUID
-                )
+                && dragLine.Exists(tag => handler.GetLineupPlayerGUID(tag) == coming.PlayerGUID)
             )
                 return Refuse(duplicate: true, goalie: false);
         }
 
-        // Both players of a swap must suit the slot they land in.
+        // Only the dragged player is judged by his place; the one coming back from the target is not, and a place
+        // the server does not take for him is put back by the rebuild that follows its refusal.
         if (dragged is not null && !FitsSlot(dragged, targetSlot.lineupID))
             return Refuse(duplicate: false, goalie: dragged.IsGoalie);
-        if (coming is not null && !FitsSlot(coming, dragSlot.lineupID))
-            return Refuse(duplicate: false, goalie: coming.IsGoalie);
         return true;
     }
 
-    /// <summary>No player may hold two of the line's roles, whether he comes onto it or goes off it.</summary>
+    /// <summary>No player may hold two of the line's roles, whether he comes onto it or goes off it. A goalie is
+    /// not judged here: the server gives him no role, and the rebuild after its refusal shows the holder again.</summary>
     private static bool CheckSwapSpecificPlayers(
         PlayerCardSlot dragSlot,
         PlayerCardSlot targetSlot,
@@ -86,12 +82,6 @@ public sealed partial class LineupRefresher
     {
         var dragIsRole = Array.IndexOf(ids, dragSlot.lineupID) >= 0;
         var targetIsRole = Array.IndexOf(ids, targetSlot.lineupID) >= 0;
-        // The leaders and the shoot-out takers are skaters: the server takes no goalie for them.
-        if (
-            (targetIsRole && dragSlot.currentPlayer?.Player is { IsGoalie: true })
-            || (dragIsRole && targetSlot.currentPlayer?.Player is { IsGoalie: true })
-        )
-            return Refuse(duplicate: false, goalie: true);
         bool Holds(PlayerData? player) => player is not null && Array.IndexOf(roles, player.PlayerGUID) >= 0;
         if (targetIsRole && !dragIsRole && Holds(dragSlot.currentPlayer?.Player))
             return Refuse(duplicate: true, goalie: false);

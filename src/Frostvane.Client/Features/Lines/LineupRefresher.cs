@@ -100,6 +100,9 @@ public sealed partial class LineupRefresher : Component
 
     public ScrollView? scrollView { get; init; }
 
+    /// <summary>The strategy of the shown line; a change the server has taken redraws the ratings and the chains.</summary>
+    public Tactics.TacticsSelector? tacticsSelector { get; init; }
+
     public Node? faceoffButton { get; init; }
 
     public Node? autoPickButton { get; init; }
@@ -113,6 +116,9 @@ public sealed partial class LineupRefresher : Component
     public LineupType CurrentLineup => currentLineup;
 
     private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;
+
+    public static bool IsSpecialLineup(LineupType line) =>
+        line is >= LineupType.PP1 and <= LineupType.BP2 or LineupType.LEADERS or LineupType.PENALTY_TAKERS;
 
     public static bool IsRegularLine(LineupType line) => line <= LineupType.LINE4;
 
@@ -154,11 +160,8 @@ public sealed partial class LineupRefresher : Component
         SetLineLabel();
         RefreshLineups(true);
         ShowRestingTopMenu();
-        TacticsSelectorChanged?.Invoke(line);
+        tacticsSelector?.Setup(line);
     }
-
-    /// <summary>The line's mentality selector follows the shown line.</summary>
-    public event Action<LineupType>? TacticsSelectorChanged;
 
     public void ToggleLineup(LineupType line)
     {
@@ -367,11 +370,12 @@ public sealed partial class LineupRefresher : Component
         else if (currentLineup == LineupType.GOAL)
         {
             teamInfo.EnableInfo(true);
-            var goalies = MyTeam.LineupHandler.GetPlayersInLineup(LineupType.GOAL);
+            // The goalies are those in the two slots, so that a swap not yet answered is rated as it stands.
+            var goalies = Slots;
             teamInfo.UpdateGoalieInfo(
                 SkillRatingValues.FromGoalkeepers(
-                    goalies.ElementAtOrDefault(0),
-                    goalies.ElementAtOrDefault(1),
+                    goalies.ElementAtOrDefault(0)?.currentPlayer?.Player,
+                    goalies.ElementAtOrDefault(1)?.currentPlayer?.Player,
                     tactics.Line1Strategy,
                     tactics.Line2Strategy,
                     tactics.Line3Strategy,
@@ -445,6 +449,15 @@ public sealed partial class LineupRefresher : Component
         // The set-up waits two frames and the end of the second, for the screen's other components to be ready.
         setUpLater?.Stop();
         Invoker.Install();
+        if (tacticsSelector is { } selector)
+        {
+            selector.ClearTacticsChanged();
+            selector.OnTacticsChanged += () =>
+            {
+                UpdateTeamInfo();
+                RefreshChemistry(null, false);
+            };
+        }
         setUpLater = Invoker.Run(SetUp, 2, Invoker.DelayType.FramesWaitForEndOfFrame);
         DataCollection.TeamManager.OnRolesChanged.Subscribe(RolesChanged);
     }
@@ -470,7 +483,6 @@ public sealed partial class LineupRefresher : Component
             foreach (var parked in swapContainer.Cards)
                 parked.Refresh();
         }
-        ValidateSpecialLineups();
     }
 
     protected override void OnDestroy()
@@ -497,8 +509,7 @@ public sealed partial class LineupRefresher : Component
         UpdateBoostButtons();
         UpdateLineButtons(currentLineup);
         animatedPlayerEntry = true;
-        ValidateSpecialLineups();
-        TacticsSelectorChanged?.Invoke(currentLineup);
+        tacticsSelector?.Setup(currentLineup);
     }
 
     private bool LineHasInjury(LineupType line)

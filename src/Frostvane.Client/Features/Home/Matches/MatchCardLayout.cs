@@ -20,6 +20,14 @@ public static class MatchCardLayout
 {
     private const int SmallRoundSize = 34;
 
+    /// <summary>The opponent's emblem on the large card: its width, its top and its centre's share of the card's
+    /// width. The home screen's emblem reel turns there.</summary>
+    public const int LargeEmblemSize = 240;
+
+    public const int LargeEmblemTop = 170;
+
+    public const float LargeEmblemAt = 0.25f;
+
     public static UpcomingGame Build(Node parent, bool small)
     {
         var card = parent.Add(Theme.Card(small ? 340 : 690).Named("UpcomingGame"));
@@ -40,10 +48,10 @@ public static class MatchCardLayout
                 .With(label => label.MaxLines = 1)
                 .Named("HomeAway")
         );
-        var emblemSize = small ? 130 : 240;
-        var emblemTop = small ? 110 : 170;
+        var emblemSize = small ? 130 : LargeEmblemSize;
+        var emblemTop = small ? 110 : LargeEmblemTop;
         // The opponent stands on the left, the countdown, the live marker and the button on the right.
-        var (theirsAt, clockAt) = small ? (0.2f, 0.62f) : (0.25f, 0.7f);
+        var (theirsAt, clockAt) = small ? (0.2f, 0.62f) : (LargeEmblemAt, 0.7f);
         var theirs = IdentityLayout.Emblem(card, emblemSize);
         var theirsBox = theirs.Node.Require<Widget>().CentreX(0, theirsAt).Top(emblemTop);
         theirsBox.Touchable = true;

@@ -22,7 +22,7 @@ using Frostvane.State.Model.Trophies;
 namespace Frostvane.Client.Features.Home.Matches;
 
 /// <summary>The slider card of one upcoming match: both clubs, a countdown and the way into the match.</summary>
-public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, IListener
+public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
 {
     public required Label homeAwayLabel { get; init; }
     public required Label opponentTeamName { get; init; }
@@ -63,7 +63,6 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
 
     public void SetUpcomingGame(GameData match)
     {
-        game?.RemoveListener(this);
         game = match;
         opponent = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
         var translation = Translation.Instance;
@@ -202,31 +201,19 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
 
     protected override void OnDestroy()
     {
-        game?.RemoveListener(this);
         if (followedTranslation is not null)
             followedTranslation.LanguageChanged -= FollowLanguage;
         if (hasSubscribedToMatchStartEvent)
             MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
     }
 
+    /// <summary>The live marker; it beats as it is told when the match starts, and the next rebuild replaces the
+    /// card.</summary>
     private void ShowLive(bool beating)
     {
         matchInPlayParent?.SetActive(true);
         countdownParent?.SetActive(false);
         animator?.SetBool(HeartbeatParameter, beating);
-        // A game that starts before its data is in beats once the data comes, which the match screen asks for at the
-        // start.
-        if (!beating)
-            game?.AddListener(this);
-    }
-
-    public void StateUpdate()
-    {
-        if (game is not { ContainsFullData: true } shown || !IsAlive)
-            return;
-        shown.RemoveListener(this);
-        if (matchInPlayParent is { ActiveSelf: true } && !shown.IsFinished)
-            animator?.SetBool(HeartbeatParameter, true);
     }
 
     private void FillOpponentClub()

@@ -12,20 +12,24 @@ using Frostvane.State.Model.Matches;
 namespace Frostvane.Client.Features.Home.Matches;
 
 /// <summary>
-/// Keeps the own matches that have not started, puts their starts and reminders on the main timeline, opens a match
-/// when it starts, and gives every own running match one end on the timeline.
+/// Keeps the own matches that have not started, puts their starts, reminders and ends on the main timeline, and opens
+/// a match when it starts.
 /// </summary>
 public sealed class UpcomingGameManager : ITimedEventHandler
 {
     private static UpcomingGameManager? instance;
 
-    /// <summary>Match ends by game id, kept across rebuilds so that each running game ends exactly once.</summary>
-    private readonly Dictionary<string, (GameData Game, DateTime Time, IDisposable Watch)> matchEnds = [];
+    /// <summary>
+    /// The match ends this tracker put on the timeline, by game id. A rebuild takes every end off the timeline, and
+    /// puts back those of games already under way, which no rebuild walks again: without them a match that is being
+    /// played when the games change would never end. An end whose time is unknown, of a game whose length has not
+    /// come yet, waits for the server's finish notice instead, so that it does not fire at the start.
+    /// </summary>
+    private readonly Dictionary<string, (GameData Game, DateTime? Time, IDisposable? Watch)> matchEnds = [];
 
     public UpcomingGameManager()
     {
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchStart, this);
-        MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchEnd, this);
         DataCollection.MatchManager.OnNewSeasonGamesAvailable.Subscribe(OnNewSeasonGamesAvailable);
         DataCollection.MatchManager.OnNextGamesReceived.Subscribe(SetupUpcomingGames);
         DataCollection.MatchManager.OnGamesChanged.Subscribe(OnGamesChanged);
@@ -50,16 +54,14 @@ public sealed class UpcomingGameManager : ITimedEventHandler
         ClearUpcomingGames();
         var timeline = MainEventTimeLineComponent.Instance;
         var now = DateTimeServer.UtcNow;
-        foreach (var game in DataCollection.MatchManager.MyGames)
+        foreach (var game in DataCollection.MatchManager.AllActiveGame)
         {
-            if (game.IsFinished)
+            if (game.StartTime < now)
             {
-                EndNow(game);
+                if (!game.IsFinished)
+                    ScheduleEnd(game);
                 continue;
             }
-            ScheduleEnd(game);
-            if (game.StartTime < now)
-                continue;
             if (game.GameType == GameType.RANKED_LEAGUE_GAME)
             {
                 timeline?.AddEvent(
@@ -70,6 +72,8 @@ public sealed class UpcomingGameManager : ITimedEventHandler
                 timeline?.AddEvent(TimedEventType.TrainingPreMatchNotification, game.StartTime.AddHours(-2), game);
             }
             timeline?.AddEvent(TimedEventType.MatchStart, game.StartTime, game);
+            // Each game that is still to start also ends on the timeline, at its start plus its length.
+            ScheduleEnd(game);
             UpcomingGames.Add(game);
         }
         try
@@ -82,26 +86,38 @@ public sealed class UpcomingGameManager : ITimedEventHandler
         }
     }
 
-    /// <summary>Takes the starts and reminders off the timeline; the ends of running games stay.</summary>
+    /// <summary>Takes the starts, reminders and ends off the timeline and empties the list; the end of a game under
+    /// way is put back.</summary>
     public void ClearUpcomingGames()
     {
-        if (MainEventTimeLineComponent.Instance is { } timeline)
+        var timeline = MainEventTimeLineComponent.Instance;
+        if (timeline is not null)
         {
             timeline.RemoveEventType(TimedEventType.PreMatchStart);
             timeline.RemoveEventType(TimedEventType.TrainingPreMatchNotification);
             timeline.RemoveEventType(TimedEventType.MatchStart);
+            timeline.RemoveEventType(TimedEventType.MatchEnd);
+        }
+        var now = DateTimeServer.UtcNow;
+        foreach (var (id, end) in matchEnds.ToList())
+        {
+            var underWay = end.Game.StartTime < now && !end.Game.IsFinished && (end.Time is null || end.Time > now);
+            if (underWay && timeline is not null)
+            {
+                if (end.Time is { } time)
+                    timeline.AddEvent(TimedEventType.MatchEnd, time, end.Game);
+                continue;
+            }
+            end.Watch?.Dispose();
+            matchEnds.Remove(id);
         }
         UpcomingGames.Clear();
     }
 
     public void HandleEvent(TimedEventType type, object? data)
     {
-        if (data is not GameData game)
-            return;
-        if (type == TimedEventType.MatchStart)
+        if (type == TimedEventType.MatchStart && data is GameData game)
             PopupManager.Instance?.OpenMatchPopup(game, !game.ContainsFullData, false, false);
-        else if (type == TimedEventType.MatchEnd && matchEnds.Remove(game.GameGUID, out var end))
-            end.Watch.Dispose();
     }
 
     /// <summary>At start-up: reopens a live match, or shows the summary of one that ended while the game was away.</summary>
@@ -137,59 +153,33 @@ public sealed class UpcomingGameManager : ITimedEventHandler
 
     private void ScheduleEnd(GameData game)
     {
-        if (game.GameLengthWithTimeScale <= 0 || MainEventTimeLineComponent.Instance is not { } timeline)
-        {
-            WatchFinish(game);
-            return;
-        }
-        var time = game.EndTime;
-        if (matchEnds.TryGetValue(game.GameGUID, out var known))
-        {
-            if (known.Time == time)
-                return;
-            timeline.RemoveEvent(TimedEventType.MatchEnd, known.Game);
-            known.Watch.Dispose();
-        }
-        timeline.AddEvent(TimedEventType.MatchEnd, time, game);
-        matchEnds[game.GameGUID] = (game, time, game.IsFinishedOnServerThisSessionObservable.Subscribe(OnFinishNotice));
-
-        void OnFinishNotice(bool finished)
-        {
-            if (finished)
-                EndNow(game);
-        }
-    }
-
-    /// <summary>A game whose length is not known yet ends at the server's finish notice.</summary>
-    private void WatchFinish(GameData game)
-    {
         if (matchEnds.ContainsKey(game.GameGUID))
             return;
+        if (game.GameLengthWithTimeScale > 0)
+        {
+            MainEventTimeLineComponent.Instance?.AddEvent(TimedEventType.MatchEnd, game.EndTime, game);
+            matchEnds[game.GameGUID] = (game, game.EndTime, null);
+            return;
+        }
         matchEnds[game.GameGUID] = (
             game,
-            DateTime.MaxValue,
+            null,
             game.IsFinishedOnServerThisSessionObservable.Subscribe(finished =>
             {
                 if (finished)
-                    EndNow(game);
+                    EndAtFinishNotice(game);
             })
         );
     }
 
-    private void EndNow(GameData game)
+    /// <summary>The end of a game whose length was not known is handed out at the server's finish notice, once.</summary>
+    private void EndAtFinishNotice(GameData game)
     {
         if (!matchEnds.Remove(game.GameGUID, out var end))
             return;
-        end.Watch.Dispose();
-        var timeline = MainEventTimeLineComponent.Instance;
-        if (timeline is null)
-            return;
-        if (!timeline.RemoveAndTriggerEvent(TimedEventType.MatchEnd, end.Game))
-        {
-            // Known only by the finish notice: the end is handed out now, once.
-            var id = timeline.AddEvent(TimedEventType.MatchEnd, DateTimeServer.UtcNow, game);
-            timeline.RemoveAndTriggerEvent(id);
-        }
+        end.Watch?.Dispose();
+        if (MainEventTimeLineComponent.Instance is { } timeline)
+            timeline.RemoveAndTriggerEvent(timeline.AddEvent(TimedEventType.MatchEnd, DateTimeServer.UtcNow, game));
     }
 
     private void OnGamesChanged(List<GameData> added, List<GameData> changed) => SetupUpcomingGames();
@@ -200,12 +190,11 @@ public sealed class UpcomingGameManager : ITimedEventHandler
     private void Release()
     {
         MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
-        MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchEnd, this);
         DataCollection.MatchManager.OnNewSeasonGamesAvailable.Desubscribe(OnNewSeasonGamesAvailable);
         DataCollection.MatchManager.OnNextGamesReceived.Desubscribe(SetupUpcomingGames);
         DataCollection.MatchManager.OnGamesChanged.Desubscribe(OnGamesChanged);
         foreach (var end in matchEnds.Values)
-            end.Watch.Dispose();
+            end.Watch?.Dispose();
         matchEnds.Clear();
     }
 }

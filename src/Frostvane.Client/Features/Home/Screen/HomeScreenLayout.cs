@@ -57,6 +57,16 @@ public static class HomeScreenLayout
         var middle = content.Add(new Widget().FillWidth().Top(MiddleTop).High(MiddleHeight).Named("Middle"));
         var large = middle.Add(new Widget().Fill().Named("NextMatch"));
         var upcoming = Slider(large, small: false);
+        // The reel that reveals a drawn opponent turns over the selected large card, where its emblem stands.
+        var reelArea = large.Add(
+            new Widget().Sized(Stage.Width - 2 * Theme.Margin, 690).CentreX().Top().Named("EmblemSlotMachine")
+        );
+        IdentityLayout
+            .SlotMachine(reelArea.Node, MatchCardLayout.LargeEmblemSize)
+            .Node.Require<Panel>()
+            .CentreX(0, MatchCardLayout.LargeEmblemAt)
+            .Top(MatchCardLayout.LargeEmblemTop - 20);
+        reelArea.Node.SetActive(false);
         // With cards the preparation block stands under the small slider and the strip under it, down to the tiles.
         var cards = middle.Add(new Widget().FillWidth().Top().High(MiddleHeight + 250).Named("Cards"));
         var upcomingSmall = Slider(cards, small: true);
@@ -97,6 +107,7 @@ public static class HomeScreenLayout
                 myTrophies = header.Trophies,
                 skillProgressBar = header.SkillBar,
                 nextMatchParent = large.Node,
+                slotMachineParent = reelArea.Node,
                 upcomingGames = upcoming,
                 upcomingGamesSmall = upcomingSmall,
                 mainScreenNotificationsContainer = cardStrip,

@@ -290,7 +290,8 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void StartEmblemSlotMachine(JerseyData emblem)
     {
-        if (slotMachineParent?.GetComponentInChildren<EmblemSlotMachine>() is not { } machine)
+        // The reel waits hidden: it is looked for among hidden nodes, and wakes when its parent shows.
+        if (slotMachineParent?.GetComponentInChildren<EmblemSlotMachine>(true) is not { } machine)
             return;
         slotMachineParent.SetActive(true);
         machine.StartAnimation(emblem, SlotMachineFinished);

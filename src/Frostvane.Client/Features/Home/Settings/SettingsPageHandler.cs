@@ -290,7 +290,7 @@ public sealed class SettingsPageHandler : Component
                 "onboarding.redeem_partner_voucher.accept",
                 () =>
                 {
-                    voucherCode = input?.Value.Trim() ?? "";
+                    voucherCode = input?.Value ?? "";
                     if (partner)
                         AccountRequests.RequestClaimVoucher(voucherCode, (code, rewards) => PartnerAnswered(code));
                     else
