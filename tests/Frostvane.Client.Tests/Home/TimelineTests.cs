@@ -55,6 +55,23 @@ public class TimelineTests
         Assert.Equal(0, timeline.CountOfType(TimedEventType.MatchEnd));
     }
 
+    // A game already under way when the games are listed, as after a login during a match, is none of the games
+    // still to start, and ends on the timeline all the same.
+    [Fact]
+    public void AGameUnderWayWhenTheGamesAreListedEndsAtItsEnd()
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromSeconds(-60));
+        var ends = new Recorder();
+        world.Timeline.Subscribe(TimedEventType.MatchEnd, ends);
+        world.Driver.Stage.Run(Features.Home.Matches.UpcomingGameManager.Instance.SetupUpcomingGames);
+        Assert.Empty(Features.Home.Matches.UpcomingGameManager.Instance.UpcomingGames);
+        Assert.Equal(1, world.Timeline.TimeLine.CountOfType(TimedEventType.MatchEnd));
+        world.Driver.Advance(131);
+        Assert.Equal([game], ends.Seen);
+    }
+
     [Fact]
     public void DueEventsFireOnceInTimeOrderEvenWhenAHandlerThrowsAddsOrRemovesOthers()
     {

@@ -76,6 +76,15 @@ public sealed class UpcomingGameManager : ITimedEventHandler
             ScheduleEnd(game);
             UpcomingGames.Add(game);
         }
+        // A game already under way when the list is made, as after a login during a match, is none of the active
+        // games, which are those still to start: its end goes on the timeline all the same, or the home would never
+        // move on at its end.
+        foreach (var game in DataCollection.MatchManager.MyGames)
+        {
+            var ahead = game.GameLengthWithTimeScale > 0 ? game.EndTime > now : !game.IsFinishedOnServerThisSession;
+            if (game.IsStarted && !game.IsFinished && ahead)
+                ScheduleEnd(game);
+        }
         try
         {
             OnUpcomingGamesUpdated.TriggerEvent(UpcomingGames);
