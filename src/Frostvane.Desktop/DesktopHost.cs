@@ -113,7 +113,7 @@ internal static class DesktopHost
         stage.ErrorLogged += message =>
             log.Write(message.StartsWith("[Error]", StringComparison.Ordinal) ? message : $"[Error] {message}");
         stage.Provide(settings);
-        HostServices.Provide(stage, window, options.DataFolder);
+        HostServices.Provide(stage, window, options);
         log.Write($"Started on {window.Surface.GetType().Name}.");
 
         // Listened for before the server starts, so that a signal during the start still ends the game cleanly.

@@ -21,8 +21,20 @@ var server = new Option<FileInfo>("--server")
     HelpName = "FILE",
 }.AcceptExistingOnly();
 
-var command = new RootCommand("Frostvane: run your own ice-hockey club.") { data, server };
+var link = new Argument<string>("link")
+{
+    Description = "The link that the game is opened with, as the system hands it over",
+    Arity = ArgumentArity.ZeroOrOne,
+};
+
+var command = new RootCommand("Frostvane: run your own ice-hockey club.") { data, server, link };
 command.SetAction(result =>
-    DesktopHost.Run(new LaunchOptions(result.GetRequiredValue(data).FullName, result.GetValue(server)?.FullName))
+    DesktopHost.Run(
+        new LaunchOptions(
+            result.GetRequiredValue(data).FullName,
+            result.GetValue(server)?.FullName,
+            result.GetValue(link) ?? ""
+        )
+    )
 );
 return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

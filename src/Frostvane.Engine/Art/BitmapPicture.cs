@@ -9,7 +9,7 @@ public sealed class BitmapPicture(string name, SKImage image) : Picture(name, im
 
     public SKImage Image { get; } = image;
 
-    protected override SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    protected override SKSamplingOptions DefaultSampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     /// <summary>Decodes a picture file; null when it is damaged, cut short or absurdly large.</summary>
     public static BitmapPicture? Decode(ReadOnlySpan<byte> bytes, string name = "")

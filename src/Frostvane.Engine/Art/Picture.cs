@@ -2,11 +2,13 @@ using SkiaSharp;
 
 namespace Frostvane.Engine.Art;
 
-/// <summary>Something a sprite or texture can show. Immutable, so any number of games may share one.</summary>
+/// <summary>Something a sprite or texture can show. What it shows never changes, so any number of games may share one.</summary>
 public abstract class Picture(string name, float width, float height)
 {
     [ThreadStatic]
     private static SKPaint? t_paint;
+
+    private SKSamplingOptions? sampling;
 
     public string Name { get; } = name;
 
@@ -98,7 +100,17 @@ public abstract class Picture(string name, float width, float height)
     /// <summary>The picture as pixels: vector art at the size asked for, a bitmap at its own.</summary>
     public abstract SKImage Rasterise(int pixelWidth, int pixelHeight);
 
-    protected virtual SKSamplingOptions Sampling => new(SKFilterMode.Linear);
+    /// <summary>
+    /// How its pixels are filtered when it is drawn at another size: the filter, the mipmaps and the anisotropic
+    /// level. Only the one who made it changes it, never for a picture that several games share.
+    /// </summary>
+    public SKSamplingOptions Sampling
+    {
+        get => sampling ?? DefaultSampling;
+        set => sampling = value;
+    }
+
+    protected virtual SKSamplingOptions DefaultSampling => new(SKFilterMode.Linear);
 
     /// <summary>A picture that straddles pixels is blurred.</summary>
     private static SKRect SnapToPixels(SKRect box, SKMatrix matrix)

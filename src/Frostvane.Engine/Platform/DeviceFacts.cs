@@ -19,6 +19,9 @@ public sealed class DeviceFacts
     /// <summary>The system's own name and version.</summary>
     public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
 
+    /// <summary>The link that the game was opened with, as the system handed it over; empty when there was none.</summary>
+    public string StartLink { get; init; } = "";
+
     private static string SystemName =>
         System.OperatingSystem.IsWindows() ? "Windows"
         : System.OperatingSystem.IsMacOS() ? "macOS"

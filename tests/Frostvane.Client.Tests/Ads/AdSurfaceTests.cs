@@ -15,6 +15,36 @@ namespace Frostvane.Client.Tests.Ads;
 
 public sealed class AdSurfaceTests : RuntimeTest
 {
+    public AdSurfaceTests()
+    {
+        SignageManager.ResetForNewRun();
+        Features.Ads.Tracking.DeepLinkManager.ResetForNewRun();
+    }
+
+    public override void Dispose()
+    {
+        SignageManager.ResetForNewRun();
+        Features.Ads.Tracking.DeepLinkManager.ResetForNewRun();
+        base.Dispose();
+    }
+
+    [Fact]
+    public async Task TheStartLinkThatTheHostReportsGoesToEachSubscriberAndASecondHolderGoes()
+    {
+        Stage.Provide(new Frostvane.Engine.Platform.DeviceFacts { StartLink = "frostvane://shop/deals" });
+        var links = Stage.Root.AddChild("Links").Attach(new Features.Ads.Tracking.DeepLinkManager());
+        var later = Stage.Root.AddChild("MoreLinks").Attach(new Features.Ads.Tracking.DeepLinkManager());
+        Frame(1);
+        Assert.Same(links, await Features.Ads.Tracking.DeepLinkManager.InstanceAsync());
+        Assert.True(later.Node.IsDestroyed);
+
+        List<string> heard = [];
+        links.Subscribe(heard.Add);
+        links.OnDeepLinkActivated("");
+        links.OnDeepLinkActivated("frostvane://club");
+        Assert.Equal(["frostvane://shop/deals", "frostvane://club"], heard);
+    }
+
     private static BitmapPicture Picture(string name, int width, int blackLeft, int blackRight)
     {
         using var bitmap = new SKBitmap(width, 4);
@@ -30,11 +60,9 @@ public sealed class AdSurfaceTests : RuntimeTest
     [InlineData(10, 10, 20)]
     public void BlackEdgeColumnsArePaintedAndMoreThanAThirdOfBlackMakesNothing(int left, int right, int painted)
     {
-        var made = AdManipulator.TryCreateNoBlackBarsTexureNonFunctional(
-            Picture("ad", 20, left, right),
-            Colour.Hex("0A468B"),
-            out var bars
-        );
+        var ad = Picture("ad", 20, left, right);
+        ad.Sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
+        var made = AdManipulator.TryCreateNoBlackBarsTexureNonFunctional(ad, Colour.Hex("0A468B"), out var bars);
         if (painted > 20 * 0.35)
         {
             Assert.False(made);
@@ -42,7 +70,9 @@ public sealed class AdSurfaceTests : RuntimeTest
             return;
         }
         Assert.True(made);
-        using var pixels = AdManipulator.DuplicateAsReadableTextureVersion2(bars!)!;
+        // The bars are drawn over the ad, so they are filtered as the ad is.
+        Assert.Equal(ad.Sampling, bars!.Sampling);
+        using var pixels = AdManipulator.DuplicateAsReadableTextureVersion2(bars)!;
         var columns = Enumerable.Range(0, 20).Where(x => pixels.GetPixel(x, 2).Alpha == 255).ToList();
         Assert.Equal(painted, columns.Count);
         Assert.All(columns, x => Assert.Equal(new SKColor(0x0A, 0x46, 0x8B), pixels.GetPixel(x, 1)));
@@ -98,6 +128,15 @@ public sealed class AdSurfaceTests : RuntimeTest
         Assert.False(right.IsAdvertisementAvailable);
         Assert.Equal("arena_right", right.AdChangeListener!.Stream.AdUnitId);
         Assert.Equal(2, manager.Node.Children.Count);
+
+        // A second manager takes itself away and leaves its node and the first manager as they are.
+        var node = Stage.Root.AddChild("SecondSignage");
+        var latecomer = node.Attach(new SignageManager());
+        Frame(1);
+        Assert.True(latecomer.IsDestroyed);
+        Assert.False(node.IsDestroyed);
+        Assert.DoesNotContain(latecomer, node.Components);
+        Assert.False(manager.IsDestroyed);
     }
 
     [Fact]

@@ -154,6 +154,27 @@ public sealed class AnalyticsTests : RuntimeTest
         );
     }
 
+    // The account tells its level itself whenever its experience is set, before the login has set the club's
+    // properties up and without them.
+    [Fact]
+    public void Setting_the_experience_sends_the_level_it_gives_from_start_up_on()
+    {
+        DataCollection.Reset(resetAccount: true);
+        Stage.Root.AddChild("analytics").Attach(new AnalyticsManager { Service = service });
+        Frame(3);
+        service.Properties.Clear();
+        Stage.Run(() =>
+        {
+            DataCollection.Account.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(3);
+            DataCollection.Account.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(4) - 1;
+            DataCollection.Account.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(4);
+        });
+        Assert.Equal(
+            ["property prop_ManagerLevel=3", "property prop_ManagerLevel=3", "property prop_ManagerLevel=4"],
+            service.Properties.Where(line => !line.StartsWith("user ", StringComparison.Ordinal))
+        );
+    }
+
     // The daily challenge's claim level went out as a text, where the back end counts it as a number.
     [Fact]
     public void A_daily_challenge_claim_logs_its_level_as_a_number()

@@ -84,6 +84,7 @@ public sealed class AdManipulator : Component
                 )
             );
             made = new BitmapPicture(texture.Name + "_bars", SKImage.FromBitmap(bars));
+            CopyTextureSettings(texture, made);
             return true;
         }
         catch (Exception)
@@ -135,13 +136,15 @@ public sealed class AdManipulator : Component
     public static SKBitmap DuplicateAsReadableTextureVersion3(Picture texture) =>
         DuplicateAsReadableTextureVersion1(texture);
 
-    /// <summary>Copies the drawing settings that differ; pictures here carry only their fit and window.</summary>
-    public static void CopyTextureSettings(TextureWidget source, TextureWidget target)
+    /// <summary>
+    /// Gives the target the source's drawing settings where they differ. A picture here has its filter, mipmap and
+    /// anisotropic level in its sampling; it is always flat, stretched over its box rather than repeated, and its
+    /// mipmaps are chosen by the drawing, so there is no dimension, wrap mode, mipmap bias or level to copy.
+    /// </summary>
+    public static void CopyTextureSettings(Picture source, Picture target)
     {
-        if (target.Fit != source.Fit)
-            target.Fit = source.Fit;
-        if (target.Window != source.Window)
-            target.Window = source.Window;
+        if (!target.Sampling.Equals(source.Sampling))
+            target.Sampling = source.Sampling;
     }
 
     /// <summary>True, with the column added, when every pixel of it is opaque black.</summary>

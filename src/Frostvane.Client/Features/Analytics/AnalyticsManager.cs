@@ -144,6 +144,18 @@ public sealed class AnalyticsManager : Component
         }
     }
 
+    /// <summary>The account's experience was set: its manager level goes to the back end at once, from start-up on,
+    /// also before the club's properties are set up at login.</summary>
+    public void SetManagerLevelUserProperty(int experience) =>
+        SetUserProperties([
+            new AnalyticsUserProperty(
+                Strings.UserProperties.ManagerLevel,
+                Protocol
+                    .Rules.Experience.GetLevel(experience)
+                    .ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ),
+        ]);
+
     public void LogCashRemoved(long amount, CurrencySink sink)
     {
         if (TryGetString(sink, out var name))
@@ -170,6 +182,7 @@ public sealed class AnalyticsManager : Component
         account.CashRemoved.Desubscribe(LogCashRemoved);
         account.CoinsAdded.Desubscribe(LogCoinsAdded);
         account.CoinsRemoved.Desubscribe(LogCoinsRemoved);
+        account.ExperienceUpdated.Desubscribe(SetManagerLevelUserProperty);
     }
 
     private static TaskCompletionSource<AnalyticsWrapper> New() => new();
@@ -211,6 +224,7 @@ public sealed class AnalyticsManager : Component
         account.CashRemoved.Subscribe(LogCashRemoved);
         account.CoinsAdded.Subscribe(LogCoinsAdded);
         account.CoinsRemoved.Subscribe(LogCoinsRemoved);
+        account.ExperienceUpdated.Subscribe(SetManagerLevelUserProperty);
         wrapperTaskCompletionSource.TrySetResult(wrapper);
     }
 

@@ -11,6 +11,8 @@ public sealed class SponsorManager : IMessageManager, ITimedEventHandler
     public BaseMessageManager SponsorRewardManager { get; } =
         new(ClientRequests.SPONSOR_REWARD, NET.Default.RESPONSE_CODE);
     public BaseMessageManager SignSponsorManager { get; } = new(ClientRequests.SIGN_SPONSOR, NET.Default.RESPONSE_CODE);
+
+    // By sponsor id; a sponsor's contract is the club's one sponsor record.
     public Dictionary<byte, Sponsor> AvailableSponsors { get; } = [];
     public Dictionary<byte, Sponsor> Sponsors { get; } = [];
 

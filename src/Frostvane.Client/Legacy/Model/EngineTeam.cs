@@ -37,6 +37,9 @@ public sealed class EngineTeam
     public List<string> PlannedGames { get; } = [];
     public EngineGroup Group { get; set; } = new();
     public bool SocialLeagueUnavailable { get; set; }
+
+    // The club's training record and its sponsor record are the ones that the live model reads its answers into;
+    // the older club keeps them rather than copies of its own.
     public List<TrainingEventData> TrainingEvents { get; } = [];
     public EnginePlayer? coach;
     public string favouriteTeam = "";

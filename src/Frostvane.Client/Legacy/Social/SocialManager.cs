@@ -2,6 +2,7 @@ using Frostvane.Client.Legacy.Items;
 using Frostvane.Client.Legacy.Model;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
+using GroupState = Frostvane.Protocol.Identifiers.NET.ResponseSocialGroupState;
 
 namespace Frostvane.Client.Legacy.Social;
 
@@ -76,23 +77,26 @@ public sealed class SocialManager
     /// <summary>False without the group's GUID, and then nothing is read.</summary>
     public static bool ExtractBasicGroupInformation(IBLXObject message, EngineGroup target)
     {
-        if (message.GetString(1) is not { } guid)
+        if (message.GetString(GroupState.GROUP_ID) is not { } guid)
             return false;
         target.groupGUID = guid;
-        target.name = message.GetString(6) ?? target.name;
-        target.isPublic = message.GetBoolean(10) ?? target.isPublic;
-        target.totalContributions = message.GetInt32(2) ?? 0;
-        target.currentContributions = message.GetUInt16(9) ?? 0;
+        target.name = message.GetString(GroupState.GROUP_NAME) ?? target.name;
+        target.isPublic = message.GetBoolean(GroupState.IS_PUBLIC) ?? target.isPublic;
+        target.totalContributions = message.GetInt32(GroupState.TOTAL_CROWNS) ?? 0;
+        target.currentContributions = message.GetUInt16(GroupState.EVENT_CROWNS) ?? 0;
         return true;
     }
 
     public static bool ExtractEventInformation(IBLXObject message, EngineGroup target)
     {
-        if (message.GetObject(4) is not { } period)
+        if (message.GetObject(GroupState.EVENT_INFORMATION) is not { } period)
             return false;
-        target.eventStartTime = period.GetDateTime(1) ?? target.eventStartTime;
-        target.eventEndTime = period.GetDateTime(2) ?? target.eventEndTime;
-        target.eventEndWaitTime = TimeSpan.FromTicks(period.GetInt64(3) ?? 0);
+        target.eventStartTime =
+            period.GetDateTime(GroupState.EventInformation.EVENT_START_TIME) ?? target.eventStartTime;
+        target.eventEndTime = period.GetDateTime(GroupState.EventInformation.EVENT_END_TIME) ?? target.eventEndTime;
+        target.eventEndWaitTime = TimeSpan.FromTicks(
+            period.GetInt64(GroupState.EventInformation.EVENT_END_WAIT_TIME) ?? 0
+        );
         return true;
     }
 
@@ -102,29 +106,29 @@ public sealed class SocialManager
         EngineGroup target
     )
     {
-        if (message.GetObjectArray(5) is not { } members)
+        if (message.GetObjectArray(GroupState.GROUP_MEMBERS) is not { } members)
             return null;
         var read = new List<EngineGroup.GroupMember>();
         foreach (var element in members.Objects)
         {
-            if (element.GetString(1) is not { } guid)
+            if (element.GetString(GroupState.GroupMember.TEAM_ID) is not { } guid)
                 continue;
             if (!target.members.TryGetValue(guid, out var member))
                 target.members[guid] = member = new EngineGroup.GroupMember { teamGUID = guid };
-            if (element.GetBoolean(2) == true)
+            if (element.GetBoolean(GroupState.GroupMember.IS_GROUP_LEADER) == true)
                 target.leaderTeamGUID = guid;
-            member.contribution = element.GetInt32(3) ?? 0;
-            member.mostValuablePlayerReward = element.GetUInt16(6);
+            member.contribution = element.GetInt32(GroupState.GroupMember.POINT_CONTRIBUTION) ?? 0;
+            member.mostValuablePlayerReward = element.GetUInt16(GroupState.GroupMember.MOST_VALUABLE_PLAYER);
             read.Add(member);
         }
         return read;
     }
 
-    /// <summary>Object 7 becomes the group's available pack; object 8 is read and not used.</summary>
+    /// <summary>The available item becomes the group's available pack; the group pack is read and not used.</summary>
     public static void ExtractItemInformation(IBLXObject message, EngineGroup target)
     {
-        if (message.GetObject(7) is { } pack)
+        if (message.GetObject(GroupState.AVAILABLE_ITEM) is { } pack)
             target.availablePack = ItemFactory.CreateItemFrom(pack);
-        _ = message.GetObject(8);
+        _ = message.GetObject(GroupState.GROUP_PACK);
     }
 }

@@ -29,7 +29,7 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
         initializationStarted = true;
         Debug.Log(string.Format("Advertisement BrokerAdWrapper: Facebook setting: {0}", false));
         sdk.SetConsent(false);
-        sdk.Init(appKey, AsyncBrokerAdWrapperWithManualLoadingUnit);
+        sdk.Init(appKey, Rewarded.AsyncBrokerAdWrapperBase.RewardedVideoAdUnit);
         Action opened = () => OnMain(OnRewardShown);
         Action<string> rewarded = placement => OnMain(() => OnRewarded(placement));
         Action closed = () => OnMain(OnRewardDismissed);
@@ -100,8 +100,6 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
             Withdraw(active, AdvertisementState.Unavailable);
         return LoadRewardAdvertisement();
     }
-
-    private const string AsyncBrokerAdWrapperWithManualLoadingUnit = "REWARDED_VIDEO";
 
     private static void OnMain(Action work)
     {

@@ -14,6 +14,12 @@ namespace Frostvane.Client.Features.Ads.Signage;
 /// </summary>
 public sealed class SignageManager : Component
 {
+    // One per run, made when the class is first used and completed once the first manager has set up.
+    private static TaskCompletionSource<SignageManager> instanceTaskCompletionSource = New();
+
+    // The first manager of the run to wake; a later one removes itself.
+    private static SignageManager? instance;
+
     private readonly Dictionary<string, TaskCompletionSource<bool>> requestedAds = [];
     private readonly Dictionary<string, float> lastAdRequestTimes = [];
     private readonly Dictionary<string, TaskCompletionSource<bool>> adRequestTaskCompletionSources = [];
@@ -44,9 +50,19 @@ public sealed class SignageManager : Component
         };
 
     /// <summary>The manager of the running game, once it has set up; none before.</summary>
-    public static SignageManager? Current => Stage.CurrentOrNull?.Find<InstanceSource>()?.Manager.OrNull();
+    public static SignageManager? Current =>
+        instanceTaskCompletionSource.Task.IsCompletedSuccessfully
+            ? instanceTaskCompletionSource.Task.Result.OrNull()
+            : null;
 
-    public static Task<SignageManager> InstanceAsync() => Stage.Current.GetOrCreate<InstanceSource>().Source.Task;
+    public static Task<SignageManager> InstanceAsync() => instanceTaskCompletionSource.Task;
+
+    /// <summary>For tests, and for a second run in one process: the next manager that wakes is the one.</summary>
+    public static void ResetForNewRun()
+    {
+        instanceTaskCompletionSource = New();
+        instance = null;
+    }
 
     private ISignageAds? Sdk => Stage.Find<ISignageAds>();
 
@@ -110,20 +126,19 @@ public sealed class SignageManager : Component
 
     protected override void Awake()
     {
-        var source = Stage.GetOrCreate<InstanceSource>();
-        if (source.Claimed)
+        if (instance is not null)
         {
-            Node.Destroy();
+            DestroyComponent();
             return;
         }
-        source.Claimed = true;
+        instance = this;
     }
 
     protected override void Start() => _ = InitializeAsync();
 
     protected override void OnDestroy()
     {
-        if (Stage.Find<InstanceSource>() is { } source && source.Manager == this)
+        if (instance == this)
             Sdk?.StopAdSystem();
     }
 
@@ -137,9 +152,7 @@ public sealed class SignageManager : Component
                 Sdk?.SetMainCameraName(camera);
             var translation = await Translation.InstanceAsync();
             Sdk?.SetApplicationLanguage(translation.selectedLanguage?.code ?? "");
-            var source = Stage.GetOrCreate<InstanceSource>();
-            source.Manager = this;
-            source.Source.TrySetResult(this);
+            instanceTaskCompletionSource.TrySetResult(this);
             _ = FollowLanguageAsync(translation);
         }
         catch (Exception)
@@ -203,10 +216,5 @@ public sealed class SignageManager : Component
         source.TrySetResult(false);
     }
 
-    private sealed class InstanceSource
-    {
-        public TaskCompletionSource<SignageManager> Source { get; } = new();
-        public SignageManager? Manager { get; set; }
-        public bool Claimed { get; set; }
-    }
+    private static TaskCompletionSource<SignageManager> New() => new();
 }

@@ -1,20 +1,25 @@
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Platform;
 using Frostvane.Net.Logging;
 
 namespace Frostvane.Client.Features.Ads.Tracking;
 
-/// <summary>Hands the link that the game was opened with to whoever subscribes; a desktop start has none.</summary>
+/// <summary>Hands the link that the game was opened with to whoever subscribes.</summary>
 public sealed class DeepLinkManager : Component
 {
+    // One per run, made when the class is first used; the first manager that wakes completes it.
+    private static TaskCompletionSource<DeepLinkManager> instanceTaskCompletionSource = New();
+
     private readonly List<Action<string>> subscriptions = [];
 
-    /// <summary>The link of this start, as the host hands it over; empty when there is none.</summary>
-    public string StartLink { get; init; } = "";
+    public static Task<DeepLinkManager> InstanceAsync() => instanceTaskCompletionSource.Task;
 
-    public static Task<DeepLinkManager> InstanceAsync() => Stage.Current.GetOrCreate<InstanceSource>().Source.Task;
+    /// <summary>For tests, and for a second run in one process: the next manager that wakes is the one.</summary>
+    public static void ResetForNewRun() => instanceTaskCompletionSource = New();
 
-    public string GetCurrentDeepLink() => StartLink;
+    /// <summary>The link that the host says the game was opened with; empty when there is none.</summary>
+    public string GetCurrentDeepLink() => Stage.Find<DeviceFacts>()?.StartLink ?? "";
 
     public void Subscribe(Action<string> subscriber)
     {
@@ -46,12 +51,13 @@ public sealed class DeepLinkManager : Component
 
     protected override void Awake()
     {
-        if (!Stage.GetOrCreate<InstanceSource>().Source.TrySetResult(this))
+        if (instanceTaskCompletionSource.Task.IsCompleted)
+        {
             Node.Destroy();
+            return;
+        }
+        instanceTaskCompletionSource.TrySetResult(this);
     }
 
-    private sealed class InstanceSource
-    {
-        public TaskCompletionSource<DeepLinkManager> Source { get; } = new();
-    }
+    private static TaskCompletionSource<DeepLinkManager> New() => new();
 }
