@@ -250,7 +250,7 @@ public sealed class LeagueScreenTests : RuntimeTest
     {
         DataCollection.RankingManager.Leagues[1] = new LeagueData(1) { ParticipantCount = 60 };
         var ranking = new FakeRanking(60);
-        var (top, bar, _, leader) = RankingLayout.StandingsTop();
+        var (top, bar, _) = RankingLayout.StandingsTop();
         var listWidget = new Widget().Sized(RankingLayout.Width, 10);
         var fitter = listWidget.Attach(
             new Frostvane.Client.UI.Widgets.Lists.ListContentSizeFitter { anchorParent = false, spacing = 0 }
@@ -262,7 +262,6 @@ public sealed class LeagueScreenTests : RuntimeTest
                     progressBar = bar,
                     leaderListElementArchetype = () => RankingLayout.Top5Row(leader: true),
                     top5ListElementArchetype = () => RankingLayout.Top5Row(),
-                    leaderHolder = leader,
                     standingsList = listWidget.Attach(new StandingsList { listElementsContainer = fitter }),
                     pageSource = ranking.Source,
                 }
@@ -285,7 +284,7 @@ public sealed class LeagueScreenTests : RuntimeTest
             Enumerable.Range(26, 25),
             widget.Rows.Select(row => int.Parse(row.rankLabel.Text, System.Globalization.CultureInfo.InvariantCulture))
         );
-        Assert.Single(leader.Node.Children);
+        Assert.Single(top.Node.Children, child => child.Name == "LeaderRowPanel");
         Assert.Equal("Team 1", widget.leaderObject!.teamNameLabel.Text);
     }
 
