@@ -255,8 +255,8 @@ public class CupsJourneys
         );
         var lastCup = cards.Where(card => card.Width > 1000).Min(card => card.Bottom);
         var firstKnockout = cards.Where(card => card.Width < 1000).Max(card => card.Top);
-        // The spacer between two sections and the cells' margins, where the emptied heading of the upcoming cups and
-        // the spacers around it stood as well.
-        Assert.InRange(lastCup - firstKnockout, 100, 160);
+        // The spacer between two sections and the cells' margins, with the emptied heading of the upcoming cups keeping
+        // its line and the spacers around it.
+        Assert.InRange(lastCup - firstKnockout, 300, 380);
     }
 }

@@ -93,8 +93,8 @@ public class CupsTournamentJourneys
         await game.WaitForTextAsync("LEAVE");
         await game.WaitForTextAsync("Seat taken");
         await game.PlayAsync(1);
-        // The computer clubs come 20 s after the first seat: the page counts down to it at once.
-        Assert.False(game.Shows("Starts when all seats are taken"), string.Join(" | ", game.Texts));
+        // The join's answer brings the seats, not the start: the page shows the tournament as that answer has it.
+        Assert.True(game.Shows("Starts when all seats are taken"), string.Join(" | ", game.Texts));
         await game.ShotAsync("competitions/tournament-joined");
         Assert.Equal(before - 20, Coins(game));
 

@@ -314,8 +314,7 @@ public sealed class CupsTests : IDisposable
         Assert.Single(top.activetournamentList);
         Assert.Single(grid.Node.Children);
         Assert.False(top.activeTournamentsLabel!.shown);
-        // The emptied heading gives up its row too.
-        Assert.False(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
+        Assert.Equal("", heading.Text);
 
         // The next refresh with a running tournament fills the section with it alone.
         var next = DataCollection.ChallengeManager.GetOrCreateTournament("cash_knockout");
@@ -324,7 +323,7 @@ public sealed class CupsTests : IDisposable
         home.Driver.Stage.Run(top.RefreshActiveTournaments);
         home.Driver.Frames(1);
         Assert.Single(top.activetournamentList);
-        Assert.True(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
+        Assert.Equal("ACTIVE CHALLENGES", heading.Text);
     }
 
     [Fact]
@@ -373,8 +372,8 @@ public sealed class CupsTests : IDisposable
     public void AStandingsRowShowsOnlyThePrizeOfItsState(byte state, bool currency, bool card, bool invitation)
     {
         var row = Build(CupsLayout.LeaderRow);
-        home.Driver.Stage.Run(() => row.SetRewardState(RewardType.ITEM));
-        home.Driver.Stage.Run(() => row.SetRewardState(state));
+        home.Driver.Stage.Run(() => ChallengeTop.ShowRowPrize(row, RewardType.ITEM));
+        home.Driver.Stage.Run(() => ChallengeTop.ShowRowPrize(row, state));
         Assert.Equal(
             (currency, card, invitation),
             (

@@ -250,7 +250,7 @@ public sealed class LeagueScreenTests : RuntimeTest
     {
         DataCollection.RankingManager.Leagues[1] = new LeagueData(1) { ParticipantCount = 60 };
         var ranking = new FakeRanking(60);
-        var (top, bar, _, leader) = RankingLayout.StandingsTop();
+        var (top, bar, _) = RankingLayout.StandingsTop();
         var listWidget = new Widget().Sized(RankingLayout.Width, 10);
         var fitter = listWidget.Attach(
             new Frostvane.Client.UI.Widgets.Lists.ListContentSizeFitter { anchorParent = false, spacing = 0 }
@@ -262,7 +262,6 @@ public sealed class LeagueScreenTests : RuntimeTest
                     progressBar = bar,
                     leaderListElementArchetype = () => RankingLayout.Top5Row(leader: true),
                     top5ListElementArchetype = () => RankingLayout.Top5Row(),
-                    leaderHolder = leader,
                     standingsList = listWidget.Attach(new StandingsList { listElementsContainer = fitter }),
                     pageSource = ranking.Source,
                 }
@@ -285,7 +284,7 @@ public sealed class LeagueScreenTests : RuntimeTest
             Enumerable.Range(26, 25),
             widget.Rows.Select(row => int.Parse(row.rankLabel.Text, System.Globalization.CultureInfo.InvariantCulture))
         );
-        Assert.Single(leader.Node.Children);
+        Assert.Single(top.Node.Children, child => child.Name == "LeaderRowPanel");
         Assert.Equal("Team 1", widget.leaderObject!.teamNameLabel.Text);
     }
 
@@ -412,5 +411,36 @@ public sealed class LeagueScreenTests : RuntimeTest
 
         Assert.True(window.Node.ActiveSelf);
         Assert.Equal("ranking.error.failed_league_ranking", window.popupText.Text);
+    }
+
+    /// <summary>
+    /// The season's round as the league screen's head reads it, "Round x of y". A cup game that comes first has no
+    /// round (0), and the configuration's season length counts days (7) where a season plays 20 rounds: the head reads
+    /// the next league game's round and the season's rounds.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, "5", "20")]
+    [InlineData(true, true, "5", "20")]
+    [InlineData(true, false, "N/A", "20")]
+    [InlineData(false, false, "N/A", "20")]
+    public void TheSeasonsRoundIsALeagueGamesOfTheSeasonsRounds(bool cupFirst, bool league, string round, string of)
+    {
+        DataCollection.TeamManager.MyTeam.TeamGUID = Me;
+        DataCollection.Config.SeasonLength = 7;
+        DataCollection.MatchManager.Season.GameRoundsPerSeason = 20;
+        void Game(string id, byte type, byte number, byte length, int hours)
+        {
+            var game = DataCollection.MatchManager.Create(id);
+            game.HomeTeam.TeamGUID = Me;
+            game.GameType = type;
+            game.SeasonGameNumber = number;
+            game.SeasonLength = length;
+            game.StartTime = Frostvane.State.Messaging.DateTimeServer.UtcNow.AddHours(hours);
+        }
+        if (cupFirst)
+            Game("cup", Frostvane.Protocol.Codes.GameType.DAILY_CUP_GAME, 0, 0, 1);
+        if (league)
+            Game("league", Frostvane.Protocol.Codes.GameType.RANKED_LEAGUE_GAME, 5, 20, 3);
+        Assert.Equal((round, of), (SeasonRounds.CurrentText(), SeasonRounds.TotalText()));
     }
 }

@@ -82,6 +82,9 @@ public sealed class Challenge : Component, ITimedEventHandler
     public required TimeCountdownComponent latestCupTimer { get; init; }
     public Label? titleLabel { get; init; }
 
+    /// <summary>The default face's label; on this button the default face is the tile's own caption.</summary>
+    public Label? defaultLabel { get; init; }
+
     public TeamData myTeam { get; private set; } = DataCollection.TeamManager.MyTeam;
     public ChallengeData? latestChallenge { get; set; }
     public Colour topGradientButtonBlue { get; } = BLXColor.HexToColor("55AAFF", true);
@@ -486,8 +489,6 @@ public sealed class Challenge : Component, ITimedEventHandler
     {
         ChallengeTop.Instance?.RefreshChallenge();
         MainScreenManager.Instance?.UpdateMainScreenMatches();
-        // A cup's end can bring a trophy and moves the club's form: the header shows them.
-        MainScreenManager.Instance?.UpdateHeader();
         UpdateState();
     }
 
@@ -529,20 +530,6 @@ public sealed class Challenge : Component, ITimedEventHandler
                     PopupManager.SetCurrentPanel(page);
                 PopupManager.Instance?.EnablePreviousPanelButton(tournament.IsInviteOnly);
                 top.TournamentUpdate(tournament, true);
-                // The join's answer carries no start time, the list does: the page counts down at once.
-                ChallengeRequests.RequestTournaments(
-                    myTeam.TeamGUID,
-                    listed =>
-                    {
-                        if (
-                            listed == ResponseCode.SUCCEEDED
-                            && tournament.HasStartTime
-                            && tournament.HasParticipant(teamID)
-                            && ChallengeTop.Instance is { } shown
-                        )
-                            shown.TournamentUpdate(tournament, true);
-                    }
-                );
             }
         );
 

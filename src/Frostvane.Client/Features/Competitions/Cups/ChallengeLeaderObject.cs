@@ -1,6 +1,5 @@
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Client.Features.Competitions.Cups;
 
@@ -18,12 +17,4 @@ public sealed class ChallengeLeaderObject : Component
     public required Node cardPrizeContainer { get; init; }
     public required Label cardPrizeLabel { get; init; }
     public required Node tournamentInvitationPrizeContainer { get; init; }
-
-    /// <summary>Shows the prize of the row's place: cash or coins, a card pack, a tournament invitation, or none.</summary>
-    public void SetRewardState(byte state)
-    {
-        currencyPrizeContainer.SetActive(state is RewardType.CASH or RewardType.COIN);
-        cardPrizeContainer.SetActive(state == RewardType.ITEM);
-        tournamentInvitationPrizeContainer.SetActive(state == RewardType.TOURNAMENT_INVITATION);
-    }
 }

@@ -214,7 +214,7 @@ public sealed class ChallengeTop : Component
         Arrange(active, 1);
         var (running, upcoming) = SplitCups(Manager.Challenges, now);
         SetupLobby(active, challengeLobbyList, running, _ => challengeJoinArchetype, (card, cup) => card.Apply(cup));
-        ShowHeading(upcomingChallengeLabel, upcoming.Count > 0);
+        upcomingChallengeLabel?.Show(upcoming.Count > 0);
         if (upcomingChallengeTable is { } later)
         {
             Arrange(later, 1, active.CellHeight * UpcomingCellShare);
@@ -229,25 +229,6 @@ public sealed class ChallengeTop : Component
         SetupWeeklyEventTheme(now);
         if (recalculateTables)
             RecalculateLobbyDialogTables();
-    }
-
-    /// <summary>
-    /// Shows or hides a section's heading. A hidden one also gives up its row, the spacer under it and the one after
-    /// its grid, so that an empty section leaves no band between the sections around it and the next one keeps the
-    /// distance that it has from a shown section, where the emptied heading still took a line.
-    /// </summary>
-    private static void ShowHeading(HideLabel? heading, bool show)
-    {
-        heading?.Show(show);
-        if (heading?.TargetLabel?.Node is not { Parent: { } table } row)
-            return;
-        var rows = table.Children.OrderBy(node => node.Name, StringComparer.Ordinal).ToList();
-        var at = rows.IndexOf(row);
-        row.SetActive(show);
-        // The rows of a section: its heading, a spacer, its grid and the spacer that closes it.
-        foreach (var spacer in (int[])[at + 1, at + 3])
-            if (spacer < rows.Count && rows[spacer].Name.EndsWith("_Spacer", StringComparison.Ordinal))
-                rows[spacer].SetActive(show);
     }
 
     /// <summary>The running cups by their end and the coming ones by their start; a cup without an end is in neither.</summary>
@@ -291,7 +272,7 @@ public sealed class ChallengeTop : Component
         if (activeTournamentsTable is not { } grid)
             return;
         var running = Manager.GetActiveTournamentInstances();
-        ShowHeading(activeTournamentsLabel, running.Count > 0);
+        activeTournamentsLabel?.Show(running.Count > 0);
         if (running.Count == 0)
             return;
         Arrange(grid, 2);
@@ -313,7 +294,7 @@ public sealed class ChallengeTop : Component
         if (finishedTournamentsTable is not { } grid)
             return;
         var any = Manager.FinishedTournamentInstances.Count > 0;
-        ShowHeading(finishedTournamentsLabel, any);
+        finishedTournamentsLabel?.Show(any);
         if (!any)
             return;
         var finished = Manager
@@ -396,6 +377,14 @@ public sealed class ChallengeTop : Component
         );
     }
 
+    /// <summary>Shows the prize of a standings row's place: cash or coins, a card pack, a tournament invitation, or none.</summary>
+    public static void ShowRowPrize(ChallengeLeaderObject line, byte state)
+    {
+        line.currencyPrizeContainer.SetActive(state is RewardType.CASH or RewardType.COIN);
+        line.cardPrizeContainer.SetActive(state == RewardType.ITEM);
+        line.tournamentInvitationPrizeContainer.SetActive(state == RewardType.TOURNAMENT_INVITATION);
+    }
+
     public static string GoalText(int difference) =>
         difference >= 1 ? "+" + CupLook.Number(difference) : CupLook.Number(difference);
 
@@ -424,7 +413,7 @@ public sealed class ChallengeTop : Component
                 line.currencyPrizeLabel.Text = text;
             else if (state == RewardType.ITEM)
                 line.cardPrizeLabel.Text = text;
-            line.SetRewardState(state);
+            ShowRowPrize(line, state);
             line.background.SetActive(row.TeamName == own);
             line.gamesLabel.Text = CupLook.Number(row.GamesPlayed);
             line.pointsLabel.Text = CupLook.Number(row.Points);

@@ -89,6 +89,7 @@ public static class CupButtonLayout
                 latestCupLabel = name,
                 latestCupTimer = timer,
                 titleLabel = tile.Caption,
+                defaultLabel = tile.Caption,
             }
         );
     }

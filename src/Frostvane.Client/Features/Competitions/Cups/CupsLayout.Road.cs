@@ -60,6 +60,10 @@ public static partial class CupsLayout
         return root.Attach(new TrophyRoadPackContainer { trophyRoadPacks = packs });
     }
 
+    private const int SpotSize = 300;
+    private const int SpotTop = 20;
+    private const int SpotSide = 260;
+
     public static TrophyRoadMatchElement RoadGameLeft() => RoadGame(left: true);
 
     public static TrophyRoadMatchElement RoadGameRight() => RoadGame(left: false);
@@ -70,11 +74,11 @@ public static partial class CupsLayout
         var root = new Widget { Touchable = true }
             .Sized(Stage.Width, 420)
             .Named(left ? "RoadGameLeft" : "RoadGameRight");
-        var spot = root.Add(new Widget().Sized(300, 300).Top(20).Named("Spot"));
+        var spot = root.Add(new Widget().Sized(SpotSize, SpotSize).Top(SpotTop).Named("Spot"));
         if (left)
-            spot.Left(260);
+            spot.Left(SpotSide);
         else
-            spot.Right(260);
+            spot.Right(SpotSide);
         var glow = spot.Add(Theme.Circle(BLXColor.Yellow.WithAlpha(0.45f), 300).Centre().Named("Glow"));
         spot.Add(Theme.Circle(BLXColor.DarkBlue, 250).Centre().With(c => c.ShadowColour = Shade));
         var emblem = IdentityLayout.Emblem(spot.Node, 170);
@@ -113,9 +117,28 @@ public static partial class CupsLayout
                 puck.Right(600);
             pucks.Add(puck);
         }
-        var target = spot.Add(new Widget().Sized(10, 10).Centre().Named("LineTarget"));
-        // Placed and turned when the path has been laid out; it lies under the game's badge.
-        var line = root.Add(new Sprite().Tinted(Colour.White.WithAlpha(0.45f)).Sized(10, 18).Named("Line"));
+        // The mark the previous game's line aims at, and this game's own line, both at the badge's centre and both on
+        // the root, so that their positions are taken in one space. The line grows from its left end and is turned
+        // when the path has been laid out; it lies under the game's badge.
+        var target = root.Add(new Widget().Sized(10, 10).Top(SpotTop + SpotSize / 2 - 5).Named("LineTarget"));
+        var line = root.Add(
+            new Sprite()
+                .Tinted(Colour.White.WithAlpha(0.45f))
+                .Sized(10, 18)
+                .Top(SpotTop + SpotSize / 2 - 9)
+                .Pivoted(Pivot.Left)
+                .Named("Line")
+        );
+        if (left)
+        {
+            target.Left(SpotSide + SpotSize / 2 - 5);
+            line.Left(SpotSide + SpotSize / 2);
+        }
+        else
+        {
+            target.Right(SpotSide + SpotSize / 2 - 5);
+            line.Left(Stage.Width - SpotSide - SpotSize / 2);
+        }
         line.CornerRadius = 9;
         line.Node.SetAsFirstSibling();
         var element = root.Attach(

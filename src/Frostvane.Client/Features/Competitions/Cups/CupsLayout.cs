@@ -97,7 +97,6 @@ public static partial class CupsLayout
                 .Fill()
                 .Named("WeeklyTheme")
         );
-        card.Add(Theme.Icon(MaterialIconKind.Trophy, 170, BLXColor.Yellow).Left(60).CentreY());
         Keyed(
             card,
             Theme.Headline("", CardInk).Left(270).Right(60).Top(70).High(110).UpperCase().Named("CupsTitle"),
@@ -122,6 +121,10 @@ public static partial class CupsLayout
         var info = card.Add(Theme.IconButton(MaterialIconKind.InformationOutline, CardInk, 80).Named("CupsInfo"));
         info.Node.Require<Widget>().Right(40).Top(30);
         info.Clicks.Add(() => top.InfoButtonPressed());
+        // The trophy opens the lobby afresh, from whichever page of the popup it is pressed on.
+        var trophy = card.Add(Theme.IconButton(MaterialIconKind.Trophy, BLXColor.Yellow, 170).Named("CupsTrophy"));
+        trophy.Node.Require<Widget>().Left(60).CentreY();
+        trophy.Clicks.Add(() => top.GoToChallengeButtonPressed());
         return top;
     }
 

@@ -1,7 +1,8 @@
+using System.Numerics;
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
 using Frostvane.State.Model.Challenges;
@@ -75,21 +76,33 @@ public sealed class TrophyRoadMatchElement : Component
     public void SetLineTarget(TrophyRoadMatchElement next)
     {
         line.SetActive(true);
-        StartTasklet(AimLine(next));
+        Invoker.Run(() => AimLine(next), 1, Invoker.DelayType.FramesWaitForEndOfFrame);
     }
 
-    private IEnumerator<Wait> AimLine(TrophyRoadMatchElement next)
+    /// <summary>
+    /// Turns the line, which starts at its own left end, towards the next game's mark and makes it as long as the way
+    /// there. Both ends are summed from the element's root and the list that holds both games.
+    /// </summary>
+    private void AimLine(TrophyRoadMatchElement next)
     {
-        yield return Wait.Frame;
-        yield return Wait.WaitForEndOfFrame;
-        if (next.IsDestroyed || line.IsDestroyed || line.Node.Parent is not { } space)
-            yield break;
-        // Both ends are taken in the space of the line's parent, from this game's mark to the next one's.
-        var start = space.ToLocal(lineTarget.WorldPosition);
-        var target = space.ToLocal(next.lineTarget.WorldPosition);
+        if (IsDestroyed || next.IsDestroyed || line.IsDestroyed || next.lineTarget.IsDestroyed)
+            return;
+        var target = SumOfThree(next.lineTarget);
+        var start = SumOfThree(line.Node);
         var d = target - start;
         line.Width = (int)d.Length();
-        line.Node.LocalPosition = (start + target) / 2;
         line.Node.LocalRotation = MathF.Atan2(d.Y, d.X) * 180 / MathF.PI;
+    }
+
+    private static Vector2 SumOfThree(Node node)
+    {
+        var sum = node.LocalPosition;
+        if (node.Parent is { } parent)
+        {
+            sum += parent.LocalPosition;
+            if (parent.Parent is { } grandparent)
+                sum += grandparent.LocalPosition;
+        }
+        return sum;
     }
 }

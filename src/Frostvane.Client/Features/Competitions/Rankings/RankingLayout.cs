@@ -22,6 +22,12 @@ public static class RankingLayout
     public const int Width = Stage.Width - 2 * Theme.Margin;
     public const int TableRowHeight = 120;
     public const int StandingsRowHeight = 120;
+
+    /// <summary>The ranking panel's ground.</summary>
+    public static readonly Colour PageColour = Colour.FromBytes(228, 236, 238);
+
+    /// <summary>The open league's fixed head: from 150 to 700 below the panel's head.</summary>
+    public const int StandingsTopHeight = 550;
     public const int GameRowHeight = 150;
     public const int StatRowHeight = 150;
 
@@ -96,20 +102,20 @@ public static class RankingLayout
         );
     }
 
-    /// <summary>The fixed head of an open league's standings: the division bar and the column captions.</summary>
-    public static (
-        Widget Root,
-        Home.Division.CurrentDivisionProgressBar Bar,
-        StandingsBoxHeader Header,
-        Widget LeaderHolder
-    ) StandingsTop()
+    /// <summary>
+    /// The fixed head of an open league's standings: the division bar and the column captions, on a backdrop of the
+    /// page's colour, over which the pulled list slides. It is placed by its anchors and draws in its own panel.
+    /// </summary>
+    public static (Widget Root, Home.Division.CurrentDivisionProgressBar Bar, StandingsBoxHeader Header) StandingsTop()
     {
-        var root = new Widget().Sized(Width, 470).Named("StandingsTop");
-        var card = root.Add(Theme.Card(250, BLXColor.DarkBlue).FillWidth().Top().Named("BarCard"));
-        Key(card.Node, Theme.Heading("", Colour.White).Left(50).Top(36).UpperCase(), "ranking.your_standing");
-        var bar = Home.Screen.HomeScreenLayout.DivisionBar(card.Node, Width - 100);
-        bar.Require<Widget>().CentreX().Bottom(40);
-        var captions = root.Add(new Widget().FillWidth().Top(270).High(70).Named("Captions"));
+        var root = new Widget().Sized(Width, StandingsTopHeight).Named("StandingsTop");
+        var own = root.Add(new Engine.Widgets.Panel().Fill().Named("StandingsTopPanel"));
+        own.Add(new Sprite().Tinted(PageColour).Fill().Named("Backdrop"));
+        var card = own.Add(Theme.Card(330, BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(40).Named("BarCard"));
+        Key(card.Node, Theme.Heading("", Colour.White).Left(50).Top(60).UpperCase(), "ranking.your_standing");
+        var bar = Home.Screen.HomeScreenLayout.DivisionBar(card.Node, Width - 2 * Theme.Margin - 100);
+        bar.Require<Widget>().CentreX().Bottom(60);
+        var captions = own.Add(new Widget().FillWidth(Theme.Margin).Top(400).High(110).Named("Captions"));
         var rank = Key(captions.Node, Theme.Caption("", Theme.MutedInk).Left(40).CentreY().UpperCase(), "ranking.rank");
         var team = Key(
             captions.Node,
@@ -121,7 +127,6 @@ public static class RankingLayout
             Theme.Caption("", Theme.MutedInk).Right(40).CentreY().Aligned(TextAlignment.Right).UpperCase(),
             "ranking.points"
         );
-        var leader = root.Add(new Widget().FillWidth().Bottom().High(StandingsRowHeight).Named("LeaderHolder"));
         var header = root.Attach(
             new StandingsBoxHeader
             {
@@ -130,7 +135,7 @@ public static class RankingLayout
                 Points = points,
             }
         );
-        return (root, bar, header, leader);
+        return (root, bar, header);
     }
 
     // ---------------------------------------------------------------- closed league table

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.Competitions.Rankings;
@@ -20,4 +21,17 @@ public static class SeasonRounds
     }
 
     public static string TotalText() => Total().ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The round of the season now: the live or next game's when that is a league game, else the next league game's.
+    /// A cup game that comes first has no round of the season, and would read "Round 0".
+    /// </summary>
+    public static string CurrentText()
+    {
+        var games = DataCollection.MatchManager;
+        var active = games.CurrentActiveGame is { GameType: GameType.RANKED_LEAGUE_GAME } league
+            ? league
+            : games.NextRankedGame;
+        return active is null ? "N/A" : active.SeasonGameNumber.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -36,12 +36,8 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
     public Func<Node, IEnumerable<string>, int, ScrollMenu> rankingScrollMenu { get; init; } =
         (parent, keys, group) => ScrollMenuLayout.Build(parent, keys, group);
     public Func<Widget> tieredStandingsTop { get; init; } = RankingLayout.TableHeader;
-    public Func<(
-        Widget Root,
-        CurrentDivisionProgressBar Bar,
-        StandingsBoxHeader Header,
-        Widget LeaderHolder
-    )> standingsTop { get; init; } = RankingLayout.StandingsTop;
+    public Func<(Widget Root, CurrentDivisionProgressBar Bar, StandingsBoxHeader Header)> standingsTop { get; init; } =
+        RankingLayout.StandingsTop;
     public Func<StandingsList> standingsList { get; init; } = StandingsListRow;
     public Func<ClubHistory> historyGames { get; init; } = ClubLayout.History;
     public Func<TeamStandingsItem> teamStandingsItemArchetype { get; init; } = RankingLayout.TableRow;
@@ -76,7 +72,7 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         panel.BackButtonColor = Colour.White;
         (panel.titleKey, panel.textKey, panel.smallImage) = (infoTitleKey, infoTextKey, true);
         panel.texture = infoTexture;
-        panel.SetBackgroundColor(Colour.FromBytes(228, 236, 238));
+        panel.SetBackgroundColor(RankingLayout.PageColour);
         var ranking = panel.Attach(new RankingPanel { myPlacement = myDivisionPlacement });
 
         var head = panel.HeadDialog;
@@ -181,6 +177,8 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         // The division's tabs float over the pages that slide beneath them; the games bar has its own depth.
         var pageDepth = panel.m_ScrollDialogs.Max(page => page.m_Container.Depth);
         strip.GetComponentInChildren<Engine.Widgets.Panel>(true)?.Depth = pageDepth + 5;
+        // The open league's head and its leader's row stand over that page's list, under the tabs.
+        division.standingsWidget?.HeadDepth = pageDepth + 4;
     }
 
     /// <summary>Page 1: the table of a closed league's division, a row and a divider for each club.</summary>
@@ -265,10 +263,15 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
     )
     {
         var standings = panel.AddDialog(false);
-        standings.SetDefaultSpacerSize(PageSpacer, PageSpacer);
+        standings.SetDefaultSpacerSize(StandingsPageSpacer, StandingsPageSpacer);
         navigator.StandingsDialogIndex = panel.m_ScrollDialogs.Count - 1;
-        var (topRoot, progress, _, leaderHolder) = standingsTop();
-        standings.AddWidget(() => topRoot);
+        // The head stands still over the page while the list is pulled beneath it, and slides with the page.
+        var (topRoot, progress, _) = standingsTop();
+        topRoot.Node.SetParent(panel.Node);
+        topRoot.TopAnchor.Set(panel.HeadDialog.Node, 0, -StandingsTopTop);
+        topRoot.BottomAnchor.Set(panel.HeadDialog.Node, 0, -StandingsTopBottom);
+        topRoot.LeftAnchor.Set(standings.Node, 0, 0);
+        topRoot.RightAnchor.Set(standings.Node, 1, 0);
         var topSpinner = standings.AddWidget(spinner);
         standings.AddSpacer(35);
         var list = standings.AddWidget(standingsList)!;
@@ -280,7 +283,6 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
                 progressBar = progress,
                 leaderListElementArchetype = () => RankingLayout.Top5Row(leader: true),
                 top5ListElementArchetype = () => RankingLayout.Top5Row(),
-                leaderHolder = leaderHolder,
                 standingsList = list,
                 scrollView = standings.GetComponentInChildren<ScrollView>(),
                 dialog = standings,
@@ -306,6 +308,13 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         history.AddWidget(() => clubHistory);
         division.clubHistory = clubHistory;
     }
+
+    /// <summary>The open league's page: its rows start below the fixed head and the leader's row.</summary>
+    public const int StandingsPageSpacer = 620;
+
+    /// <summary>The open league's head, from its top to its bottom edge below the panel's head.</summary>
+    public const int StandingsTopTop = 150;
+    public const int StandingsTopBottom = 700;
 
     /// <summary>
     /// The drawing depth of the games bar's panel, 250 above the popup layer's own, over the pages of the stack; its

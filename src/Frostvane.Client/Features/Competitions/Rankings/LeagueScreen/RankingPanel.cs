@@ -23,6 +23,9 @@ namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 /// </summary>
 public sealed class RankingPanel : Component
 {
+    /// <summary>The height of the favourite-team question's buttons.</summary>
+    public const int FavouriteTeamButtonHeight = 200;
+
     private static RankingPanel? instance;
 
     public static RankingPanel? Instance => instance.OrNull();
@@ -65,14 +68,9 @@ public sealed class RankingPanel : Component
 
     protected override void Start()
     {
-        // The round of the season is a league game's: a cup game that comes first has none, and would read 0.
-        var games = DataCollection.MatchManager;
-        var active = games.CurrentActiveGame is { GameType: GameType.RANKED_LEAGUE_GAME } league
-            ? league
-            : games.NextRankedGame;
         m_RankingTopWidget?.label.SetKeyAndDynamicValuesWithoutFormat(
             m_RankingTopWidget.label.keyString,
-            ("daynumber", active is null ? "N/A" : active.SeasonGameNumber.ToString(CultureInfo.InvariantCulture)),
+            ("daynumber", SeasonRounds.CurrentText()),
             ("totaldays", SeasonRounds.TotalText())
         );
         SetStandingsPanel();
@@ -405,7 +403,14 @@ public sealed class RankingPanel : Component
             new LabelSettings { fontSize = 50, useTranslation = false }
         );
         popup.AddSpacer(100);
-        popup.AddButtons([new DialogButton("general.yes", confirmFunc), new DialogButton("general.No", (Action?)null)]);
+        var buttons = popup.AddButtons([
+            new DialogButton("general.yes", confirmFunc),
+            new DialogButton("general.No", (Action?)null),
+        ]);
+        // This question's two buttons stand a little taller than a dialog's usual ones.
+        foreach (var button in buttons ?? [])
+            button.Require<Engine.Widgets.Widget>().Height = FavouriteTeamButtonHeight;
+        popup.RecalculateTables();
         popup.UseDefaultSpacers(true);
         return popup;
     }

@@ -32,8 +32,9 @@ public sealed class StandingsWidget : Component
     public required Func<CurrentDivisionTop5ListItem> leaderListElementArchetype { get; init; }
     public required Func<CurrentDivisionTop5ListItem> top5ListElementArchetype { get; init; }
 
-    /// <summary>The slot of the page where the leader's row goes.</summary>
-    public required Widget leaderHolder { get; init; }
+    /// <summary>The leader's row: its top and bottom edges below the page's top.</summary>
+    public const int LEADER_TOP = 700;
+    public const int LEADER_BOTTOM = 800;
     public ScrollView? scrollView { get; set; }
     public required StandingsList standingsList { get; init; }
     public ModularDialog? dialog { get; set; }
@@ -92,6 +93,50 @@ public sealed class StandingsWidget : Component
     }
 
     /// <summary>Shows the league around the placement. A second call starts afresh rather than adding to the first.</summary>
+    /// <summary>The drawing depth of the head's panel and of the leader's row, over the page's list.</summary>
+    public int HeadDepth
+    {
+        get => headDepth;
+        set
+        {
+            headDepth = value;
+            GetComponentInChildren<Panel>(true)?.Depth = value;
+            leaderPanel?.Depth = value;
+        }
+    }
+
+    private int headDepth;
+    private Panel? leaderPanel;
+
+    /// <summary>
+    /// The leader's row stands in the page, from 700 to 800 below its top and from edge to edge, over the list that
+    /// is pulled beneath it. Without a page it stands in the head.
+    /// </summary>
+    private CurrentDivisionTop5ListItem? MakeLeaderRow()
+    {
+        var page = dialog?.Node ?? Node;
+        var holder = page.Add(new Panel().Named("LeaderRowPanel"));
+        holder.TopAnchor.Set(page, 1, -LEADER_TOP);
+        holder.BottomAnchor.Set(page, 1, -LEADER_BOTTOM);
+        holder.LeftAnchor.Set(page, 0, 0);
+        holder.RightAnchor.Set(page, 1, 0);
+        if (headDepth != 0)
+            holder.Depth = headDepth;
+        leaderPanel = holder;
+        var row = leaderListElementArchetype();
+        holder.Node.Add(row.Node);
+        // The row's card keeps the list's width, in the middle of the page.
+        row.Require<Widget>().Top().Bottom().CentreX();
+        return row;
+    }
+
+    private void DestroyLeaderRow()
+    {
+        leaderPanel?.Node.Destroy();
+        leaderPanel = null;
+        leaderObject = null;
+    }
+
     public void Apply(LeagueData shown, LeaguePlacementData placement)
     {
         Subscribe();
@@ -100,8 +145,7 @@ public sealed class StandingsWidget : Component
         rankingIterator = RankingIterator.Create(PAGE_SIZE, placement, source: pageSource);
         pager.Clear();
         leader = null;
-        leaderHolder.Node.DestroyChildren();
-        leaderObject = null;
+        DestroyLeaderRow();
         standingsList.listElementsContainer.ClearChildren();
         Loading(topSpinner, false);
         if (rankingIterator is not { } iterator)
@@ -115,11 +159,8 @@ public sealed class StandingsWidget : Component
             if (top is null || iterator != rankingIterator || !this.IsAlive())
                 return;
             leader = top;
-            leaderHolder.Node.DestroyChildren();
-            leaderObject = leaderHolder
-                .Node.Add(leaderListElementArchetype().Node)
-                .GetComponent<CurrentDivisionTop5ListItem>();
-            leaderObject?.Require<Widget>().Fill();
+            DestroyLeaderRow();
+            leaderObject = MakeLeaderRow();
             UpdateLeaderList(placement, direction);
         });
         iterator.Current(page =>
