@@ -33,6 +33,19 @@ public class ShopTests
     public void ItemValuesReadAsTheCardShowsThem(byte type, ushort subType, long value, string expected) =>
         Assert.Equal(expected, FVXCard.GetValueByItemTypes(type, subType, value));
 
+    // A medic card's days read in the one days text for every count: one day too reads "1 days".
+    [Theory]
+    [InlineData("en-US", 1, "1 days")]
+    [InlineData("en-US", 3, "3 days")]
+    [InlineData("sv-SE", 1, "1 dagar")]
+    [InlineData("de-DE", 1, "1 Tage")]
+    public void AMedicCardsDaysReadInTheDaysTextForEveryCount(string language, long days, string expected)
+    {
+        _ = new IdentityStage();
+        IdentityStage.Speak(language);
+        Assert.Equal(expected, FVXCard.GetValueByItemTypes(ItemType.MEDIC, 0, days));
+    }
+
     [Fact]
     public void DrillsAndBuildCardsNameTheirPicturesAndTheGoalieDrillsSaySo()
     {
@@ -317,10 +330,10 @@ public class ShopTests
         }
     }
 
-    // The tile's texts take its colour, white on a special offer's picture and dark on a plain tile; its price and its
-    // countdown are written in the tiles' black on every tile.
+    // Every text the fill writes, its price and countdown too, is in the tiles' black on every tile, the special
+    // offer's pink one included.
     [Fact]
-    public void APackTilesPriceIsWrittenInTheTilesBlack()
+    public void APackTilesTextsAreWrittenInTheTilesBlack()
     {
         var world = new IdentityStage();
         foreach (var layout in new[] { TileLayouts.Pack(), TileLayouts.SpecialPack(), TileLayouts.WidePack() })
@@ -332,7 +345,17 @@ public class ShopTests
             Assert.Equal(CardPack.labelColor, tile.costLabel!.Colour);
             Assert.Equal(CardPack.labelColor, tile.countdownTimer!.TimeLabel!.Colour);
             Assert.True(tile.countdownTimer.Node.ActiveSelf);
-            Assert.Equal(tile.textColour, tile.numberOfCardsLabel!.Colour);
+            foreach (
+                var label in new[]
+                {
+                    tile.nameLabel,
+                    tile.numberOfCardsLabel,
+                    tile.discountLabel,
+                    tile.currencyLabel1,
+                    tile.currencyLabel2,
+                }.OfType<Label>()
+            )
+                Assert.Equal((label.Node.Name, CardPack.labelColor), (label.Node.Name, label.Colour));
         }
     }
 
