@@ -100,12 +100,14 @@ public class ShopTests
         Assert.Equal(2, finished);
     }
 
-    // A paused card stays in the pose its flip had reached, and stays on show, until it is played again.
+    // A paused card stays in the pose its flip had reached, and stays on show, until a tap plays it on: that tap
+    // flips nothing more, and the flip it resumes ends the card.
     [Fact]
-    public void APausedFlipHoldsTheCardWhereItIs()
+    public void APausedFlipHoldsTheCardWhereItIsAndOneTapPlaysItOn()
     {
         var world = new IdentityStage();
-        var card = world.Screen.Add(new Widget().Sized(200)).Attach(new CardAnimatorHelper());
+        var card = CardAnimatorHelper.AttachTo(world.Screen.Add(new Widget().Sized(200)));
+        world.Driver.Frames(1);
         card.OnCardClicked();
         world.Driver.Frames(5);
         card.PauseAnimating();
@@ -115,9 +117,51 @@ public class ShopTests
         Assert.Equal(pose, (card.Node.LocalPosition, card.Node.LocalRotation));
         Assert.NotEqual(0, pose.LocalRotation);
         card.OnPlayerCardClicked();
-        card.OnPlayerCardClicked();
         world.Driver.Advance(1);
         Assert.True(card.Node.IsDestroyed);
+    }
+
+    // The case and the cards are played by their animators' triggers; taps on a case that is bursting or on a card
+    // that is flying away let no further card out, so each tap at rest shows exactly one card.
+    [Fact]
+    public void AnOpeningShowsOneCardForEachTapAtRest()
+    {
+        var world = new IdentityStage();
+        var overlay = world.Screen.Add(PackOpeningLayout.Build()).Require<PackOpeningOverlay>();
+        var controller = overlay.CardController;
+        overlay.ShowPack(false);
+        controller.PopulateCardStack(
+            controller.ParseCardPackItems([
+                new ItemData
+                {
+                    Type = ItemType.BOOSTER,
+                    Value = 25,
+                    Amount = 1,
+                },
+                new ItemData
+                {
+                    Type = ItemType.MEDIC,
+                    Value = 3,
+                    Amount = 1,
+                },
+            ])
+        );
+        world.Driver.Frames(2);
+        var open = overlay.CurrentCardCase!.Require<CardCaseAnimatorHelper>();
+        open.OnCardCaseClicked();
+        world.Driver.Frames(3);
+        open.OnCardCaseClicked();
+        world.Driver.Advance(1);
+        Assert.Equal(1, controller.cardCounter);
+        Assert.True(overlay.CurrentCardCase.IsDestroyed);
+
+        var first = controller.cardStack[0].SceneNodeInstance.Require<CardAnimatorHelper>();
+        first.OnCardClicked();
+        world.Driver.Frames(3);
+        first.OnCardClicked();
+        world.Driver.Advance(1);
+        Assert.Equal(2, controller.cardCounter);
+        Assert.True(first.Node.IsDestroyed);
     }
 
     [Fact]

@@ -134,7 +134,7 @@ public static class InventoryLayouts
         var sell = root.Add(DialogRows.Button().CentreX().Bottom(-SellDrop).Named("Sell"));
         sell.Node.LocalScale = new(SellScale);
         root.Attach(new Button().WhenClicked(() => root.GetComponent<InventoryItem>()?.ItemClicked()));
-        root.Attach(new CardAnimatorHelper());
+        CardAnimatorHelper.AttachTo(root);
         root.Attach(
             new InventoryItem
             {
