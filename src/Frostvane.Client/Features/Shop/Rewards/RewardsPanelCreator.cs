@@ -323,7 +323,7 @@ public sealed class RewardsPanelCreator : Component
 
     private static void OpenInventory(Func<InventoryShopItem, bool> finder)
     {
-        if (PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(finder) is not null)
+        if (PopupManager.CreateInventoryPanel(finder) is not null)
             PopupManager.Instance?.Open();
     }
 
