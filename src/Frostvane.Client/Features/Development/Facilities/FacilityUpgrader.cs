@@ -1,4 +1,5 @@
 using Frostvane.Client.Legacy;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.State;
 using Frostvane.State.Model.Facilities;
@@ -121,6 +122,9 @@ public class FacilityUpgrader : Component
             header.SetCostUpgradeLabel(building.UpgradeCost, false);
     }
 
+    public const string UpgradeKey = "general.upgrade";
+    public const string MaxLevelKey = "club.facilities.max_level";
+
     public void UpdateUpgradeButton()
     {
         if (building is null)
@@ -134,6 +138,7 @@ public class FacilityUpgrader : Component
         }
         header.upgradeLabel.Node.SetActive(true);
         var max = building.IsMaxLevel;
+        header.upgradeLabel.GetComponent<TranslationLabel>()?.SetKey(max ? MaxLevelKey : UpgradeKey);
         header.upgradePanelButton?.Node.SetActive(!max);
         header.upgradeButton.Node.SetActive(!max);
     }
