@@ -62,7 +62,7 @@ public static class FacilityLayouts
         // and tell that the building is at its top.
         var upgradeLabel = card.Add(
             Theme
-                .Text("", button.Caption.FontSize, FontFace.Black, Colour.White)
+                .Text("", button.Caption.FontSize, button.Caption.Font, button.Caption.Colour)
                 .UpperCase()
                 .Aligned(TextAlignment.Center)
                 .Sized(900, 150)

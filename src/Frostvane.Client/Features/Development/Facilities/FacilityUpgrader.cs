@@ -1,5 +1,7 @@
 using Frostvane.Client.Legacy;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.State;
 using Frostvane.State.Model.Facilities;
@@ -139,6 +141,9 @@ public class FacilityUpgrader : Component
         header.upgradeLabel.Node.SetActive(true);
         var max = building.IsMaxLevel;
         header.upgradeLabel.GetComponent<TranslationLabel>()?.SetKey(max ? MaxLevelKey : UpgradeKey);
+        // Without the button under it the label stands on the header's dark ground.
+        if (header.upgradeButton.GetComponent<StyledButton>() is { } styled)
+            header.upgradeLabel.Colour = max ? Colour.White : styled.Caption.Colour;
         header.upgradePanelButton?.Node.SetActive(!max);
         header.upgradeButton.Node.SetActive(!max);
     }
