@@ -43,7 +43,9 @@ public sealed class CardController : Component
         {
             for (var unit = 0; unit < item.Amount; unit++)
             {
-                // Drills merge by their rarity alone: one picture stands for all of them.
+                // Drills merge by their rarity alone: one picture stands for all of them. They are not looked up a
+                // second time by subtype and value, which would count a subtype-5 drill whose value is another
+                // rarity's number on that rarity's card.
                 var key =
                     item.Type == ItemType.TRAINING_DRILL
                         ? new Runtime.Sorting.Tuple<ushort, long>(trainingCardPackOpeningVisualsSubType, item.Rarity)
