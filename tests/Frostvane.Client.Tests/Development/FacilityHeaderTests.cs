@@ -13,6 +13,30 @@ namespace Frostvane.Client.Tests.Development;
 [Collection(OverlayCollection.Name)]
 public sealed class FacilityHeaderTests
 {
+    // At the top level both upgrade buttons go, and the header's upgrade label stays on show to say so; below it the
+    // label is the button's words.
+    [Theory]
+    [InlineData(3600, true, "UPGRADE")]
+    [InlineData(0, false, "MAX LEVEL")]
+    public void TheUpgradeLabelStaysOnShowAtTheTopLevel(int upgradeSeconds, bool buttonShown, string text)
+    {
+        using var overlay = new Overlay();
+        IdentityStage.Speak("en-US");
+        var header = FacilityLayouts.Header();
+        overlay.Screen.Add(header.Node);
+        header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);
+        var upgrader = header.Node.Attach(new FacilityUpgrader { header = header });
+        var office = DataCollection.FacilityManager.GetOrCreate(BuildingType.SCOUT_OFFICE);
+        (office.UpgradeStartTime, office.UpgradeEndTime) = (default, default);
+        office.UpgradeTime = TimeSpan.FromSeconds(upgradeSeconds);
+        upgrader.Setup(BuildingType.SCOUT_OFFICE);
+        overlay.Driver.Frames(2);
+
+        Assert.Equal(buttonShown, header.upgradeButton.Node.ActiveInTree);
+        Assert.True(header.upgradeLabel.Node.ActiveInTree);
+        Assert.Equal(text, header.upgradeLabel.Text.ToUpperInvariant());
+    }
+
     // Each facility's name in each language, set on the header as the facility pages place it, full width under the
     // sheet's info button, in the header's own title and in the training panel's smaller one.
     [Theory]

@@ -146,8 +146,8 @@ public sealed class ItemCardTests
             InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820);
     }
 
-    // A pack opening's drill card showed its title over a small picture and an empty lower half, and a special-skill
-    // card a hexagon a sixth of the card's width at its top.
+    // A special-skill card showed a hexagon a sixth of the card's width at its top; a large drill card's picture
+    // stands in its content box at the table's place, and stays on the card.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -184,9 +184,12 @@ public sealed class ItemCardTests
             var top = pictures.Max(picture => picture.WorldBounds.Top);
             var bottom = pictures.Min(picture => picture.WorldBounds.Bottom);
             var name = card.Node.Name;
-            Assert.True(top <= card.title!.WorldBounds.Bottom, $"{name}: the picture reaches into the title");
             Assert.True(bottom >= face.Bottom + 40, $"{name}: the picture runs off the card's foot");
-            Assert.InRange((top + bottom) / 2, face.Centre.Y - 60, face.Centre.Y + 60);
+            if (card.Item!.Type == ItemType.SPECIAL_SKILL_CARD)
+            {
+                Assert.True(top <= card.title!.WorldBounds.Bottom, $"{name}: the picture reaches into the title");
+                Assert.InRange((top + bottom) / 2, face.Centre.Y - 60, face.Centre.Y + 60);
+            }
             var sides = pictures.Select(picture => picture.WorldBounds).ToList();
             Assert.True(sides.Min(side => side.Left) >= face.Left, $"{name}: the picture runs off the card's left");
             Assert.True(sides.Max(side => side.Right) <= face.Right, $"{name}: the picture runs off the card's right");

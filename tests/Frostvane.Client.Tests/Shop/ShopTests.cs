@@ -33,6 +33,19 @@ public class ShopTests
     public void ItemValuesReadAsTheCardShowsThem(byte type, ushort subType, long value, string expected) =>
         Assert.Equal(expected, FVXCard.GetValueByItemTypes(type, subType, value));
 
+    // A medic card's days read in the one days text for every count: one day too reads "1 days".
+    [Theory]
+    [InlineData("en-US", 1, "1 days")]
+    [InlineData("en-US", 3, "3 days")]
+    [InlineData("sv-SE", 1, "1 dagar")]
+    [InlineData("de-DE", 1, "1 Tage")]
+    public void AMedicCardsDaysReadInTheDaysTextForEveryCount(string language, long days, string expected)
+    {
+        _ = new IdentityStage();
+        IdentityStage.Speak(language);
+        Assert.Equal(expected, FVXCard.GetValueByItemTypes(ItemType.MEDIC, 0, days));
+    }
+
     [Fact]
     public void DrillsAndBuildCardsNameTheirPicturesAndTheGoalieDrillsSaySo()
     {
@@ -87,12 +100,14 @@ public class ShopTests
         Assert.Equal(2, finished);
     }
 
-    // A paused card stays in the pose its flip had reached, and stays on show, until it is played again.
+    // A paused card stays in the pose its flip had reached, and stays on show, until a tap plays it on: that tap
+    // flips nothing more, and the flip it resumes ends the card.
     [Fact]
-    public void APausedFlipHoldsTheCardWhereItIs()
+    public void APausedFlipHoldsTheCardWhereItIsAndOneTapPlaysItOn()
     {
         var world = new IdentityStage();
-        var card = world.Screen.Add(new Widget().Sized(200)).Attach(new CardAnimatorHelper());
+        var card = CardAnimatorHelper.AttachTo(world.Screen.Add(new Widget().Sized(200)));
+        world.Driver.Frames(1);
         card.OnCardClicked();
         world.Driver.Frames(5);
         card.PauseAnimating();
@@ -102,9 +117,51 @@ public class ShopTests
         Assert.Equal(pose, (card.Node.LocalPosition, card.Node.LocalRotation));
         Assert.NotEqual(0, pose.LocalRotation);
         card.OnPlayerCardClicked();
-        card.OnPlayerCardClicked();
         world.Driver.Advance(1);
         Assert.True(card.Node.IsDestroyed);
+    }
+
+    // The case and the cards are played by their animators' triggers; taps on a case that is bursting or on a card
+    // that is flying away let no further card out, so each tap at rest shows exactly one card.
+    [Fact]
+    public void AnOpeningShowsOneCardForEachTapAtRest()
+    {
+        var world = new IdentityStage();
+        var overlay = world.Screen.Add(PackOpeningLayout.Build()).Require<PackOpeningOverlay>();
+        var controller = overlay.CardController;
+        overlay.ShowPack(false);
+        controller.PopulateCardStack(
+            controller.ParseCardPackItems([
+                new ItemData
+                {
+                    Type = ItemType.BOOSTER,
+                    Value = 25,
+                    Amount = 1,
+                },
+                new ItemData
+                {
+                    Type = ItemType.MEDIC,
+                    Value = 3,
+                    Amount = 1,
+                },
+            ])
+        );
+        world.Driver.Frames(2);
+        var open = overlay.CurrentCardCase!.Require<CardCaseAnimatorHelper>();
+        open.OnCardCaseClicked();
+        world.Driver.Frames(3);
+        open.OnCardCaseClicked();
+        world.Driver.Advance(1);
+        Assert.Equal(1, controller.cardCounter);
+        Assert.True(overlay.CurrentCardCase.IsDestroyed);
+
+        var first = controller.cardStack[0].SceneNodeInstance.Require<CardAnimatorHelper>();
+        first.OnCardClicked();
+        world.Driver.Frames(3);
+        first.OnCardClicked();
+        world.Driver.Advance(1);
+        Assert.Equal(2, controller.cardCounter);
+        Assert.True(first.Node.IsDestroyed);
     }
 
     [Fact]
@@ -317,10 +374,10 @@ public class ShopTests
         }
     }
 
-    // The tile's texts take its colour, white on a special offer's picture and dark on a plain tile; its price and its
-    // countdown are written in the tiles' black on every tile.
+    // Every text the fill writes, its price and countdown too, is in the tiles' black on every tile, the special
+    // offer's pink one included.
     [Fact]
-    public void APackTilesPriceIsWrittenInTheTilesBlack()
+    public void APackTilesTextsAreWrittenInTheTilesBlack()
     {
         var world = new IdentityStage();
         foreach (var layout in new[] { TileLayouts.Pack(), TileLayouts.SpecialPack(), TileLayouts.WidePack() })
@@ -332,7 +389,17 @@ public class ShopTests
             Assert.Equal(CardPack.labelColor, tile.costLabel!.Colour);
             Assert.Equal(CardPack.labelColor, tile.countdownTimer!.TimeLabel!.Colour);
             Assert.True(tile.countdownTimer.Node.ActiveSelf);
-            Assert.Equal(tile.textColour, tile.numberOfCardsLabel!.Colour);
+            foreach (
+                var label in new[]
+                {
+                    tile.nameLabel,
+                    tile.numberOfCardsLabel,
+                    tile.discountLabel,
+                    tile.currencyLabel1,
+                    tile.currencyLabel2,
+                }.OfType<Label>()
+            )
+                Assert.Equal((label.Node.Name, CardPack.labelColor), (label.Node.Name, label.Colour));
         }
     }
 

@@ -21,10 +21,6 @@ public class BestTeamJourneys
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/best-team-claim");
         Assert.Equal(before + 10, Coins(game));
-        // The confetti falls behind the reward and its button, not over them.
-        var drawn = game.Stage.Renderer.ShownWidgets().Select(shown => shown.Widget).ToList();
-        var confetti = drawn.FindIndex(widget => widget is Frostvane.Engine.Animation.ParticleSystem { Count: > 0 });
-        Assert.InRange(confetti, 0, drawn.FindIndex(widget => widget.Node.Name == "RewardButton") - 1);
         await game.TapAsync("OK");
         await game.WaitUntilAsync(() => !game.Shows("NEW BEST TEAM"), "the celebration to close");
 

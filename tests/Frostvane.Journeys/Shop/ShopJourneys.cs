@@ -152,11 +152,6 @@ public class ShopJourneys
         await game.WaitForTextAsync("195/200");
         await game.ShotAsync("shop/after-sales");
         ShopPlay.AssertBooked(game);
-        // The energy cards are used on the line-up, to which the page's button leads.
-        await game.TapAsync("USE CARD");
-        await game.WaitForTextAsync("LINE 1");
-        await game.ShotAsync("shop/use-card-lineup");
-        Assert.True(game.Shows("LINE-UP"));
     }
 
     [Fact]

@@ -218,7 +218,7 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
                 ChallengeTop.CloseActivePopupAndPerformActionOnClosed(() =>
                 {
                     if (
-                        PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(
+                        PopupManager.CreateInventoryPanel(
                             InventoryParser.GetTargetCardPackFunction(
                                 pack.Type,
                                 pack.SubType,

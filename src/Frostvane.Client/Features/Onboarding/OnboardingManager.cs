@@ -49,7 +49,10 @@ public sealed class OnboardingManager : Component
 
     public static OnboardingManager? Instance => instance is { IsDestroyed: false } ? instance : null;
 
-    public OnboardingStages CurrentStage { get; private set; } = OnboardingStages.DONE;
+    public OnboardingStages currentStage { get; private set; } = OnboardingStages.DONE;
+
+    /// <summary>The current stage, as <see cref="currentStage"/>.</summary>
+    public OnboardingStages CurrentStage => currentStage;
 
     public OnboardingSubstep CurrentStep { get; set; } = OnboardingSubstep.LoginRegister;
 
@@ -71,14 +74,14 @@ public sealed class OnboardingManager : Component
     /// <summary>Raised whenever the stage changes, also when the registered components are left alone.</summary>
     public static event Action? StageChanged;
 
-    public bool IsDoneStage() => CurrentStage == OnboardingStages.DONE;
+    public bool IsDoneStage() => currentStage == OnboardingStages.DONE;
 
     public void SetToStage(OnboardingStages stage)
     {
-        if (stage == CurrentStage)
+        if (stage == currentStage)
             return;
 
-        CurrentStage = stage;
+        currentStage = stage;
         StageChanged?.Invoke();
         foreach (var component in registeredComponents.ToList())
             if (!component.IsDestroyed)
@@ -87,9 +90,9 @@ public sealed class OnboardingManager : Component
 
     public void SetToStageIgnoreComponents(OnboardingStages stage)
     {
-        if (stage == CurrentStage)
+        if (stage == currentStage)
             return;
-        CurrentStage = stage;
+        currentStage = stage;
         StageChanged?.Invoke();
     }
 
@@ -97,7 +100,7 @@ public sealed class OnboardingManager : Component
     {
         if (!registeredComponents.Contains(component))
             registeredComponents.Add(component);
-        component.SetToStage(CurrentStage);
+        component.SetToStage(currentStage);
     }
 
     public static void UnregisterComponent(OnboardingComponent component)

@@ -50,7 +50,10 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateBoardRoomPanel() => Instance?.m_BoardRoomPanelCreator.CreateBoardRoom();
 
-    public static ModularPanel? CreateInventoryPanel() => Instance?.InventoryCreator.CreateInventoryPanel(null);
+    /// <summary>The inventory; with a finder, opened at the pack or currency card it picks.</summary>
+    public static ModularPanel? CreateInventoryPanel(
+        Func<Features.Shop.Inventory.InventoryShopItem, bool>? targetItemFunction = null
+    ) => Instance?.InventoryCreator.CreateInventoryPanel(targetItemFunction);
 
     /// <summary>A separate panel when asked for, else a stack panel.</summary>
     public static ModularPanel? CreatePackPanel(

@@ -167,36 +167,6 @@ public sealed class TranslationTests : IDisposable
         Assert.Equal(culture, translation.GetCultureInformation()?.Name);
     }
 
-    [Theory]
-    [InlineData("en-GB", "1 day", "3 days", "1 day", "1 days left", "0 days")]
-    [InlineData("sv-SE", "1 dag", "3 dagar", "1 dag", "1 dagar kvar", "0 dagar")]
-    [InlineData("de-DE", "1 Tag", "3 Tage", "1 Tag", "Noch 1 Tage", "0 Tage")]
-    public void ADayCountReadsInTheSingularForOneInEachShippedLanguage(
-        string device,
-        string one,
-        string three,
-        string contractOne,
-        string coachOne,
-        string none
-    )
-    {
-        var translation = game.Start(device, LanguageCatalogue.BundledFolder);
-
-        Assert.Equal(
-            [one, three, none, contractOne, coachOne],
-            new[]
-            {
-                translation.GetCountString("team.lineups.days", 1),
-                translation.GetCountString("team.lineups.days", 3),
-                translation.GetCountString("team.lineups.days", 0),
-                translation.GetCountString("general.player_information.contract.days_left", 1),
-                translation.GetCountString("club.head_office.contract_days", 1),
-            }
-        );
-        // A text without a singular of its own stays as it is; the head coach's days left is one text for every count.
-        Assert.Equal("inbox.time.x_days_ago", Translation.CountKey("inbox.time.x_days_ago", 1));
-    }
-
     [Fact]
     public void EachShippedFileHasTheSameKeysInEveryLanguageThatHasIt()
     {

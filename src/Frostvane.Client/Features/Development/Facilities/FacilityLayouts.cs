@@ -58,8 +58,19 @@ public static class FacilityLayouts
 
         var button = Theme.Button("", ButtonStyle.Main, 900, 150);
         card.Add(button).CentreX().Bottom(40).Named("UpgradeButton");
-        button.Caption.Attach(new TranslationLabel("general.upgrade"));
-        var upgradeLabel = button.Caption;
+        // The button's words stand on the card over it, so that at the top level, with the button gone, they stay
+        // and tell that the building is at its top.
+        var upgradeLabel = card.Add(
+            Theme
+                .Text("", button.Caption.FontSize, button.Caption.Font, button.Caption.Colour)
+                .UpperCase()
+                .Aligned(TextAlignment.Center)
+                .Sized(900, 150)
+                .CentreX()
+                .Bottom(40)
+                .Named("UpgradeLabel")
+        );
+        upgradeLabel.Attach(new TranslationLabel(FacilityUpgrader.UpgradeKey));
         var progress = Progress(800);
         card.Add(progress).CentreX().Bottom(60).Named("HeaderProgress");
         // The coins that finish a running upgrade stand on the countdown's line, at its right end, inside the button.

@@ -1,4 +1,7 @@
 using Frostvane.Client.Legacy;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.State;
 using Frostvane.State.Model.Facilities;
@@ -121,6 +124,9 @@ public class FacilityUpgrader : Component
             header.SetCostUpgradeLabel(building.UpgradeCost, false);
     }
 
+    public const string UpgradeKey = "general.upgrade";
+    public const string MaxLevelKey = "club.facilities.max_level";
+
     public void UpdateUpgradeButton()
     {
         if (building is null)
@@ -134,6 +140,10 @@ public class FacilityUpgrader : Component
         }
         header.upgradeLabel.Node.SetActive(true);
         var max = building.IsMaxLevel;
+        header.upgradeLabel.GetComponent<TranslationLabel>()?.SetKey(max ? MaxLevelKey : UpgradeKey);
+        // Without the button under it the label stands on the header's dark ground.
+        if (header.upgradeButton.GetComponent<StyledButton>() is { } styled)
+            header.upgradeLabel.Colour = max ? Colour.White : styled.Caption.Colour;
         header.upgradePanelButton?.Node.SetActive(!max);
         header.upgradeButton.Node.SetActive(!max);
     }

@@ -383,7 +383,6 @@ public static class PlayerInfoLayout
                 nameLabel = name,
                 numberOfCardsLabel = count,
                 costLabel = cost,
-                textColour = CardInk,
             }
         );
     }

@@ -87,7 +87,8 @@ public sealed class FVXCard(byte type, ushort subType, long value, ItemData item
         {
             ItemType.BOOSTER => Number(value) + "%",
             ItemType.BUILDING_UPGRADE => value >= 1 ? Number(value) + "%" : "",
-            ItemType.MEDIC => Translation.Instance?.GetCountString("team.lineups.days", value) ?? Number(value),
+            ItemType.MEDIC => Translation.Instance?.GetString("team.lineups.days", ("0", Number(value)))
+                ?? Number(value),
             ItemType.CURRENCY_CARD => (subType == ItemType.CurrencyCard.CASH ? "(/DOLLAR)" : "(/COIN)")
                 + EngineUtilities.GetShortenedMonetaryValue(value),
             _ => "",

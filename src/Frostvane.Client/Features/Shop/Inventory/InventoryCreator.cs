@@ -164,12 +164,10 @@ public sealed class InventoryCreator : Component
         all.AddButton(new DialogButton("shop.headline", all.GetOrAttach<GoToShop>().Go, 700).SetupBigBlue());
         inventory.overview = overview;
         inventory.overviewDialog = all;
-        // Boosters, morale and medical cards are used on the players of the line-up, build cards on the arena: their
-        // pages lead there.
-        var energy = Page(panel, 150, 150, ScrollItemWidget, ToLineup);
-        var morale = Page(panel, 150, 150, ScrollItemWidget, ToLineup);
-        var medic = Page(panel, 150, 150, ScrollItemWidget, ToLineup);
-        var building = Page(panel, 150, 150, ScrollItemWidget, ToArena);
+        var energy = Page(panel, 150, 150, ScrollItemWidget);
+        var morale = Page(panel, 150, 150, ScrollItemWidget);
+        var medic = Page(panel, 150, 150, ScrollItemWidget);
+        var building = Page(panel, 150, 150, ScrollItemWidget);
         var drills = Page(panel, 150, 150, ScrollItemWidget);
         var skills = Page(panel, 150, 150, ScrollItemWidget);
 
@@ -459,25 +457,13 @@ public sealed class InventoryCreator : Component
         return root.Attach(new InventoryOverview { BaseCard = card, grid = grid });
     }
 
-    private ScrollSelect? Page(
-        ModularPanel panel,
-        int above,
-        int below,
-        Func<ScrollSelect> scroll,
-        Action? useCards = null
-    )
+    private ScrollSelect? Page(ModularPanel panel, int above, int below, Func<ScrollSelect> scroll)
     {
         var page = panel.AddDialog(false);
         page.AddSpacer(above);
         var made = page.AddWidget(scroll, true);
         page.AddSpacer(below);
         Markers(page, made);
-        // A page that leads elsewhere keeps its button under the cards' dots.
-        if (useCards is not null)
-        {
-            page.AddSpacer(20);
-            page.AddButton(new DialogButton("inventory.use_card", useCards, 700).SetupBigBlue());
-        }
         return made;
     }
 
@@ -490,18 +476,6 @@ public sealed class InventoryCreator : Component
         marker.brightColors = bright;
         scroll?.m_PageMarker = marker;
         return marker;
-    }
-
-    private static void ToLineup()
-    {
-        PopupManager.Instance?.Close();
-        NotificationManager.Instance?.GoToTeamLineup();
-    }
-
-    private static void ToArena()
-    {
-        PopupManager.Instance?.Close();
-        NotificationManager.Instance?.GoToArena();
     }
 
     private static void TabSelected(ModularPanel panel, int index)

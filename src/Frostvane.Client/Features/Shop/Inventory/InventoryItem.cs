@@ -54,7 +54,9 @@ public sealed class InventoryItem : Component
     public ItemData? Item { get; private set; }
     public Node? content { get; private set; }
     public List<Sprite> trainingSprites { get; } = [];
-    public int modifier { get; private set; }
+
+    // The amount shown in place of the item's own when asked.
+    private int _modifier;
 
     /// <summary>Runs the sale confirmation of this card's item; set by whoever shows sell buttons.</summary>
     public Action<ItemData>? sellAction { get; set; }
@@ -77,7 +79,7 @@ public sealed class InventoryItem : Component
 
     public void RefreshAmount(int modifiedAmount)
     {
-        modifier = modifiedAmount;
+        _modifier = modifiedAmount;
         SetupAmount(true, useModifier: true);
     }
 
@@ -203,7 +205,7 @@ public sealed class InventoryItem : Component
     {
         if (Item is not { } item)
             return;
-        var number = useModifier ? modifier : item.Amount;
+        var number = useModifier ? _modifier : item.Amount;
         count.SetActive(number > 1 && showAmount && !item.Sticky);
         ShowNumber(number);
     }
@@ -263,7 +265,10 @@ public sealed class InventoryItem : Component
             : contentCreator.SetupItemContent(type, subType, item.Value);
         if (made is null)
         {
-            // A player card has its player cards under the content's parent, without a content object of its own.
+            // A player card has its player cards under the content's parent, without a content object of its own, on
+            // the large card too: the pack opening builds its several-players card on the large card, and a large card
+            // left without them, with an error logged, would show that card empty and report a fault on every
+            // starter pack.
             if (type == ItemType.PLAYER_CARD)
                 content = contentCreator.AddPlayerCards(item, useSmallCardContent);
             return;

@@ -79,13 +79,14 @@ public sealed class InventoryItemContentCreator : Component
                     Picture(cardsAtlas, null, 0, 48, 1000, 600);
                 break;
             case ItemType.TRAINING_DRILL:
-                // A drill has no value nor description below its picture: the picture takes the card's middle.
-                DrillPictures(subType, small ? -40 : LargeDrillDrop, small ? 420 : 1300);
+                // The small card is narrower than the table's 400 box, and its title and value would lie under the
+                // picture: there the drill takes a 420 box 40 below the middle, and a single picture half of it.
+                DrillPictures(subType, small ? -40 : 0, small ? 420 : 1300);
                 break;
             case ItemType.BUILDING_UPGRADE:
                 var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);
-                // The hammer and its badge reach to the picture's edges: on the small card it keeps clear of the
-                // card's sides and of the value below it, which stands over the description.
+                // At the table's 325 the hammer would be nearly as wide as the small card and cover its title and
+                // value: on the small card it keeps clear of the card's sides and of the value below it.
                 Picture(trainingAtlas, build, small ? 0 : -24, small ? 35 : 20, small ? 190 : 1050, small ? 190 : 1050);
                 break;
             case ItemType.MEDIC:
@@ -105,7 +106,7 @@ public sealed class InventoryItemContentCreator : Component
                     },
                     0,
                     small ? 40 : -28,
-                    small ? 201 : 840,
+                    small ? (coin ? 201 : 126) : 840,
                     small ? 201 : 1000
                 );
                 break;
@@ -124,12 +125,6 @@ public sealed class InventoryItemContentCreator : Component
         }
         return made;
     }
-
-    /// <summary>
-    /// How far below the middle of its content box the large card's drill picture stands, in the small card's units:
-    /// the box keeps room for a value and a description, which a drill has not, so the picture sits in the card's middle.
-    /// </summary>
-    private const int LargeDrillDrop = -165;
 
     // The hexagon's side, and where its centre stands from the middle of the content box (y up): in the card's middle,
     // since the box keeps room below it for a value and a description.
@@ -172,21 +167,25 @@ public sealed class InventoryItemContentCreator : Component
         if (!TrainingCardSpriteDefinitions.TryGetSpriteDefintions(subType, out var sprites))
         {
             Debug.LogError("Sprite name missing for training card " + subType.ToString(CultureInfo.InvariantCulture));
-            Picture(trainingAtlas, FVXCard.BorderSprite, 0, y, size / 2, size / 2, drillCardContentArchetype);
+            Picture(
+                trainingAtlas,
+                FVXCard.BorderSprite,
+                0,
+                y,
+                small ? size / 2 : size,
+                small ? size / 2 : size,
+                drillCardContentArchetype
+            );
             return;
         }
         if (sprites.Count == 1)
         {
-            // The large card has the room of its empty lower half: its one picture grows into it.
-            var side = small ? size / 2 : size * 3 / 4;
+            var side = small ? size / 2 : size;
             Picture(trainingAtlas, sprites[0], 0, y, side, side, drillCardContentArchetype);
             return;
         }
 
-        // Several parts: the first large in the middle, the others smaller at its sides, on the large card as wide as
-        // its sides allow.
-        if (!small)
-            size = size * 15 / 13;
+        // Several parts: the first large in the middle, the others smaller at its sides.
         var first = Picture(trainingAtlas, sprites[0], 0, y, size * 2 / 5, size * 2 / 5, drillCardContentArchetype);
         made!.trainingSprites.Add(first);
         var scale = small ? 1f : contentScale;
@@ -263,14 +262,9 @@ public sealed class InventoryItemContentCreator : Component
         );
         hexagon.Require<Widget>().CentreX().CentreY(small ? SmallSkillDrop : LargeSkillDrop);
         var value = (byte)Math.Clamp(skillValue, 0, byte.MaxValue);
-        // A skill card shows its skill, an upgrade card the level it lifts a skill to, an empty one the outline;
-        // the level is told by the colours, without pips.
-        if (subType != 0 || value != 0)
-        {
-            hexagon.Setup((byte)subType, value);
-            hexagon.HideProgress();
-        }
-        else
-            hexagon.SetupEmpty();
+        // A skill card shows its skill, an upgrade card the level it lifts a skill to; the level is told by the
+        // colours, without pips.
+        hexagon.Setup((byte)subType, value);
+        hexagon.HideProgress();
     }
 }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Features.Shop.Opening;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.UI.Dialogs;
@@ -125,11 +126,15 @@ public static class InventoryLayouts
                 .Fill()
                 .Aligned(TextAlignment.Center)
         );
+        // A card selector dims the cards that are not chosen; elsewhere the card shows undimmed.
+        var dimming = root.Add(Theme.Shape(Colour.Black.WithAlpha(0.45f)).Fill().Named("Overlay"));
+        dimming.SetActive(false);
+        root.Attach(new CardOverlayContainer { overlay = dimming.Node });
         // The sell button is a big dialog button, drawn at the card's measure: a little narrower than the card.
         var sell = root.Add(DialogRows.Button().CentreX().Bottom(-SellDrop).Named("Sell"));
         sell.Node.LocalScale = new(SellScale);
         root.Attach(new Button().WhenClicked(() => root.GetComponent<InventoryItem>()?.ItemClicked()));
-        root.Attach(new CardAnimatorHelper());
+        CardAnimatorHelper.AttachTo(root);
         root.Attach(
             new InventoryItem
             {

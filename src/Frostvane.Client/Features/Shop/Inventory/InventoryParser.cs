@@ -233,6 +233,8 @@ public sealed class InventoryParser : Component
         int packs
     )
     {
+        // No tile for no packs: the generic preview's tile of a club whose packs all have previews of their own
+        // would offer to open a pack that the club does not hold.
         if (packScroll is null || packArchetype is null || packs < 1)
             return;
         var root = packArchetype();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Client.UI.Sound;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -9,36 +10,71 @@ namespace Frostvane.Client.Features.Shop.Opening;
 
 /// <summary>
 /// Plays a card's motions: the flip that sends a revealed card away, the pop of a card coming up, and the fly-in of a
-/// summary card. The flip plays the swipe sound, shows the next card under this one, then destroys this one.
+/// summary card. The flip is the card's animator's clip, started by the trigger "TriggerFlip"; its events play the
+/// swipe sound, show the next card under this one, then destroy this one.
 /// </summary>
 public sealed class CardAnimatorHelper : Component
 {
-    private const string Flip = "TriggerFlip";
-    private bool flipping;
+    public const string TriggerFlip = "TriggerFlip";
 
-    // Whether this card has shown the next one under it; a flip held halfway and played again shows it only once.
-    private bool revealed;
+    private const string Idle = "Idle";
+    private const string Flip = "Flip";
+    private const float FlipLength = 0.35f;
 
-    /// <summary>Speed 0 holds a player card in its pose until the next tap; 1 plays.</summary>
-    public float speed { get; private set; } = 1;
+    private Animator? _animator;
 
     public Sprite? AnimFlash { get; init; }
 
-    public void OnCardClicked() => Trigger(Flip);
-
-    public void OnPlayerCardClicked()
+    /// <summary>The card's animator: it rests until "TriggerFlip", then flips the card away.</summary>
+    public static Animator FlipAnimator(Node card)
     {
-        if (speed >= 1)
-            Trigger(Flip);
-        speed = 1;
+        var start = Vector2.Zero;
+        var flip = new AnimationClip(Flip, FlipLength) { OnEnter = () => start = card.LocalPosition }.Track(
+            time =>
+            {
+                var eased = Motion.EaseIn(time / FlipLength);
+                card.LocalPosition = start + new Vector2(900 * eased, 500 * eased);
+                card.LocalRotation = -25 * eased;
+                card.LocalScale = new Vector2(Math.Max(0.05f, 1 - 0.6f * eased));
+            },
+            Motion.Clock(FlipLength)
+        );
+        // Up and to the side, turning over; just before halfway the next card shows beneath.
+        flip.At(0, () => card.GetComponent<CardAnimatorHelper>()?.PlaySwipeSound())
+            .At(0.4f * FlipLength, () => card.GetComponent<CardAnimatorHelper>()?.RevealNextCard())
+            .AtEnd(() => card.GetComponent<CardAnimatorHelper>()?.DestroyCard());
+        // A flip starts from rest only: a tap on a card that is already flying away shows no second card.
+        return new Animator(new AnimationClip(Idle), flip) { DefaultClip = Idle }.On(TriggerFlip, Flip, from: Idle);
     }
 
-    /// <summary>Holds the card in its pose: the flip or pop under way stops where it is, and no flip is pending.</summary>
+    /// <summary>Gives a card its flip animator and this helper.</summary>
+    public static CardAnimatorHelper AttachTo(Widget card, Sprite? flash = null)
+    {
+        card.Attach(FlipAnimator(card.Node));
+        return card.Attach(new CardAnimatorHelper { AnimFlash = flash });
+    }
+
+    protected override void Start() => _animator = GetComponent<Animator>();
+
+    public void OnCardClicked() => (_animator ??= GetComponent<Animator>())?.SetTrigger(TriggerFlip);
+
+    /// <summary>A tap on a paused card plays it on without flipping; on a playing card it flips.</summary>
+    public void OnPlayerCardClicked()
+    {
+        if ((_animator ??= GetComponent<Animator>()) is not { } animator)
+            return;
+        if (animator.Speed >= 1)
+            animator.SetTrigger(TriggerFlip);
+        animator.Speed = 1;
+    }
+
+    /// <summary>Holds the card in its pose: the animator stops where it is, and no flip is pending.</summary>
     public void PauseAnimating()
     {
-        StopAllTasklets();
-        flipping = false;
-        speed = 0;
+        if ((_animator ??= GetComponent<Animator>()) is not { } animator)
+            return;
+        animator.ResetTrigger(TriggerFlip);
+        animator.Speed = 0;
     }
 
     public void RevealNextCard() => Node.GetComponentInParent<CardController>()?.RevealNextCard();
@@ -78,39 +114,4 @@ public sealed class CardAnimatorHelper : Component
 
     public void FlyIn() =>
         StartTasklet(Motion.Over(0.3f, t => Node.LocalScale = new Vector2(Math.Max(0.01f, Motion.EaseOut(t)))));
-
-    private void Trigger(string name)
-    {
-        if (name != Flip || flipping)
-            return;
-        flipping = true;
-        StartTasklet(FlipAway());
-    }
-
-    // Up and to the side, turning over; halfway through the next card shows beneath.
-    private IEnumerator<Wait> FlipAway()
-    {
-        PlaySwipeSound();
-        var start = Node.LocalPosition;
-        yield return Wait.For(
-            Motion.Over(
-                0.35f,
-                t =>
-                {
-                    var eased = Motion.EaseIn(t);
-                    Node.LocalPosition = start + new Vector2(900 * eased, 500 * eased);
-                    Node.LocalRotation = -25 * eased;
-                    Node.LocalScale = new Vector2(Math.Max(0.05f, 1 - 0.6f * eased));
-                    if (!revealed && t >= 0.4f)
-                    {
-                        revealed = true;
-                        RevealNextCard();
-                    }
-                }
-            )
-        );
-        if (!revealed)
-            RevealNextCard();
-        DestroyCard();
-    }
 }

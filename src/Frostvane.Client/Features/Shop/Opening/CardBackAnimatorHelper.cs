@@ -1,21 +1,38 @@
 using System.Numerics;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 
 namespace Frostvane.Client.Features.Shop.Opening;
 
-/// <summary>A card back that turns over when tapped, showing what lies under it.</summary>
+/// <summary>A card back that turns over when tapped: its animator's "TriggerFlip" shows what lies under it.</summary>
 public sealed class CardBackAnimatorHelper : Component
 {
-    public Node? front { get; init; }
+    private const string Idle = "Idle";
+    private const string Turn = "Turn";
+    private const float Half = 0.15f;
 
-    public void OnCardClicked() => StartTasklet(Turn());
+    private Animator? _animator;
 
-    private IEnumerator<Engine.Tasklets.Wait> Turn()
+    /// <summary>The back's animator: it narrows the back away, then widens the front into its place.</summary>
+    public static Animator TurnAnimator(Node back, Node? front)
     {
-        yield return Engine.Tasklets.Wait.For(Motion.Over(0.15f, t => Node.LocalScale = new Vector2(1 - t, 1)));
-        Node.SetActive(false);
-        front?.SetActive(true);
-        if (front is not null)
-            yield return Engine.Tasklets.Wait.For(Motion.Over(0.15f, t => front.LocalScale = new Vector2(t, 1)));
+        var turn = new AnimationClip(Turn, 2 * Half).Track(
+            time =>
+            {
+                back.LocalScale = new Vector2(Math.Max(0, 1 - time / Half), 1);
+                front?.LocalScale = new Vector2(Math.Clamp(time / Half - 1, 0, 1), 1);
+            },
+            Motion.Clock(2 * Half)
+        );
+        turn.At(Half, () => front?.SetActive(true)).AtEnd(() => back.SetActive(false));
+        return new Animator(new AnimationClip(Idle), turn) { DefaultClip = Idle }.On(
+            CardAnimatorHelper.TriggerFlip,
+            Turn,
+            from: Idle
+        );
     }
+
+    protected override void Start() => _animator = GetComponent<Animator>();
+
+    public void OnCardClicked() => (_animator ??= GetComponent<Animator>())?.SetTrigger(CardAnimatorHelper.TriggerFlip);
 }

@@ -34,9 +34,6 @@ public sealed class CardController : Component
     // Whether this opening has run its finish action, by its last card or by a skip.
     private bool finished;
 
-    /// <summary>Made when the stack is built: the card templates by resource path.</summary>
-    public Func<Widget> baseCard { get; init; } = InventoryLayouts.BaseCard;
-
     public List<FVXCard> ParseCardPackItems(List<ItemData> items)
     {
         NoMoreCardsObject?.SetActive(false);
@@ -46,7 +43,9 @@ public sealed class CardController : Component
         {
             for (var unit = 0; unit < item.Amount; unit++)
             {
-                // Drills merge by their rarity alone: one picture stands for all of them.
+                // Drills merge by their rarity alone: one picture stands for all of them. They are not looked up a
+                // second time by subtype and value, which would count a subtype-5 drill whose value is another
+                // rarity's number on that rarity's card.
                 var key =
                     item.Type == ItemType.TRAINING_DRILL
                         ? new Runtime.Sorting.Tuple<ushort, long>(trainingCardPackOpeningVisualsSubType, item.Rarity)
@@ -85,7 +84,9 @@ public sealed class CardController : Component
     {
         cardStack = cards;
         finished = false;
-        // Above the opening's own ground, earlier cards over later ones.
+        // The depths fall by 100 a card, earlier cards over later ones. They start high enough for the last card to
+        // stand above the opening's own ground: the ground and the cards are ranked by depth in one panel here, and
+        // from 0 down every card after the first would be drawn under the dark ground, out of sight.
         var depth = (Node.Box?.Depth ?? 0) + 100 * (cards.Count + 1);
         foreach (var card in cards)
         {
@@ -94,8 +95,6 @@ public sealed class CardController : Component
             view.LocalPosition = default;
             view.LocalScale = new(1);
             view.SetActive(false);
-            // Earlier cards lie above later ones.
-            view.SetAsFirstSibling();
             view.GetComponent<CardAnimatorHelper>()?.SetCardDepth(depth);
             depth -= 100;
         }
@@ -171,24 +170,22 @@ public sealed class CardController : Component
 
     private Node? CreateView(ItemData item)
     {
+        var templates = CardArchetypes.EnsureRegistered(Stage.Templates);
         if (item is { Type: ItemType.PLAYER_CARD, SubType: not 1 })
         {
-            var holder = new Widget().Sized(CardLayout.Width, CardLayout.Height).Named("PlayerCardHolder");
-            holder.Attach(new CardAnimatorHelper());
-            holder.Attach(
-                new Button().WhenClicked(() => holder.GetComponent<CardAnimatorHelper>()?.OnPlayerCardClicked())
-            );
-            var card = CardLayout.Player(holder.Node);
+            if (templates.Instantiate(CardArchetypes.PlayerCard) is not { } holder)
+                return null;
             if (item.Players.Count > 0)
-                card.SetPlayerCardContent(item.Players[0], useShortName: false);
-            holder.Node.LocalScale = new(1.4f);
-            return holder.Node;
+                holder.GetComponentInChildren<PlayerCard>()?.SetPlayerCardContent(item.Players[0], useShortName: false);
+            return holder;
         }
 
+        if (templates.Instantiate<Widget>(CardArchetypes.CardBase) is not { } card)
+            return null;
         var drill = item.Type == ItemType.TRAINING_DRILL;
         var view = InventoryItemCreationHelper.CreateInventoryItem(
             null,
-            baseCard,
+            () => card,
             item,
             new InventoryItemCreationHelper.Data
             {

@@ -1,4 +1,5 @@
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Tasklets;
 
 namespace Frostvane.Client.Features.Shop.Opening;
@@ -18,6 +19,9 @@ internal static class Motion
             step(Math.Min(elapsed / seconds, 1));
         }
     }
+
+    /// <summary>A clip's track that hands on its own time, 0 to <paramref name="seconds"/>, unchanged.</summary>
+    public static Curve Clock(float seconds) => new(new Keyframe(0, 0, 1, 1), new Keyframe(seconds, seconds, 1, 1));
 
     public static float EaseOut(float t) => 1 - (1 - t) * (1 - t);
 

@@ -100,6 +100,7 @@ public static class PackOpeningLayout
         );
         var hint = root.Add(Theme.Heading("", BLXColor.Yellow).UpperCase().CentreX().Bottom(60).Named("TapToOpen"));
         hint.Attach(new TranslationLabel("inventory.tap_to_open"));
+        root.Attach(CardCaseAnimatorHelper.OpenAnimator(root.Node));
         var helper = root.Attach(
             new CardCaseAnimatorHelper
             {

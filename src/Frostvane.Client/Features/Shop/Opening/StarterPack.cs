@@ -104,7 +104,7 @@ public sealed class StarterPack : Component
 
     protected override void Start()
     {
-        if (OnboardingManager.Instance?.CurrentStage is null or OnboardingStages.DONE)
+        if (OnboardingManager.Instance?.currentStage is null or OnboardingStages.DONE)
             return;
         UpdateLabels();
         OpenCardPack();

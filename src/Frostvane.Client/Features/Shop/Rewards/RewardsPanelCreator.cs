@@ -325,7 +325,7 @@ public sealed class RewardsPanelCreator : Component
 
     private static void OpenInventory(Func<InventoryShopItem, bool> finder)
     {
-        if (PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(finder) is not null)
+        if (PopupManager.CreateInventoryPanel(finder) is not null)
             PopupManager.Instance?.Open();
     }
 
@@ -402,13 +402,11 @@ public sealed class RewardsPanelCreator : Component
     }
 
     // A pattern tinted white over the blue gradient. Setting a pattern colours the colour layer with its tint, which
-    // here clears the layer's gradient: the gradient is laid on again after it. The white tint is faint, since the
-    // shipped patterns are drawn in solid white lines; the background's pulse brightens it from there.
+    // here clears the layer's gradient: the gradient is laid on again after it.
     private static void Ground(ModularPanel panel, ModularPanel.PatternType pattern)
     {
         panel.SetBackgroundPattern(pattern, Colour.White);
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        panel.m_BackgroundTexture.Colour = Colour.White.WithAlpha(0.07f);
     }
 
     /// <summary>Points a particle effect's draw-order modifier at a texture, so that the effect draws in front of it.</summary>
@@ -421,9 +419,9 @@ public sealed class RewardsPanelCreator : Component
 
     private RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)
     {
-        // The foot spans the content dialog's width. It draws on a panel of its own one above the dialog's layers, so
-        // that the celebration's confetti falls behind the reward and its button.
-        var depth = dialog.Node.GetComponentsInChildren<Panel>(true).Max(layer => layer.Depth) + 1;
+        // The foot spans the content dialog's width. It draws on a panel of its own one above the panel's first
+        // drawing panel.
+        var depth = (panel.Node.GetComponentInChildren<Panel>(true)?.Depth ?? 0) + 1;
         var foot = panel.Node.Add(new Panel { Depth = depth }.Named("RewardBottomPanel"));
         var width = dialog.Require<Widget>();
         foot.LeftAnchor.Set(width.Node, 0);

@@ -107,7 +107,7 @@ public sealed partial class ShopManager
             ),
             _ => null,
         };
-        if (PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(finder) is not null)
+        if (PopupManager.CreateInventoryPanel(finder) is not null)
             PopupManager.Instance?.Open();
     }
 

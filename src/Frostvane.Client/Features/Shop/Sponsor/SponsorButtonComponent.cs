@@ -6,6 +6,7 @@ using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Animation;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
@@ -29,6 +30,11 @@ public sealed class SponsorButtonComponent : Component, ITimedEventHandler
     public required Sprite sponsorBackground { get; init; }
     public required TranslationLabel bottomLabel { get; init; }
     public LoopingAnimation? loop { get; init; }
+
+    // The caption over the count, the pack's picture and its wiggle: laid out with the button, never changed by it.
+    public Label? topLabel { get; init; }
+    public Sprite? cardPackSprite { get; init; }
+    public Animator? animation { get; init; }
     public TimeCountdownComponent? countdown { get; private set; }
     public SponsorButtonState State { get; private set; }
 

@@ -52,7 +52,7 @@ public static class SponsorLayouts
                 .Named("SponsorPackName")
         );
         name.Node.Attach(new TranslationLabel("shop.daily_deals.sponsor"));
-        tile.Add(
+        var sponsorName = tile.Add(
             Theme
                 .Small(Frostvane.State.DataCollection.Sponsor.Name ?? "", Theme.MutedWhite)
                 .Left(280)
@@ -81,6 +81,8 @@ public static class SponsorLayouts
         var pack = tile.Attach(
             new SponsorPack
             {
+                nameLabel = name,
+                subNameLabel = sponsorName,
                 numberOfCardsLabel = cardsKey,
                 currencyLabel2 = cash,
                 packsLabel = waiting.Node,
@@ -134,6 +136,9 @@ public static class SponsorLayouts
                 sponsorBackground = face,
                 bottomLabel = bottomKey,
                 loop = loop,
+                topLabel = top,
+                cardPackSprite = icon,
+                animation = wiggle,
             }
         );
         root.Attach(new Button()).Clicks.Add(button.ClaimReward);

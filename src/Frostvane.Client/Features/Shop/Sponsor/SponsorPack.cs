@@ -26,6 +26,11 @@ public sealed class SponsorPack : Component, ITimedEventHandler
         RewardCountdown = 1,
     }
 
+    // The tile's name, its sponsor's name and a first money line: laid out with the tile, never written by it.
+    public Label? nameLabel { get; init; }
+    public Label? subNameLabel { get; init; }
+    public Label? currencyLabel1 { get; init; }
+
     public required TranslationLabel numberOfCardsLabel { get; init; }
     public required Label currencyLabel2 { get; init; }
     public required Node packsLabel { get; init; }

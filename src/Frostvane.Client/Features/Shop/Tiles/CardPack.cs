@@ -48,9 +48,6 @@ public sealed class CardPack : Component
     public IntervalAnimationLooper? looper { get; init; }
     public Button? buyButton { get; init; }
 
-    /// <summary>The text colour of every label that the tile writes, but for the buy button's caption.</summary>
-    public Colour textColour { get; init; } = labelColor;
-
     public ShopManager? shopManager { get; set; }
     public OnCardPackButtonClicked? onButtonClickedCallback { get; set; }
     public CardPackContentData? data { get; private set; }
@@ -88,7 +85,7 @@ public sealed class CardPack : Component
                 ("", Number(preview?.Cards ?? 0) + " "),
                 ("shop.cards", "")
             );
-            numberOfCardsLabel.Colour = textColour;
+            numberOfCardsLabel.Colour = labelColor;
         }
 
         FillMoney(preview);
@@ -103,7 +100,7 @@ public sealed class CardPack : Component
                     ("", Number(preview.OfferValue) + "X "),
                     ("squad.sort.value", "")
                 );
-            discountLabel.Colour = textColour;
+            discountLabel.Colour = labelColor;
             discountLabel.SetActive(discounted);
             discountLabel.Node.Parent?.SetActive(discounted);
         }
@@ -199,15 +196,15 @@ public sealed class CardPack : Component
         guaranteedCardLabel?.SetKey(
             FVXCard.GetSubTitleTranslationKeyByItemTypes(chosen.Type, chosen.SubType, chosen.Value)
         );
-        guaranteedCardLabel?.Label?.Colour = textColour;
+        guaranteedCardLabel?.Label?.Colour = labelColor;
         guaranteedCardLabel?.Node.SetActive(true);
         guaranteedCardType?.SetKey(FVXCard.GetTitleTranslationKeyByItemTypes(chosen.Type, chosen.SubType));
-        guaranteedCardType?.Label?.Colour = textColour;
+        guaranteedCardType?.Label?.Colour = labelColor;
         guaranteedCardType?.Node.SetActive(true);
         if (guaranteedCardAmountLabel is not null)
         {
             guaranteedCardAmountLabel.Text = Number(chosen.Amount) + "X";
-            guaranteedCardAmountLabel.Colour = textColour;
+            guaranteedCardAmountLabel.Colour = labelColor;
             guaranteedCardAmountLabel.SetActive(false);
         }
         return true;
@@ -238,7 +235,7 @@ public sealed class CardPack : Component
     private void Write(Label label, string text)
     {
         label.Text = text;
-        label.Colour = textColour;
+        label.Colour = labelColor;
     }
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -103,7 +103,7 @@ public sealed class DailyDealsCard : Card
             Inset(iconSprites[0], 0, 70, 0, 0);
         }
         cardTypeLabel.SetKey(FVXCard.GetSubTitleTranslationKeyByItemTypes(item.Type, item.SubType, item.Value));
-        cardTypeLabel.Label!.Colour = Theme.Ink;
+        cardTypeLabel.Label!.Colour = Colour.Black;
         valueLabel.Node.SetActive(false);
         PaintWhite();
         Count(item);
@@ -116,8 +116,8 @@ public sealed class DailyDealsCard : Card
         SetupIconSprite(FVXCard.GetCardSpriteNameByItemTypes(item.Type, item.SubType), trainingAtlas);
         Inset(iconSprites[0], 40, 127, -40, -40);
         cardTypeLabel.SetKey(FVXCard.GetDescriptionTranslationKeyByItemTypes(item.Type, item.SubType));
-        cardTypeLabel.Label!.Colour = Theme.Ink;
-        ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Theme.Ink);
+        cardTypeLabel.Label!.Colour = Colour.Black;
+        ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Colour.Black);
         PaintWhite();
         Count(item);
         SetupCost(cost);
@@ -158,7 +158,7 @@ public sealed class DailyDealsCard : Card
         Inset(iconSprites[0], 0, 70, 0, 0);
         cardTypeLabel.SetKey("");
         cardTypeLabel.AppendText("");
-        cardTypeLabel.Label!.Colour = Theme.Ink;
+        cardTypeLabel.Label!.Colour = Colour.Black;
         valueLabel.Node.SetActive(false);
         PaintWhite();
         Count(item);

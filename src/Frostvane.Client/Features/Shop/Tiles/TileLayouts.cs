@@ -76,7 +76,8 @@ public static class TileLayouts
                 .Named("SpecialBackground")
         );
         panel.SetActive(special);
-        var ink = special ? Colour.White : Theme.Ink;
+        // Every text of a tile is in the tiles' black, the special offer's too.
+        var ink = CardPack.labelColor;
 
         // The special offer's pack leaves the right half of the tile to its texts.
         var pictureArea = wide
@@ -212,7 +213,6 @@ public static class TileLayouts
                 decoration = pictureArea.Attach(new CardPopAnimated { cards = fan, colors = [.. FanColours] }),
                 looper = looper,
                 buyButton = buy,
-                textColour = ink,
             }
         );
         buy.SetClick(tile.OnButtonClicked);

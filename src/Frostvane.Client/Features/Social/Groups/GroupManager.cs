@@ -449,7 +449,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             InventoryParser.AnyValue,
             pack.PreviewIDs.FirstOrDefault()
         );
-        if (PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(target) is not null)
+        if (PopupManager.CreateInventoryPanel(target) is not null)
             PopupManager.Instance?.Open();
     }
 

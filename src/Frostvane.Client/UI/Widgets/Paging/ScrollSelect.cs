@@ -74,6 +74,9 @@ public class ScrollSelect : PubliclyStartedComponent
             marker.UpdatePageMarkers(0);
         }
 
+        // Every card but the chosen one stands dimmed; before a card is chosen the first, where the grid starts.
+        var cards = m_Grid.Node.Children;
+        DimAllBut(m_SelectedCard is { } selected && cards.Contains(selected) ? selected : cards.FirstOrDefault());
         m_Grid.Reposition();
         onInitialized?.Invoke();
     }
@@ -103,11 +106,13 @@ public class ScrollSelect : PubliclyStartedComponent
     /// <summary>Marks a card as chosen; the one before shows its dimming layer again.</summary>
     public void CardChanged(Node i_Object)
     {
-        // The chosen card's dimming layer goes even when no card was chosen before, so that the first card chosen
-        // does not stay dimmed as if it were not.
+        // The chosen card's dimming layer goes even when no card was chosen before; then the first card stood
+        // undimmed as the grid's start, and every other card dims now.
         if (m_SelectedCard is { IsDestroyed: false } previous)
-            previous.GetComponent<Features.Shop.Cards.CardOverlayContainer>()?.overlay?.SetActive(true);
-        i_Object.GetComponent<Features.Shop.Cards.CardOverlayContainer>()?.overlay?.SetActive(false);
+            Dim(previous, true);
+        else
+            DimAllBut(i_Object);
+        Dim(i_Object, false);
         m_SelectedCard = i_Object;
         var index = m_Grid.Node.Children.ToList().IndexOf(i_Object);
         if (m_PageMarker is { } marker && index >= 0)
@@ -118,6 +123,15 @@ public class ScrollSelect : PubliclyStartedComponent
     }
 
     private protected override void Started() => Start();
+
+    private void DimAllBut(Node? chosen)
+    {
+        foreach (var card in m_Grid.Node.Children)
+            Dim(card, card != chosen);
+    }
+
+    private static void Dim(Node card, bool dimmed) =>
+        card.GetComponent<Features.Shop.Cards.CardOverlayContainer>()?.overlay?.SetActive(dimmed);
 
     // A hidden page stops its scroll view's springs, that to the chosen card among them: the page brings the chosen
     // card to the middle again when it shows, before the centring helper settles on the card nearest the middle. A
