@@ -72,6 +72,17 @@ public sealed class Animator(params AnimationClip[] clips) : Component
         Enter(FindClip(DefaultClip));
     }
 
+    /// <summary>Takes a waiting transition and moves the clip on by that many seconds now; 0 shows its pose as it stands.</summary>
+    public void Update(float deltaTime)
+    {
+        if (TakeTransition() is { } target)
+            Enter(target);
+        if (Current is not { } clip)
+            return;
+        Position += Math.Max(deltaTime, 0) * Speed;
+        clip.Sample(Math.Min(Position, clip.Length));
+    }
+
     protected override void OnEnable()
     {
         if (Current is null)

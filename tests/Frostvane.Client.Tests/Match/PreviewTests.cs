@@ -179,7 +179,10 @@ public class PreviewTests
         using var _ = stage;
         Assert.Equal(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
         Assert.Null(screen.jumbotron.PreGameTimerTarget);
-        Assert.False(screen.preGameButtons.ActiveSelf, "no way out until the tactics are set");
+        // The row stands on the preview page, but shows nothing until the tooltips bring it in.
+        Assert.True(screen.preGameButtons.ActiveSelf);
+        Assert.Equal(0, screen.preGameButtons.Require<Box>().Alpha);
+        Assert.False(screen.closeButton.ActiveSelf, "no way out of the tutorial's game");
 
         stage.Driver.Advance(1);
         var strength = Tooltip(stage, Text("tooltip.tutorial.team_strength"))!;
@@ -208,7 +211,7 @@ public class PreviewTests
         stage.Driver.Advance(2);
         Assert.Null(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.change_tactics")));
-        Assert.False(screen.preGameButtons.ActiveSelf);
+        Assert.Equal(0, screen.preGameButtons.Require<Box>().Alpha);
 
         var start = new DateTime(2026, 3, 2, 12, 5, 0, DateTimeKind.Utc);
         screen.tacticsSelectors[0].toggleButtons[4].OnClick();

@@ -296,9 +296,9 @@ public class SummaryTests
 
         var stars = main.TeamStatsDialogContainer!.topPlayers;
         Assert.Equal(["g0", "h0"], TeamStatsSummaryDialogContainer.ThreeStars(game).Select(p => p.PlayerGUID));
-        Assert.True(stars.nrOne.Root.ActiveSelf && stars.nrTwo.Root.ActiveSelf);
-        Assert.False(stars.nrThree.Root.ActiveSelf);
-        Assert.Equal("9.0", stars.nrOne.Rating.Text);
+        Assert.True(stars.PlaceRoot(0)!.ActiveSelf && stars.PlaceRoot(1)!.ActiveSelf);
+        Assert.False(stars.PlaceRoot(2)!.ActiveSelf);
+        Assert.Equal("9.0", stars.nrOneRating.Text);
         Assert.Empty(stage.Driver.Errors);
     }
 

@@ -214,11 +214,12 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         barRun = null;
         energyBarFlash?.SetActive(false);
         moraleBarFlash?.SetActive(false);
-        // Another club's player wears that club's jersey: in the user's, the club's lines would read as his own.
+        // Another club's player wears that club's jersey: drawn in the user's, the other club's lines would show
+        // the user's shirt on every card, a plainly wrong picture of that club.
         ShowJerseyBack(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         tinyJerseyNumber?.Text = player.JerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         playerName.Text = CardName(player, team is null);
-        position.Text = Players.Cards.CardTexts.PositionShortString(player.Position);
+        position.Text = Runtime.EngineUtilities.GetPositionShortString(player.Position);
         flag.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
         ShowTexts(true);
         ratingValue.Text = RatingText(player);
@@ -226,7 +227,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         ratingStar?.Text = StarToken(player);
         var rating = LineChemistry.GetChemistryMatchRating(player);
         playerFormUI?.SetForm(player, rating);
-        tinyPosition?.Text = Players.Cards.CardTexts.PositionShortString(player.Position);
+        tinyPosition?.Text = Runtime.EngineUtilities.GetPositionShortString(player.Position);
         tinyFlag?.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
         tinyStarRating?.Text = StarToken(player) + RatingText(player);
         tinyEnergyBar?.Value = player.Energy;
@@ -346,13 +347,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>The position in its own colour where the player fits the slot, in the warning colour where not.</summary>
     public void UpdatePositionColor(bool correct)
     {
-        if (Player is { } player && playerFormUI is { } form && correct)
-            form.SetFormColor(position, player, initialPositionColor, LineChemistry.GetChemistryMatchRating(player));
-        else
-        {
-            position.Gradient = null;
-            position.Colour = correct ? initialPositionColor : wrongPositionColor;
-        }
+        position.Gradient = null;
+        position.Colour = correct ? initialPositionColor : wrongPositionColor;
     }
 
     /// <summary>
@@ -469,7 +465,14 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     }
 
     /// <summary>The card and everything on it draw at this depth, in their own order, and are hit in that order.</summary>
-    public void SetDepth(int depth) => Node.Box?.Depth = depth;
+    public void SetDepth(int depth)
+    {
+        var index = 0;
+        foreach (var widget in Node.Subtree(includeInactive: true))
+        {
+            widget.Box?.Depth = depth + index++;
+        }
+    }
 
     protected override void Start()
     {

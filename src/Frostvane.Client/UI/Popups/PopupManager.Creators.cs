@@ -170,6 +170,15 @@ public sealed partial class PopupManager
         set => challengeCreator = Attach(value);
     }
 
+    private Features.Match.Summary.MatchSummaryCreator? matchSummaryCreator;
+
+    /// <summary>The builder of the match summary, a component of the popup layer.</summary>
+    public Features.Match.Summary.MatchSummaryCreator MatchSummaryCreator
+    {
+        get => matchSummaryCreator ??= Attach(new Features.Match.Summary.MatchSummaryCreator());
+        set => matchSummaryCreator = Attach(value);
+    }
+
     public static ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,
         ModularPanel? panelBeforeSummary,
@@ -188,7 +197,6 @@ public sealed partial class PopupManager
     public Features.Players.Information.PlayerInfoCreator m_PlayerInfoCreator { get; set; } = new();
     public Features.Shop.Inventory.InventoryCreator InventoryCreator { get; set; } = new();
     public Features.Shop.Rewards.RewardsPanelCreator m_RewardsCreator { get; set; } = new();
-    public Features.Match.Summary.MatchSummaryCreator MatchSummaryCreator { get; set; } = new();
 
     /// <summary>The privacy-policy consent's builder: the one that the scene holds unless another is set.</summary>
     public Session.Registration.ConsentPanelCreator? ConsentPanelCreator

@@ -98,9 +98,7 @@ public sealed partial class MatchScreen
         var boardShown = pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.GAME;
         jumbotron.Node.SetActive(boardShown);
         pageRoom.Place(boardShown);
-        preGameButtons.SetActive(
-            !holdPreGameButtons && (pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL)
-        );
+        preGameButtons.SetActive(pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL);
         preGameMenu.Node.SetActive(pre || page == MatchPanelState.PREMATCHPANEL);
         if (page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCHPANEL)
         {

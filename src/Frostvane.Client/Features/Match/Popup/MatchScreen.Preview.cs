@@ -39,10 +39,8 @@ public sealed partial class MatchScreen
             line.SetGame(match);
         }
 
-        // Without the tooltips nothing would start the tutorial's game, so the page keeps its way out.
-        var guided = tutorial && showTeamStrength;
-        holdPreGameButtons = guided;
-        if (guided)
+        // The tutorial's game is started by its tooltips, at the end of their chain.
+        if (tutorial && showTeamStrength)
         {
             showTeamStrength = false;
             StartTasklet(
@@ -187,12 +185,12 @@ public sealed partial class MatchScreen
     /// <summary>Brings the preview's buttons in, unless the page has gone on to the match.</summary>
     public void PlayPreGameButtonAnimation()
     {
-        holdPreGameButtons = false;
         var shown = CurrentPage is not MatchPanelState.GAME and not MatchPanelState.MATCHSUMMARY;
         preGameButtons.SetActive(shown);
         if (shown && preGameButtonAnimator is { } animator)
         {
             animator.Rebind();
+            animator.Update(0);
             animator.Play("ShowAnimation");
         }
     }

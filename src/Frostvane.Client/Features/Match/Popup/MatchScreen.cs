@@ -147,7 +147,6 @@ public sealed partial class MatchScreen : Component
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool tutorial;
     private bool showTeamStrength;
-    private bool holdPreGameButtons;
 
     /// <summary>Whether the page shows the first game of the guided tutorial.</summary>
     public bool IsTutorialGame => tutorial;

@@ -55,6 +55,7 @@ public sealed class PreGameBillboardSlot : Component
         if (shown)
         {
             preGameBillBoardAnimator.Rebind();
+            preGameBillBoardAnimator.Update(0);
             preGameBillBoardAnimator.Play("Start");
         }
     }

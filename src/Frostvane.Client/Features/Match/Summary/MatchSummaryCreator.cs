@@ -8,8 +8,11 @@ using Frostvane.State;
 
 namespace Frostvane.Client.Features.Match.Summary;
 
-/// <summary>Builds the summary panel of a finished match: three pages after a match, two from the history.</summary>
-public sealed class MatchSummaryCreator
+/// <summary>
+/// Builds the summary panel of a finished match: three pages after a match, two from the history. A component of the
+/// popup layer; the layout may set its templates.
+/// </summary>
+public sealed class MatchSummaryCreator : Frostvane.Engine.Nodes.Component
 {
     private static readonly Lazy<Action> summaryFinished = new(() =>
         () =>
@@ -33,29 +36,29 @@ public sealed class MatchSummaryCreator
     // The templates that the panel is built from.
 
     /// <summary>The panel's head with its tab strip, one tab per key.</summary>
-    public static Func<IEnumerable<string>, MatchSummaryHeader> matchSummeryHeader { get; } = MatchSummaryLayout.Header;
+    public Func<IEnumerable<string>, MatchSummaryHeader> matchSummeryHeader { get; init; } = MatchSummaryLayout.Header;
 
     /// <summary>The result: both emblems and names, and the score.</summary>
-    public static Func<MatchSummaryTop> matchSummaryTopArchetype { get; } = MatchSummaryLayout.Top;
+    public Func<MatchSummaryTop> matchSummaryTopArchetype { get; init; } = MatchSummaryLayout.Top;
 
     /// <summary>The divider between two sections.</summary>
-    public static Func<Frostvane.Engine.Widgets.Widget> lineArchetype { get; } = MatchSummaryLayout.Line;
+    public Func<Frostvane.Engine.Widgets.Widget> lineArchetype { get; init; } = MatchSummaryLayout.Line;
 
-    public static Func<ScoreSummary> scoreSummary { get; } = OverviewLayout.Score;
+    public Func<ScoreSummary> scoreSummary { get; init; } = OverviewLayout.Score;
 
-    public static Func<IncomeSummary> incomeSummary { get; } = OverviewLayout.Income;
+    public Func<IncomeSummary> incomeSummary { get; init; } = OverviewLayout.Income;
 
-    public static Func<TeamStatusSummary> teamStatsSummary { get; } = OverviewLayout.Status;
+    public Func<TeamStatusSummary> teamStatsSummary { get; init; } = OverviewLayout.Status;
 
-    public static Func<GameStatsSummaryDialogContainer> gameStatsSummaryArchetype { get; } = StatisticsLayout.GameStats;
+    public Func<GameStatsSummaryDialogContainer> gameStatsSummaryArchetype { get; init; } = StatisticsLayout.GameStats;
 
-    public static Func<TeamStatsSummaryDialogContainer> teamStatsSummaryArchetype { get; } = StatisticsLayout.TeamStats;
+    public Func<TeamStatsSummaryDialogContainer> teamStatsSummaryArchetype { get; init; } = StatisticsLayout.TeamStats;
 
     /// <summary>The four tabs over the player statistics.</summary>
-    public static Func<MatchTeamStatsButtons> teamStatsButtonsArchetype { get; } = StatisticsLayout.Strip;
+    public Func<MatchTeamStatsButtons> teamStatsButtonsArchetype { get; init; } = StatisticsLayout.Strip;
 
     /// <summary>The strip of buttons under the pages: close, or close and play the cup again.</summary>
-    public static Func<BottomButtons> playAgainButton { get; } = MatchSummaryLayout.Bottom;
+    public Func<BottomButtons> playAgainButton { get; init; } = MatchSummaryLayout.Bottom;
 
     public ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,

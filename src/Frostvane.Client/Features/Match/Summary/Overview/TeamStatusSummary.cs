@@ -39,7 +39,9 @@ public sealed class TeamStatusSummary : Component
     public RewardsWidget? rewards { get; init; }
 
     private readonly List<IDisposable> subscriptions = [];
-    private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource onDestroyedTaskCompletionSource = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
 
     public void Setup(GameData game, string targetTeamID)
     {
@@ -117,7 +119,7 @@ public sealed class TeamStatusSummary : Component
     public async Task SetupAdvertisementsStage2Async(GameData game)
     {
         if (
-            destroyed.Task.IsCompleted
+            onDestroyedTaskCompletionSource.Task.IsCompleted
             || AsyncAdManager.Instance is not { GameRewardedAdvertisements: { } server } manager
         )
         {
@@ -125,7 +127,7 @@ public sealed class TeamStatusSummary : Component
         }
 
         var (available, response) = await server.RequestIsRewardedAdvertismentAvailableForGameAsync(game.GameGUID);
-        if (!available || response is null || destroyed.Task.IsCompleted)
+        if (!available || response is null || onDestroyedTaskCompletionSource.Task.IsCompleted)
         {
             return;
         }
@@ -151,7 +153,7 @@ public sealed class TeamStatusSummary : Component
         ShowOffersLeft(response.AvailableRewards, response.MaximumAvailableRewards);
         var clicked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         adsButton.SetClick(() => clicked.TrySetResult());
-        var first = await Task.WhenAny(timeout, destroyed.Task, clicked.Task);
+        var first = await Task.WhenAny(timeout, onDestroyedTaskCompletionSource.Task, clicked.Task);
         if (first != clicked.Task)
         {
             if (first == timeout)
@@ -182,7 +184,7 @@ public sealed class TeamStatusSummary : Component
             }
         }
 
-        if (!destroyed.Task.IsCompleted)
+        if (!onDestroyedTaskCompletionSource.Task.IsCompleted)
         {
             SkipAds();
         }
@@ -215,7 +217,7 @@ public sealed class TeamStatusSummary : Component
             if (code == ResponseCode.SUCCEEDED)
             {
                 stopTimeout.Cancel();
-                if (!destroyed.Task.IsCompleted)
+                if (!onDestroyedTaskCompletionSource.Task.IsCompleted)
                 {
                     SetupCards();
                     UpdatePreparation();
@@ -252,7 +254,10 @@ public sealed class TeamStatusSummary : Component
     {
         while (true)
         {
-            if (await Task.WhenAny(loading, destroyed.Task, timeout) != loading || !loading.IsCompletedSuccessfully)
+            if (
+                await Task.WhenAny(loading, onDestroyedTaskCompletionSource.Task, timeout) != loading
+                || !loading.IsCompletedSuccessfully
+            )
             {
                 return null;
             }
@@ -308,6 +313,6 @@ public sealed class TeamStatusSummary : Component
         }
 
         subscriptions.Clear();
-        destroyed.TrySetResult();
+        onDestroyedTaskCompletionSource.TrySetResult();
     }
 }

@@ -262,7 +262,11 @@ public static class StatisticsLayout
 
     private static TopPlayers Podium(Node parent)
     {
-        TopPlayers.Place Place(int index, string medal, Colour tint)
+        (JerseyDisplayer, Label, Label, Label, Label, Sprite, LabelCentering) Place(
+            int index,
+            string medal,
+            Colour tint
+        )
         {
             var card = parent.Add(Theme.Card(400).CentreX().Top(index * 430).Named("Star" + (index + 1)));
             card.Add(Theme.Circle(tint, 110).Left(40).Top(40))
@@ -286,15 +290,36 @@ public static class StatisticsLayout
             var ice = card.Add(Theme.Text("", 50, FontFace.Black, Theme.Ink).Left(500).Top(290));
             card.Add(Theme.Caption("").Right(40).Top(240)).Attach(new TranslationLabel("match_summary.rating"));
             var rating = card.Add(Theme.Text("", 90, FontFace.Black, BLXColor.Blue).Right(40).Top(270));
-            return new TopPlayers.Place(card.Node, jersey, name, pos, ice, rating, flag, [centering]);
+            return (jersey, name, pos, ice, rating, flag, centering);
         }
 
+        var one = Place(0, "1", BLXColor.Yellow);
+        var two = Place(1, "2", Colour.Hex("A9B4C2"));
+        var three = Place(2, "3", Colour.Hex("C0814A"));
         return parent.Attach(
             new TopPlayers
             {
-                nrOne = Place(0, "1", BLXColor.Yellow),
-                nrTwo = Place(1, "2", Colour.Hex("A9B4C2")),
-                nrThree = Place(2, "3", Colour.Hex("C0814A")),
+                nrOneJersey = one.Item1,
+                nrOneName = one.Item2,
+                nrOnePos = one.Item3,
+                nrOneIceTime = one.Item4,
+                nrOneRating = one.Item5,
+                nrOneFlag = one.Item6,
+                nrOneLabelCentering = [one.Item7],
+                nrTwoJersey = two.Item1,
+                nrTwoName = two.Item2,
+                nrTwoPos = two.Item3,
+                nrTwoIceTime = two.Item4,
+                nrTwoRating = two.Item5,
+                nrTwoFlag = two.Item6,
+                nrTwoLabelCentering = [two.Item7],
+                nrThreeJersey = three.Item1,
+                nrThreeName = three.Item2,
+                nrThreePos = three.Item3,
+                nrThreeIceTime = three.Item4,
+                nrThreeRating = three.Item5,
+                nrThreeFlag = three.Item6,
+                nrThreeLabelCentering = [three.Item7],
             }
         );
     }

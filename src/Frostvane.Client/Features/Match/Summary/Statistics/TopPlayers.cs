@@ -13,9 +13,32 @@ namespace Frostvane.Client.Features.Match.Summary;
 /// <summary>The three stars of a match: jersey, name, position, flag, ice time and rating of each.</summary>
 public sealed class TopPlayers : Component
 {
-    /// <summary>One place of the podium.</summary>
-    public sealed record Place(
-        Node Root,
+    public required JerseyDisplayer nrOneJersey { get; init; }
+    public required Label nrOneName { get; init; }
+    public required Label nrOnePos { get; init; }
+    public required Label nrOneIceTime { get; init; }
+    public required Label nrOneRating { get; init; }
+    public required Sprite nrOneFlag { get; init; }
+    public required IReadOnlyList<LabelCentering> nrOneLabelCentering { get; init; }
+
+    public required JerseyDisplayer nrTwoJersey { get; init; }
+    public required Label nrTwoName { get; init; }
+    public required Label nrTwoPos { get; init; }
+    public required Label nrTwoIceTime { get; init; }
+    public required Label nrTwoRating { get; init; }
+    public required Sprite nrTwoFlag { get; init; }
+    public required IReadOnlyList<LabelCentering> nrTwoLabelCentering { get; init; }
+
+    public required JerseyDisplayer nrThreeJersey { get; init; }
+    public required Label nrThreeName { get; init; }
+    public required Label nrThreePos { get; init; }
+    public required Label nrThreeIceTime { get; init; }
+    public required Label nrThreeRating { get; init; }
+    public required Sprite nrThreeFlag { get; init; }
+    public required IReadOnlyList<LabelCentering> nrThreeLabelCentering { get; init; }
+
+    // One place's widgets, gathered for filling.
+    private readonly record struct Place(
         JerseyDisplayer Jersey,
         Label Name,
         Label Pos,
@@ -23,11 +46,31 @@ public sealed class TopPlayers : Component
         Label Rating,
         Sprite Flag,
         IReadOnlyList<LabelCentering> LabelCentering
-    );
+    )
+    {
+        // The place's card: the node that holds its jersey and name.
+        public Node? Root => Name.Node.Parent;
+    }
 
-    public required Place nrOne { get; init; }
-    public required Place nrTwo { get; init; }
-    public required Place nrThree { get; init; }
+    private Place NrOne =>
+        new(nrOneJersey, nrOneName, nrOnePos, nrOneIceTime, nrOneRating, nrOneFlag, nrOneLabelCentering);
+
+    private Place NrTwo =>
+        new(nrTwoJersey, nrTwoName, nrTwoPos, nrTwoIceTime, nrTwoRating, nrTwoFlag, nrTwoLabelCentering);
+
+    private Place NrThree =>
+        new(nrThreeJersey, nrThreeName, nrThreePos, nrThreeIceTime, nrThreeRating, nrThreeFlag, nrThreeLabelCentering);
+
+    /// <summary>The card that holds a place's widgets, shown while the place has a player.</summary>
+    public Node? PlaceRoot(int index) =>
+        (
+            index switch
+            {
+                0 => NrOne,
+                1 => NrTwo,
+                _ => NrThree,
+            }
+        ).Root;
 
     public GameTeamData? homeTeam { get; private set; }
     public GameTeamData? guestTeam { get; private set; }
@@ -36,10 +79,10 @@ public sealed class TopPlayers : Component
     public void Setup(IReadOnlyList<PlayerData> players, GameTeamData home, GameTeamData guest)
     {
         (homeTeam, guestTeam) = (home, guest);
-        Place[] places = [nrOne, nrTwo, nrThree];
+        Place[] places = [NrOne, NrTwo, NrThree];
         for (var i = 0; i < places.Length; i++)
         {
-            places[i].Root.SetActive(i < players.Count);
+            places[i].Root?.SetActive(i < players.Count);
             if (i < players.Count)
             {
                 Fill(places[i], players[i]);
@@ -47,11 +90,11 @@ public sealed class TopPlayers : Component
         }
     }
 
-    public void SetupNrOnePlayer(PlayerData player) => Fill(nrOne, player);
+    public void SetupNrOnePlayer(PlayerData player) => Fill(NrOne, player);
 
-    public void SetupNrTwoPlayer(PlayerData player) => Fill(nrTwo, player);
+    public void SetupNrTwoPlayer(PlayerData player) => Fill(NrTwo, player);
 
-    public void SetupNrThreePlayer(PlayerData player) => Fill(nrThree, player);
+    public void SetupNrThreePlayer(PlayerData player) => Fill(NrThree, player);
 
     private void Fill(Place place, PlayerData player)
     {
