@@ -1,9 +1,10 @@
 namespace Frostvane.Client.Services;
 
-/// <summary>The platform's way to hand a link to other apps, and to open the game's store page.</summary>
+/// <summary>The platform's way to hand a plain text to other apps, and to open the game's store page.</summary>
 public interface IShareSheet
 {
-    void Share(string text, Uri link);
+    /// <summary>Offers the text alone: any link travels inside it.</summary>
+    void Share(string text);
 
     void OpenLink(Uri link);
 }

@@ -82,16 +82,10 @@ public class LinesScreenTests
         // The lifted card links with nobody: none of its icons is lit, nor its flag.
         Assert.DoesNotContain(true, wingCard.IconStates);
         Assert.False(wingCard.IsFlagActive);
-        // Held over the centre, the see-through card leaves its texts to him, whom it would replace.
-        Assert.Equal(
-            (0f, 0f, 1f),
-            (wingCard.playerName.Alpha, wingCard.ratingValue.Alpha, centreCard.playerName.Alpha)
-        );
         lines.Shot("dragging");
         lines.Driver.Frames(12);
         pointer.Release();
         lines.Driver.Frames();
-        Assert.Equal(1f, wingCard.playerName.Alpha);
         Assert.Equal(LineInformation.ReturningDepth, centreCard.Node.Box!.Depth);
         lines.Driver.Advance(1);
 

@@ -221,7 +221,6 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         playerName.Text = CardName(player, team is null);
         position.Text = Runtime.EngineUtilities.GetPositionShortString(player.Position);
         flag.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
-        ShowTexts(true);
         ratingValue.Text = RatingText(player);
         ratingValue.Colour = player.IsInjured() ? Engine.Colour.White : Engine.Colour.Black;
         ratingStar?.Text = StarToken(player);
@@ -543,10 +542,6 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         Node.LocalScale = Vector2.One;
         if (Node.Box is { } box)
             box.Alpha = LiftedAlpha;
-        coveredCards = refresher
-            ?.Node.GetComponentsInChildren<LineInformation>()
-            .Where(other => other != this)
-            .ToList();
         EnableFaceoffIcon(false);
         refresher?.RefreshChemistry(Player?.PlayerGUID, false);
         // The line is drawn without the lifted player, and his own card with nothing lit.
@@ -621,37 +616,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         );
     }
 
-    /// <summary>The other cards of the screen, taken when this one is lifted.</summary>
-    private List<LineInformation>? coveredCards;
-
-    public override void DragDropMove(Vector2 delta)
-    {
-        base.DragDropMove(delta);
-        // The lifted card is see-through, so its texts would run over those of a card under it: over another card's
-        // name it leaves its texts to the player it would replace.
-        var bounds = playerName.WorldBounds;
-        var over = coveredCards?.Any(other =>
-            other.playerName is { } theirs
-            && !other.IsDestroyed
-            && theirs.Node.ActiveInTree
-            && theirs.WorldBounds.Overlaps(bounds)
-        );
-        ShowTexts(over != true);
-    }
-
-    /// <summary>The name, rating and position of the big form.</summary>
-    private IEnumerable<Label> Texts() => new[] { playerName, ratingValue, position, ratingStar }.OfType<Label>();
-
-    private void ShowTexts(bool shown)
-    {
-        foreach (var text in Texts())
-            text.Alpha = shown ? 1 : 0;
-    }
-
     protected override void OnDragDropRelease(Node? surface)
     {
-        coveredCards = null;
-        ShowTexts(true);
         if (Node.Box is { } box)
             box.Alpha = 1;
         if (LineupRefresher.Instance is { } refresher)

@@ -33,12 +33,7 @@ public sealed partial class LineupRefresher
             var slot = TakeSlot();
             slot.SetLineupID(ids[i]);
             slot.Node.Name = SlotName(currentLineup, slotIndex - 1);
-            slot.SetPositionLabel(
-                currentLineup,
-                currentLineup == LineupType.PENALTY_TAKERS ? ids[i]
-                    : currentLineup == LineupType.RESERVE ? 0
-                    : i
-            );
+            slot.SetPositionLabel(currentLineup, currentLineup == LineupType.PENALTY_TAKERS ? ids[i] : i);
             if (players[i] is { } player)
             {
                 var card = TakeCard(slot);
@@ -189,6 +184,7 @@ public sealed partial class LineupRefresher
         // The cards come in from one screen width away; without the scroll view's clip panel there is no screen
         // edge to measure from, and they come from far enough to start unseen.
         var offset = scrollView?.Node.GetComponent<Frostvane.Engine.Widgets.Panel>() is null ? 2000f : Stage.Width;
+        slideSpan = offset;
         var count = slotIndex;
         void Add(Node node, float position)
         {
@@ -222,7 +218,9 @@ public sealed partial class LineupRefresher
             }
             var position = node.LocalPosition;
             var distance = Math.Abs(target.X - position.X);
-            var step = (MathF.Sin(MathF.PI * Math.Clamp(1 - distance / 1440f, 0, 1)) + 0.1f) * SlideSpeed * delta;
+            // The speed follows a sine over the way from the start to the target: slow off, fast midway, slow in.
+            var covered = Math.Clamp(1 - distance / slideSpan, 0, 1);
+            var step = (MathF.Sin(MathF.PI * covered) + 0.1f) * SlideSpeed * delta;
             if (step >= distance)
             {
                 node.LocalPosition = target;

@@ -216,6 +216,12 @@ public sealed partial class LineupRefresher
 
         if (destination is not null)
             card.MoveToParent(destination);
+        if (card.Node.GetComponent<Frostvane.Engine.Scrolling.DragScrollView>() is { } dragScroll)
+            Runtime.Frames.Invoker.Run(
+                () => dragScroll.Enabled = true,
+                0.001f,
+                Runtime.Frames.Invoker.DelayType.Seconds
+            );
         RefreshFaceoffIcons();
         RefreshChemistry(null, true);
         UpdateTeamInfo();

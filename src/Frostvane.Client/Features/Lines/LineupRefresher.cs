@@ -30,6 +30,9 @@ public sealed partial class LineupRefresher : Component
     /// <summary>The chain views, entry p for the pair of slots p and p + 1; empty where the pair has none.</summary>
     public IReadOnlyList<EnginePlayerChemistry?> Chemistries => chemistries;
     private readonly List<(Node Node, Vector2 Target, float Delay)> slides = [];
+
+    /// <summary>The start-to-target distance of the running slide-ins.</summary>
+    private float slideSpan = 2000f;
     private int slotIndex;
     private int cardIndex;
     private int chemistryIndex;
@@ -362,6 +365,8 @@ public sealed partial class LineupRefresher : Component
         )
         {
             teamInfo.EnableInfo(true);
+            // Rated on the server's clock, as the cards' injury badges are: on the device's own clock a skewed
+            // device would rate a player the card shows injured as fit, or the other way round.
             teamInfo.UpdateInfo(
                 currentLineup,
                 new LineupChemistrySkillRating(line, tactics.GetTactic(currentLineup), config, DateTimeServer.UtcNow)

@@ -101,8 +101,12 @@ public class TrainingSlotTests
         Assert.Equal(0, screen.trainingInventory.GetItemCount(fixture.Shooting));
 
         // Two picks on the same card: cancelling Cleo's slot drops Cleo, not Ben.
+        var cleosPick = extra.selections[TrainingType.INDIVIDUAL][1];
         extra.slots[TrainingType.INDIVIDUAL][1].CancelButtonPressed();
         Assert.Equal(["ben"], extra.selections[TrainingType.INDIVIDUAL].Select(pick => pick.Player!.PlayerGUID));
+        Assert.Equal(1, screen.trainingInventory.GetItemCount(fixture.Shooting));
+        // Her pick cancelled again gives no second card back.
+        extra.CancelSelection(cleosPick);
         Assert.Equal(1, screen.trainingInventory.GetItemCount(fixture.Shooting));
 
         // Replacing Ben's pick keeps Anna's, though both use the same card.

@@ -108,7 +108,8 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         base.StartCountdown(endTime);
         if (matchInPlayParent is null || game is null)
             return;
-        // The marker stands for a match that has begun; before that the countdown shows.
+        // The marker reads "live": shown before the start it would tell the player a match is on that is not, so
+        // it stands only for a match that has begun, and before that the countdown shows.
         var live = game.StartTime <= DateTimeServer.UtcNow;
         if (live)
             ShowLive(true);

@@ -136,15 +136,12 @@ public sealed class SocialMediaFollowUsHandler : Component
     }
 }
 
-/// <summary>Hands an invitation to play, with the game's invite link, to a share sheet.</summary>
+/// <summary>Hands an invitation to play, the game's invite link at its end, to a share sheet.</summary>
 public sealed class ShareHandler : Component
 {
     public void InitiateShare()
     {
-        if (
-            HomeLinks.Address(HomeLinks.AppInvite) is not { } invite
-            || !Uri.TryCreate(invite, UriKind.Absolute, out var link)
-        )
+        if (HomeLinks.Address(HomeLinks.AppInvite) is not { } invite || !Uri.TryCreate(invite, UriKind.Absolute, out _))
             return;
         var translation = Translation.Instance;
         var text =
@@ -159,7 +156,7 @@ public sealed class ShareHandler : Component
             + " "
             + invite;
         // The system's share sheet where the host has one, else the game's own chooser.
-        (Stage.Find<Services.IShareSheet>() ?? new ShareChooser()).Share(text, link);
+        (Stage.Find<Services.IShareSheet>() ?? new ShareChooser()).Share(text);
         AnalyticsEvents.Log(Names.ShareInitiated);
     }
 }

@@ -17,7 +17,7 @@ namespace Frostvane.Client.Features.Home.Settings;
 /// </summary>
 public sealed class ShareChooser : IShareSheet
 {
-    public void Share(string text, Uri link)
+    public void Share(string text)
     {
         if (PopupManager.CreatePopup() is not { } dialog)
             return;

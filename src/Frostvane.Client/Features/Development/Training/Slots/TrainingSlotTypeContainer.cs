@@ -214,6 +214,8 @@ public sealed class TrainingSlotTypeContainer : Component
 
     public void CancelSelection(TrainingObjectData? selection)
     {
+        // A selection the row no longer holds has had its card given back already, or spent by a started training:
+        // giving it back again would count a drill card the club does not have.
         if (selection is null || !selections[selection.Type].Contains(selection))
             return;
         var type = selection.Type;
