@@ -33,9 +33,9 @@ public class SwedishJourneys
             await game.ShotAsync($"swedish/{shot}");
             if (tab == "team")
             {
-                // The players' cards give their positions in Swedish too.
-                Assert.Contains("VF", game.Texts);
-                Assert.DoesNotContain("LW", game.Texts);
+                // The players' cards give their positions by the fixed short codes, the same in every language.
+                Assert.Contains("LW", game.Texts);
+                Assert.DoesNotContain("VF", game.Texts);
             }
             if (game.Shows("OK"))
             {
