@@ -54,9 +54,9 @@ public sealed class AdWrapperTests : RuntimeTest
     {
         var wrapper = new iOSAdWrapper();
         wrapper.Initialize();
-        Assert.Throws<NotImplementedException>(() => wrapper.IsInitialized());
-        Assert.Throws<NotImplementedException>(() => wrapper.LoadRewardAdvertisement());
-        Assert.Throws<NotImplementedException>(() => wrapper.RefreshRewardedAdvertisement());
+        Assert.Throws<NotSupportedException>(() => wrapper.IsInitialized());
+        Assert.Throws<NotSupportedException>(() => wrapper.LoadRewardAdvertisement());
+        Assert.Throws<NotSupportedException>(() => wrapper.RefreshRewardedAdvertisement());
     }
 
     [Fact]

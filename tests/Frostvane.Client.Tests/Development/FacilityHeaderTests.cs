@@ -81,10 +81,7 @@ public sealed class FacilityHeaderTests
     public void ARunningUpgradeLiftsTheButtonAndTheCountdownsByFortyOnce()
     {
         using var overlay = new Overlay();
-        overlay.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
-        var header = FacilityLayouts.Header();
-        overlay.Screen.Add(header.Node);
-        header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);
+        var header = ScoutOfficeHeader(overlay);
         var upgrader = header.Node.Attach(new FacilityUpgrader { header = header });
         var office = DataCollection.FacilityManager.GetOrCreate(BuildingType.SCOUT_OFFICE);
         (office.UpgradeStartTime, office.UpgradeEndTime) = (default, default);
@@ -120,10 +117,7 @@ public sealed class FacilityHeaderTests
     public void TheHeaderAndTheUpgradePageShowTheSameStatsAndABarsTooltipShowsItsText()
     {
         using var overlay = new Overlay();
-        overlay.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
-        var header = FacilityLayouts.Header();
-        overlay.Screen.Add(header.Node);
-        header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);
+        var header = ScoutOfficeHeader(overlay);
         Assert.Equal(2 * FacilityHeader.StatsPerRow, header.statBars.Length);
         Assert.Equal(FacilityLayouts.BackgroundShade, header.panel!.BackgroundTextureReference.MainTexture);
         Assert.Equal(header.upgradeBackgroundColor, header.panel.BackgroundTextureReference.Colour);
@@ -155,5 +149,15 @@ public sealed class FacilityHeaderTests
             overlay.Stage.Root.GetComponentsInChildren<Frostvane.Client.UI.Widgets.Tooltips.ToolTip>(true),
             tip => tip.bubbleLabel.Text == "Scouting quality"
         );
+    }
+
+    /// <summary>The scout office's header on a stage whose client has its hub, its panel made.</summary>
+    private static FacilityHeader ScoutOfficeHeader(Overlay overlay)
+    {
+        overlay.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
+        var header = FacilityLayouts.Header();
+        overlay.Screen.Add(header.Node);
+        header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);
+        return header;
     }
 }

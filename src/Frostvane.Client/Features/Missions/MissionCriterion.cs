@@ -408,7 +408,7 @@ public class MinimumRequirementCriterion : MissionCriterion
 
     // Only its kinds describe themselves; the registry never hands out the base.
     public override MissionDescription? Description =>
-        throw new NotImplementedException("A minimum-requirement criterion is described by its kinds.");
+        throw new NotSupportedException("Not implemented: a minimum-requirement criterion is described by its kinds.");
 }
 
 public class LastValueMinimumRequirementCriterion : MinimumRequirementCriterion

@@ -46,13 +46,13 @@ public sealed class iOSAdWrapper : AdWrapper
 {
     public override void Initialize() => Debug.Log("Ads not implemented on iOS");
 
-    public override bool IsInitialized() => throw new NotImplementedException("Ads are not implemented on iOS.");
+    public override bool IsInitialized() => throw new NotSupportedException("Ads are not implemented on iOS.");
 
     public override Advertisement? LoadRewardAdvertisement() =>
-        throw new NotImplementedException("Ads are not implemented on iOS.");
+        throw new NotSupportedException("Ads are not implemented on iOS.");
 
     public override Advertisement? RefreshRewardedAdvertisement() =>
-        throw new NotImplementedException("Ads are not implemented on iOS.");
+        throw new NotSupportedException("Ads are not implemented on iOS.");
 }
 
 /// <summary>A hook of one mediated network that does nothing here.</summary>
