@@ -56,16 +56,24 @@ public class PlayerPopupRulesTests
     }
 
     [Theory]
-    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, true, false, true, false)]
-    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, true, true, false, true)]
-    [InlineData(PlayerStatus.ACADEMY_PLAYER, true, false, true, false)]
-    [InlineData(PlayerStatus.TRANSFER_OFFER, true, false, false, false)]
-    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, false, false, false, false)]
-    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, false, true, false, false)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, true, false, false, true, false)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, true, true, false, false, true)]
+    [InlineData(PlayerStatus.ACADEMY_PLAYER, true, false, false, true, false)]
+    [InlineData(PlayerStatus.TRANSFER_OFFER, true, false, false, false, false)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, false, false, false, false, false)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, false, true, false, false, false)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, true, false, true, true, false)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, true, true, true, false, true)]
+    [InlineData(PlayerStatus.ACADEMY_PLAYER, true, false, true, true, false)]
+    [InlineData(PlayerStatus.TRANSFER_OFFER, true, false, true, false, true)]
+    [InlineData(PlayerStatus.TRANSFER_OFFER, true, true, true, false, true)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, false, false, true, false, false)]
+    [InlineData(PlayerStatus.ACTIVE_IN_TEAM, false, true, true, false, false)]
     public void OnlyTheClubsOwnPlayersShowTheAnalysisOrTheSpecialSkills(
         byte status,
         bool ownTeam,
         bool hasSkills,
+        bool refresh,
         bool analysis,
         bool skills
     )
@@ -73,7 +81,7 @@ public class PlayerPopupRulesTests
         var player = Player("Anna", status);
         if (hasSkills)
             player.SpecialSkills.Add(new PlayerData.SpecialSkill(128, 1));
-        Assert.Equal((analysis, skills), PlayerInformationScreen.SectionsFor(player, ownTeam));
+        Assert.Equal((analysis, skills), PlayerInformationScreen.SectionsFor(player, ownTeam, refresh));
     }
 
     [Theory]

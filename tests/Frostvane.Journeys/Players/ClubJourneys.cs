@@ -195,7 +195,7 @@ public class ClubJourneys
         await game.TapAsync(slot);
         await WaitForPopupAsync(game);
         Assert.Null(Visible(game, "AnalyzePotential"));
-        // The hidden analysis and special skills leave no gap of their own in the page.
+        // The sections stand one under the other without gaps; the one spacer closes the page under the skills.
         var page = game.Stage.Run(() =>
             game
                 .Stage.Root.Subtree(includeInactive: true)
@@ -204,10 +204,9 @@ public class ClubJourneys
                 .Select(node => (node.Name, node.ActiveSelf))
                 .ToList()
         );
-        for (var i = 0; i + 1 < page.Count; i++)
-            if (!page[i].ActiveSelf && page[i + 1].Name.EndsWith("_Spacer", StringComparison.Ordinal))
-                Assert.False(page[i + 1].ActiveSelf, page[i + 1].Name);
-        Assert.Contains(page, row => !row.ActiveSelf && row.Name.EndsWith("_Spacer", StringComparison.Ordinal));
+        var spacers = page.FindAll(row => row.Name.EndsWith("_Spacer", StringComparison.Ordinal));
+        Assert.True(spacers.Count == 1, string.Join(" | ", page));
+        Assert.EndsWith("_SkillCategories", page[page.IndexOf(spacers[0]) - 1].Name);
         Assert.False(game.Shows("ENERGY"));
         await game.ShotAsync("players/journey-other-club-player");
 

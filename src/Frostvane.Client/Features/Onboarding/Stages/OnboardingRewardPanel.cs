@@ -30,8 +30,8 @@ public sealed class OnboardingRewardPanel : Component
     public Func<Node, PlayerCardBase> playerArchetype { get; init; } = parent => CardLayout.Player(parent);
 
     /// <summary>
-    /// The card selector row of the dialogs: cells a card and 40 wide, dragged by an area of one card in the middle,
-    /// its cards clipped to the row.
+    /// The card selector row of the dialogs: cells a card and 40 wide, dragged by an area of one card in the middle;
+    /// the row bounds the scrolling but does not clip, so the neighbouring cards show beside the chosen one.
     /// </summary>
     public Func<ScrollSelect> scrollArchetype { get; init; } = CardSelectorRow;
 
@@ -42,7 +42,7 @@ public sealed class OnboardingRewardPanel : Component
         var height = CardLayout.Height + 2 * CardLayout.SkillRowHeight + CardGap;
         var row = new Widget().Sized(Stage.Width, height).Named("CardSelector");
         var clip = row.Add(
-            new Panel { Clipping = Clipping.Clip }
+            new Panel { Clipping = Clipping.ConstrainOnly }
                 .Fill()
                 .Named("CardClip")
         );
@@ -120,6 +120,7 @@ public sealed class OnboardingRewardPanel : Component
         if (PopupManager.CreatePopup() is not { } popup)
             return;
         popup.SetBackgroundColor(Colour.Black.WithAlpha(0));
+        popup.SceneOverlay?.Colour = Colour.Black.WithAlpha(0);
         popup.SetDepth(1000);
         popup.UseDefaultSpacers(false);
         var coaches = DataCollection.FacilityManager.BoardRoomFacility.AvailableCoaches.Values.ToList();

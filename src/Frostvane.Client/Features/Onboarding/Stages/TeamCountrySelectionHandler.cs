@@ -122,7 +122,8 @@ public sealed class TeamCountrySelectionHandler : Component
     private void Finish()
     {
         timeoutHandler.Stop();
-        // The drafted squad arrives as an opened pack, whose last card moves the onboarding on.
+        // The drafted squad arrives as an opened pack, whose last card moves the onboarding on: the pack ends the
+        // stage it is shown in, so ending the country stage here as well would end the players' page unseen.
         if (Shop.Opening.StarterPackPanel.Show() is null)
             OnboardingManager.Instance?.stageHandler.OnStageFinished();
     }

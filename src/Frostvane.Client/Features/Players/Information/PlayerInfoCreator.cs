@@ -55,7 +55,6 @@ public sealed class PlayerInfoCreator
 
         var content = panel.AddDialog();
         var fades = new List<TweenAlpha>();
-        var gaps = new List<SectionGap>();
         T? Section<T>(Func<T>? template)
             where T : Component
         {
@@ -71,8 +70,6 @@ public sealed class PlayerInfoCreator
                     }
                 )
             );
-            if (content.AddSpacer(Theme.Gap) is { } gap)
-                gaps.Add(section.Attach(new SectionGap { gap = gap.Node }));
             return section;
         }
         var analysis = Section(analyzePotentialWidget);
@@ -97,7 +94,6 @@ public sealed class PlayerInfoCreator
             }
         );
         screen.alphaTweeners.AddRange(fades);
-        screen.sectionGaps.AddRange(gaps);
         foreach (var fade in fades)
             fade.Enabled = false;
         top.infoScreen = screen;

@@ -43,8 +43,6 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     public int playerInjuryLength;
     public List<TweenAlpha> alphaTweeners { get; } = [];
 
-    /// <summary>The gaps below the sections of the content page, which follow their sections.</summary>
-    public List<SectionGap> sectionGaps { get; } = [];
     public bool myTeam;
 
     private PlayerListStepper stepper = new([], null, 0);
@@ -113,8 +111,7 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
             playerInformationTop.SetInjuryAndResize(shown.IsInjured(), playerInjuryLength);
             playerInfoRatingContract.SetValues(shown, myTeam);
         }
-        // The same rule as when he was first shown: another club's or a scouted player shows neither section.
-        ShowAnalysisOrSpecialSkills(shown);
+        ShowAnalysisOrSpecialSkills(shown, refresh: true);
         Relayout();
     }
 
@@ -198,12 +195,21 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     }
 
     /// <summary>Which of the two sections a player shows: only the club's own team and academy players have either.</summary>
-    public static (bool Analysis, bool SpecialSkills) SectionsFor(PlayerData shown, bool ownTeam)
+    /// <summary>
+    /// Which of the two sections shows. When a player is first shown, only a team or academy player of the club's
+    /// own shows either. A refresh shows the analysis for a team or academy player without special skills and the
+    /// special skills for everyone else. Another club's player shows neither in both cases: a refresh through the
+    /// screen's instance must not offer an analysis or a special skill for a player the club does not own.
+    /// </summary>
+    public static (bool Analysis, bool SpecialSkills) SectionsFor(PlayerData shown, bool ownTeam, bool refresh = false)
     {
-        if (!ownTeam || shown.Status is not (PlayerStatus.ACTIVE_IN_TEAM or PlayerStatus.ACADEMY_PLAYER))
+        if (!ownTeam)
             return (false, false);
-        var hasSkills = shown.SpecialSkills.Count > 0;
-        return (!hasSkills, hasSkills);
+        var teamOrAcademy = shown.Status is PlayerStatus.ACTIVE_IN_TEAM or PlayerStatus.ACADEMY_PLAYER;
+        if (!teamOrAcademy && !refresh)
+            return (false, false);
+        var analysis = teamOrAcademy && shown.SpecialSkills.Count == 0;
+        return (analysis, !analysis);
     }
 
     protected override void Start()
@@ -237,9 +243,9 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
 
     private static bool IsOwn(TeamData shownTeam) => DataCollection.TeamManager.IsMyTeam(shownTeam.TeamGUID);
 
-    private void ShowAnalysisOrSpecialSkills(PlayerData shown)
+    private void ShowAnalysisOrSpecialSkills(PlayerData shown, bool refresh = false)
     {
-        var (analysis, skills) = SectionsFor(shown, myTeam);
+        var (analysis, skills) = SectionsFor(shown, myTeam, refresh);
         analyzePotential?.SetActive(analysis);
         if (analysis)
             analyzePotential?.Setup(shown);
@@ -260,8 +266,6 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
 
     private void Relayout()
     {
-        foreach (var gap in sectionGaps)
-            gap.Sync();
         // Through the delayed-action runner: a panel is still parked, and so inactive, when it is first filled,
         // and a tasklet of its own would not start then.
         if (Invoker.Run(RelayoutNow, RelayoutDelay, Invoker.DelayType.Seconds) is null)

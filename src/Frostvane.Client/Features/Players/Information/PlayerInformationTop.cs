@@ -100,8 +100,8 @@ public sealed class PlayerInformationTop : Component
         var title = EngineUtilities.TryGetLeaderTitle(shown.PlayerGUID);
         captainLabel.SetActive(title.Length > 0);
         captainLabel.Text = $"({title})";
-        var (age, years) = (shown.Age, "general.player_information.years_old");
-        TranslationCombinationLabel.Show(ageLabel, ("", age.ToString(CultureInfo.InvariantCulture) + " "), (years, ""));
+        // The age reads "y/o" in every language.
+        ageLabel.Text = shown.Age.ToString(CultureInfo.InvariantCulture) + " y/o";
         weightLabel.Text = EngineUtilities.GetWeightBasedOnSettings(
             PlayerData.Calculations.CalculateWeight(shown.PlayerGUID)
         );
