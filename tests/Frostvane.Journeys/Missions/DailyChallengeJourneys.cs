@@ -84,10 +84,11 @@ public class DailyChallengeJourneys
         await game.ShotAsync("missions/daily-pack-contents");
     }
 
-    private static (bool GoShown, List<Engine.Colour> Marks) Panel(Game game) =>
+    private static (bool GoShown, bool PlayShown, List<Engine.Colour> Marks) Panel(Game game) =>
         game.Stage.Run(() =>
             (
                 game.Shows("GO"),
+                game.FindAll("DailyChallengePlay").Any(node => node.ActiveInTree),
                 game.FindAll("DailyBar")
                     .Last(node => node.ActiveInTree)
                     .Subtree()
@@ -119,8 +120,10 @@ public class DailyChallengeJourneys
         await game.WaitForTextAsync("DAILY CHALLENGE");
         await game.PlayAsync(1);
         await game.ShotAsync("missions/daily-finished");
+        // The widget's own play button goes, the panel's way to the cups stays.
         var finished = Panel(game);
-        Assert.False(finished.GoShown);
+        Assert.False(finished.PlayShown);
+        Assert.True(finished.GoShown);
         Assert.NotEmpty(finished.Marks);
         Assert.All(finished.Marks, colour => Assert.Equal(Engine.Colour.Hex("7599C4FF"), colour));
 
@@ -130,9 +133,14 @@ public class DailyChallengeJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("missions/daily-new-day");
         var fresh = Panel(game);
+        Assert.True(fresh.PlayShown);
         Assert.True(fresh.GoShown);
         Assert.DoesNotContain(Engine.Colour.Hex("7599C4FF"), fresh.Marks);
         Assert.Contains(Engine.Colour.White, fresh.Marks);
+
+        // The widget's play button leads to the cups.
+        await game.TapAsync("DailyChallengePlay");
+        await game.WaitForTextAsync("CUPS");
     }
 
     [Fact]
