@@ -56,6 +56,7 @@ public class DailyChallengeJourneys
         await game.PlayAsync(2);
         Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
         Assert.True(CounterInCaptionInk(game));
+        await game.ShotAsync("missions/daily-claimed-tile");
 
         await game.TapAsync("3/7 won");
         await game.WaitForTextAsync("DAILY CHALLENGE");
