@@ -56,6 +56,7 @@ public class DailyChallengeJourneys
         await game.PlayAsync(2);
         Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
         Assert.True(CounterInCaptionInk(game));
+        await game.ShotAsync("missions/daily-claimed-tile");
 
         await game.TapAsync("3/7 won");
         await game.WaitForTextAsync("DAILY CHALLENGE");
@@ -84,10 +85,11 @@ public class DailyChallengeJourneys
         await game.ShotAsync("missions/daily-pack-contents");
     }
 
-    private static (bool GoShown, List<Engine.Colour> Marks) Panel(Game game) =>
+    private static (bool GoShown, bool PlayShown, List<Engine.Colour> Marks) Panel(Game game) =>
         game.Stage.Run(() =>
             (
                 game.Shows("GO"),
+                game.FindAll("DailyChallengePlay").Any(node => node.ActiveInTree),
                 game.FindAll("DailyBar")
                     .Last(node => node.ActiveInTree)
                     .Subtree()
@@ -119,8 +121,10 @@ public class DailyChallengeJourneys
         await game.WaitForTextAsync("DAILY CHALLENGE");
         await game.PlayAsync(1);
         await game.ShotAsync("missions/daily-finished");
+        // The widget's own play button goes, the panel's way to the cups stays.
         var finished = Panel(game);
-        Assert.False(finished.GoShown);
+        Assert.False(finished.PlayShown);
+        Assert.True(finished.GoShown);
         Assert.NotEmpty(finished.Marks);
         Assert.All(finished.Marks, colour => Assert.Equal(Engine.Colour.Hex("7599C4FF"), colour));
 
@@ -130,9 +134,14 @@ public class DailyChallengeJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("missions/daily-new-day");
         var fresh = Panel(game);
+        Assert.True(fresh.PlayShown);
         Assert.True(fresh.GoShown);
         Assert.DoesNotContain(Engine.Colour.Hex("7599C4FF"), fresh.Marks);
         Assert.Contains(Engine.Colour.White, fresh.Marks);
+
+        // The widget's play button leads to the cups.
+        await game.TapAsync("DailyChallengePlay");
+        await game.WaitForTextAsync("CUPS");
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Frostvane.Client.Features.Competitions.Cups;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Tooltips;
@@ -139,7 +141,7 @@ public static class DailyChallengeLayout
 
     public static DailyChallengePopupController Widget()
     {
-        var root = new Widget().Sized(Width, 480).Named("DailyChallenge");
+        var root = new Widget().Sized(Width, 500).Named("DailyChallenge");
         // The count stands clear of the text above the widget, the marks under it.
         var area = root.Add(new Widget().FillWidth(60).Top(140).High(260).Named("DailyBar"));
         var bar = Theme.Bar(BLXColor.Yellow, 0, 44);
@@ -180,9 +182,17 @@ public static class DailyChallengeLayout
         var second = Mark(3, "DailyReward3", false);
         var third = Mark(5, "DailyReward5", false);
         var pack = Mark(7, "DailyRewardPack", true);
+        // The widget's own way to a cup game, which a finished day takes away: no win counts any more that day.
+        var play = root.Add(
+            Theme.Button("", ButtonStyle.Normal, 380, 105).CentreX().Top(375).Named("DailyChallengePlay")
+        );
+        play.Caption.Node.Attach(new TranslationLabel("general.lastbatch.play"));
+        play.Caption.Modifier = TextModifier.ToUppercase;
+        play.WhenClicked(ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive);
         var controller = root.Attach(
             new DailyChallengePopupController
             {
+                challengeButton = play,
                 challengeProgressBar = bar,
                 firstReward = first,
                 secondReward = second,

@@ -74,12 +74,14 @@ public sealed class DailyMission : Component, ITimedEventHandler
         var root = tile.Node.Require<Widget>();
         var pips = root.Add(new Widget().FillWidth(40).Bottom(22).High(22).Named("DailyPips"));
         List<Sprite> sprites = [];
+        // The pips are only shown or hidden, never recoloured: dark on pale slots, they read on the blue face and on
+        // the yellow one alike.
         for (var i = 0; i < challengeRequiredWins; i++)
         {
             var slot = pips.Add(
-                Theme.Circle(Colour.White.WithAlpha(0.25f), 22).SpanX(i / 7f, (i + 1) / 7f).Named("PipSlot")
+                Theme.Circle(Colour.White.WithAlpha(0.3f), 22).SpanX(i / 7f, (i + 1) / 7f).Named("PipSlot")
             );
-            sprites.Add(slot.Add(Theme.Circle(BLXColor.Yellow, 22).Centre().Named("Pip")));
+            sprites.Add(slot.Add(Theme.Circle(Theme.Ink, 22).Centre().Named("Pip")));
         }
         // The caption moves above the pips as well as the counter.
         var bottom = TileCounter.Add(tile, "DailyCounter", "general.cup.games_won", Theme.SmallSize - 6, 50, 40, 94);
@@ -129,7 +131,6 @@ public sealed class DailyMission : Component, ITimedEventHandler
             SetFace(BLXColor.TopGradientYellow, BLXColor.BottomGradientYellow);
             finalIsClaimable = true;
         }
-        ColourPips(challenge.IsClaimable);
         UpdateProgressBar(challenge);
     }
 
@@ -139,17 +140,6 @@ public sealed class DailyMission : Component, ITimedEventHandler
             return;
         missionBackground.Colour = Colour.White;
         missionBackground.Gradient = new Gradient(top, bottom);
-    }
-
-    /// <summary>Yellow pips on the blue tile; dark ones while the tile itself is yellow, or they would not show.</summary>
-    public void ColourPips(bool onYellow)
-    {
-        foreach (var pip in progressSprites)
-        {
-            pip.Colour = onYellow ? Theme.Ink : BLXColor.Yellow;
-            if (pip.Node.Parent?.GetComponent<Sprite>() is { } slot)
-                slot.Colour = onYellow ? Colour.Black.WithAlpha(0.2f) : Colour.White.WithAlpha(0.25f);
-        }
     }
 
     public void UpdateLabel(bool claimed)
@@ -178,7 +168,6 @@ public sealed class DailyMission : Component, ITimedEventHandler
         {
             TileCounter.SetStyle(button, MissionBottomLabel, ButtonStyle.Normal);
             SetFace(topGradientButtonBlue, bottomGradientButtonBlue);
-            ColourPips(false);
             finalIsClaimable = false;
             LockCounters(true);
             ChallengeRequests.RequestClaimChallengeReward(RewardResponseReceived);
@@ -290,8 +279,6 @@ public sealed class DailyMissionPanelCreator
         go.Caption.Modifier = TextModifier.ToUppercase;
         go.WhenClicked(ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive);
         dialog.AddExistingWidget(go.Node);
-        // The widget's template has no button of its own: the panel's is the one a finished day takes away.
-        controller.challengeButton = go;
         controller.Initialize();
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);

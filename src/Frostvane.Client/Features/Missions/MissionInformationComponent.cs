@@ -100,10 +100,9 @@ public sealed class MissionInformationComponent : Component
     private static string RewardTokens(IEnumerable<Reward> rewards)
     {
         var text = new StringBuilder();
+        // Each amount stands right after its icon and the next icon follows it at once: the icons part the amounts.
         foreach (var reward in rewards)
         {
-            if (text.Length > 0)
-                text.Append("  ");
             text.Append(TypeToStringUtility.RewardTypeString(reward.Type, false));
             text.Append(reward.Amount.ToString(CultureInfo.InvariantCulture));
         }
