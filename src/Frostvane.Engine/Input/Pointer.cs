@@ -116,6 +116,12 @@ public sealed class Pointer
         _stage.Guard(handler.OnDragStart);
     }
 
+    /// <summary>
+    /// Lets the present press go on from where the pointer stands, as if it had not moved since it came down: no
+    /// movement this frame, in the last one or since the press. The drag stays with its handler.
+    /// </summary>
+    public void RestartMovement() => TotalDelta = _frameDelta = _lastFrameDelta = Vector2.Zero;
+
     internal void EndFrame() => (_lastFrameDelta, _frameDelta) = (_frameDelta, Vector2.Zero);
 
     private static IEnumerable<T> On<T>(Node? node) =>

@@ -60,6 +60,11 @@ public class LiveScoreLoaderTests
             // A lone game is a document too; any other root is not.
             { Game(true, MoneyLine("L", "M")), ["live L 1.80 M 2.25"] },
             { $"<Feed>{Game(true, MoneyLine("N", "O"))}</Feed>", [] },
+            // The feed's line breaks, indents and comments between the elements change nothing.
+            {
+                $"<Events>\n  <!-- ice hockey -->\n  {Game(true, MoneyLine("S", "T")).Replace("><", ">\n    <")}\n</Events>\n",
+                ["live S 1.80 T 2.25"]
+            },
             // A document that breaks off keeps the games read before the break; one that brings a DTD is not read.
             { $"<Events>{Game(true, MoneyLine("P", "Q"))}<Event started=\"true\"><Markets>", ["live P 1.80 Q 2.25"] },
             { $"<!DOCTYPE Events [<!ENTITY x \"A\">]><Events>{Game(true, MoneyLine("&x;", "R"))}</Events>", [] },

@@ -64,10 +64,16 @@ public class GroupScreenTests
     }
 
     [Theory]
-    [InlineData(25, new[] { 3, 10 }, 2, "T0 1 2 3 T1 4 5 6 7 8 9 10 T2 11 12 13 14 15 16 17 18 19 20 21 22 23 24 25")]
-    [InlineData(12, new[] { 1, 3, 10 }, 2, "T0 1 T1 2 3 T2 4 5 6 7 8 9 10 11 12")]
-    [InlineData(2, new[] { 3, 10 }, 2, "T0 1 2 T1")]
+    [InlineData(
+        25,
+        new[] { 3, 10 },
+        2,
+        "T0 (/TROPHY) 2 3 T1 4 5 6 7 8 9 10 T2 11 12 13 14 15 16 17 18 19 20 21 22 23 24 25"
+    )]
+    [InlineData(12, new[] { 1, 3, 10 }, 2, "T0 (/TROPHY) T1 2 3 T2 4 5 6 7 8 9 10 11 12")]
+    [InlineData(2, new[] { 3, 10 }, 2, "T0 (/TROPHY) 2 T1")]
     [InlineData(4, new int[0], 3, "1 2 3 4")]
+    [InlineData(3, new[] { 3, 10 }, 0, "1 2 3")]
     public void TheLeaderboardListsEachPaidTierUnderItsTitleAndTheRestUnderTheNoRewardTitle(
         int groups,
         int[] maximumPlacements,

@@ -135,7 +135,7 @@ public class InboxTests
         using var stage = new HomeStage();
         var row = stage.Screen.Add(InboxLayouts.Empty());
         stage.Driver.Frames(2);
-        var text = row.Node.GetComponentsInChildren<Label>().Single(label => label.Text.StartsWith("No messages"));
+        var text = row.Node.GetComponentsInChildren<Label>().Single(label => label.Text.StartsWith("That is all"));
         Assert.Equal(2, text.LineCount);
         Assert.Contains(" ", text.ShownLines[^1].Trim());
     }
@@ -231,8 +231,8 @@ public class InboxTests
         Assert.Single(manager.inboxMessageList.children);
     }
 
-    // After a delete the panel shows what remains: a pinned message alone is no empty inbox, and a deleted pinned
-    // message goes, the next sticky one taking its place, or nothing.
+    // After a delete the panel shows what remains: the empty inbox's row under a pinned message that is left alone,
+    // and a deleted pinned message goes, the next sticky one taking its place, or nothing.
     [Fact]
     public void AfterADeleteThePanelShowsWhatRemainsPinnedOrNot()
     {
@@ -248,8 +248,7 @@ public class InboxTests
 
         DataCollection.Inbox.DeleteMessage("old-news");
         Assert.Equal(("news", true), (pinned.inboxMessage?.Id, pinned.Node.ActiveSelf));
-        Assert.Null(manager.emptyInboxItem);
-        Assert.Empty(manager.inboxMessageList.children);
+        Assert.Same(manager.emptyInboxItem, Assert.Single(manager.inboxMessageList.children));
 
         DataCollection.Inbox.DeleteMessage("news");
         Assert.False(pinned.Node.ActiveSelf);

@@ -57,11 +57,11 @@ public class InboxJourneys
         await game.TapAsync(Season);
         await game.PlayAsync(1.5);
         await game.TapAsync(DeleteButtonOf(game, 1));
-        // What remains shows: the pinned news alone, which is no empty inbox.
+        // What remains shows: the pinned news, and under it the empty inbox's row.
         await game.WaitUntilAsync(() => game.FindAll("InboxMessage").Count == 0, "the last row to leave");
         await game.PlayAsync(1);
         Assert.True(game.Shows(Pinned));
-        Assert.False(game.Shows("No messages yet. News about your club will arrive here."));
+        Assert.True(game.Shows("That is all for now. News about your club will arrive here."));
         await game.ShotAsync("social/inbox-pinned-alone");
 
         // The pinned news opens like a row, but stays: it is for everybody.

@@ -33,7 +33,7 @@ public sealed class FanZonePanel : Component
     private static FanZonePanel? instance;
 
     /// <summary>The newest fan zone, also after its overlay has closed, until the next is built.</summary>
-    public static FanZonePanel? Instance => instance.OrNull();
+    public static FanZonePanel? Instance => instance;
 
     public PickFavoriteTeamHeader? pickFavoriteTeamHeader { get; set; }
     public FanPickFavoriteTeam? pickFavoriteTeam { get; set; }

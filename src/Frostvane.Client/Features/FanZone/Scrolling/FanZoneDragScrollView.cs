@@ -120,11 +120,19 @@ public sealed class FanZoneDragScrollView : Component, IPressHandler, IDragHandl
         topScroll.Press(pressed);
     }
 
+    /// <summary>
+    /// Gives the list area and the rows' table the list's height, the table standing half of it above the area's
+    /// centre, so that its first row starts at the area's top.
+    /// </summary>
     public void UpdateHeight()
     {
         if (maxHeight <= 0)
             return;
         parentWidget?.Height = maxHeight;
+        if (childTable is not { } table)
+            return;
+        (table.Node.Box as Widget)?.Height = maxHeight;
+        table.Node.LocalPosition = table.Node.LocalPosition with { Y = maxHeight / 2 };
     }
 
     // A fling that carries the headers out of view goes on in the list.
@@ -145,6 +153,8 @@ public sealed class FanZoneDragScrollView : Component, IPressHandler, IDragHandl
         old.Press(false);
         var momentum = old.Momentum;
         old.Enabled = false;
+        // The drag goes on from the finger's present place: what it moved before the swap is spent.
+        Stage.Pointer.RestartMovement();
 
         activeScroll = isTop ? bottom : topScroll;
         isTop = !isTop;

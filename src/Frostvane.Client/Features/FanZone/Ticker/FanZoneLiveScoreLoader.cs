@@ -9,16 +9,13 @@ namespace Frostvane.Client.Features.FanZone.Ticker;
 
 /// <summary>
 /// Loads the odds sponsor's feed of ice-hockey games and turns it into ticker items. One load runs at a time; a ticker
-/// that starts while one is under way joins it. The document is read off the main thread, without DTDs and up to a
-/// size limit, and each game is handed out as soon as it has been read.
+/// that starts while one is under way joins it. The document is read off the main thread, and each game is handed out as
+/// soon as it has been read.
 /// </summary>
 public static class FanZoneLiveScoreLoader
 {
     public const string Path = "/sbeventsen";
     public const string Keywords = "ice-hockey,nhl";
-
-    /// <summary>The largest document that is read; a larger one fails the load.</summary>
-    public const int MaxDocumentBytes = 1 << 20;
 
     private static readonly Lock gate = new();
     private static readonly List<FanZoneLiveScoreItemData> loadedData = [];
@@ -27,7 +24,6 @@ public static class FanZoneLiveScoreLoader
 
     private static readonly HttpClient http = new()
     {
-        MaxResponseContentBufferSize = MaxDocumentBytes,
         // The request has no time limit of its own.
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -108,8 +104,6 @@ public static class FanZoneLiveScoreLoader
             if (address is null)
                 return;
             var document = await Fetch(address).ConfigureAwait(false);
-            if (document.Length > MaxDocumentBytes)
-                return;
             await Task.Run(() => ParseLiveScoreData(document)).ConfigureAwait(false);
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or IOException)
@@ -162,16 +156,8 @@ public static class FanZoneLiveScoreLoader
         && data.homeTeamValue.Length > 0
         && data.awayTeamValue.Length > 0;
 
-    /// <summary>No DTD is read and no outside entity fetched; the document is read up to the size limit.</summary>
-    private static XmlReaderSettings Settings =>
-        new()
-        {
-            DtdProcessing = DtdProcessing.Prohibit,
-            XmlResolver = null,
-            MaxCharactersInDocument = MaxDocumentBytes,
-            IgnoreComments = true,
-            IgnoreWhitespace = true,
-        };
+    /// <summary>The reader's default settings, with asynchronous reading on.</summary>
+    private static XmlReaderSettings Settings => new() { Async = true };
 
     private static void Deliver(FanZoneLiveScoreItemData item)
     {

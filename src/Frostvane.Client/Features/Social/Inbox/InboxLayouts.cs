@@ -34,23 +34,6 @@ public static class InboxLayouts
             .Named("InboxMessageList")
             .With(list => list.Attach(new ListContentSizeFitter { spacing = Theme.Gap, anchorParent = false }));
 
-    /// <summary>The panel's title and the line under it, above the pinned row.</summary>
-    public static Widget Heading()
-    {
-        var heading = new Widget().Sized(RowWidth, HeadingHeight).Named("InboxHeading");
-        heading
-            .Add(
-                Theme.Title("", Colour.White).UpperCase().Aligned(TextAlignment.Center).FillWidth(120).Top(110).High(90)
-            )
-            .Attach(new TranslationLabel("inbox.title"));
-        heading
-            .Add(Theme.Small("", Theme.MutedWhite).Aligned(TextAlignment.Center).FillWidth(120).Top(205).High(60))
-            .Attach(new TranslationLabel("inbox.subtitle"));
-        return heading;
-    }
-
-    public const int HeadingHeight = 290;
-
     public static Widget Empty()
     {
         var row = Theme.Shape(RowColour).Sized(RowWidth, 420).Named("EmptyInbox");

@@ -3,6 +3,7 @@ using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Social.Inbox;
@@ -26,12 +27,20 @@ public sealed class InboxPanelCreator
         panel.SetBackgroundColor(Background);
         var dialog = panel.AddDialog(false);
         dialog.EndSpacer?.SetActive(false);
+        // The panel has no head: its window starts under the round buttons, so that they stay clear of the pinned row.
+        dialog.m_Container.Top(PopupManagerLayout.RoundButtonRowBottom);
 
         var content = dialog.AddWidget(() => new InboxContent().Named("InboxContent"), true)!;
-        content.Add(InboxLayouts.Heading()).FillWidth(Theme.Margin).Top(0);
+        var top = dialog.m_TopSpacer.Node;
+        // The pinned row keeps its closed height at the top of the panel; opening it moves its bottom edge only.
         var header = headerArchetype();
-        content.Add(header.Require<Widget>()).FillWidth(Theme.Margin).Top(Theme.Gap);
+        var pinned = content.Add(header.Require<Widget>()).FillWidth(Theme.Margin);
+        pinned.TopAnchor.Set(top, 1, 0);
+        pinned.BottomAnchor.Set(top, 1, -header.startHeight);
+        // Laid out hidden: a sticky message shows it. Shown without one, it would be a blank pinned row whose press
+        // opens an empty body.
         header.SetActive(false);
+        // The list starts right under the pinned row and moves with it when the pinned row opens.
         var list = content.Add(messagesListArchetype()).FillWidth(Theme.Margin);
         var manager = panel.Attach(
             new InboxPanelManager
@@ -45,7 +54,8 @@ public sealed class InboxPanelCreator
         );
         content.manager = manager;
         manager.content = content;
-        content.header = header.Require<Widget>();
+        content.header = pinned;
+        content.top = top;
         content.list = list;
         manager.Initialize();
         PopupManager.SetCurrentPanel(panel);
@@ -53,12 +63,15 @@ public sealed class InboxPanelCreator
     }
 }
 
-/// <summary>The dialog's one row: it keeps the list under the pinned row and its own height on both.</summary>
+/// <summary>
+/// The dialog's one row, as high as the pinned row and the list under it, so that the dialog scrolls over both.
+/// </summary>
 public sealed class InboxContent : Widget
 {
     public InboxPanelManager? manager;
     public Widget? header;
     public Widget? list;
+    public Node? top;
 
     public InboxContent()
     {
@@ -66,23 +79,22 @@ public sealed class InboxContent : Widget
         Height = 400;
     }
 
-    /// <summary>Lays the pinned row and the list one under the other; returns whether the height changed.</summary>
+    /// <summary>
+    /// Hangs the list under the pinned row, or under the top of the dialog while no message is pinned, gives it the
+    /// height of its rows and takes the height of both; returns whether that height changed.
+    /// </summary>
     public bool Arrange()
     {
-        if (header is null || list is null || manager is null)
+        if (header is null || list is null || manager is null || top is null)
             return false;
-        var top = InboxLayouts.HeadingHeight;
-        if (header.Node.ActiveSelf)
-        {
-            header.TopAnchor.SetToParent(1, -top);
-            header.BottomAnchor.SetToParent(1, -(top + header.Height));
-            top += header.Height + Theme.Gap;
-        }
+        var spacing = manager.inboxMessageList.spacing;
         var rows = manager.inboxMessageList.children;
-        var listHeight = rows.Sum(row => row.Height + manager.inboxMessageList.spacing);
-        list.TopAnchor.SetToParent(1, -(top - manager.inboxMessageList.spacing));
-        list.BottomAnchor.SetToParent(1, -(top - manager.inboxMessageList.spacing + listHeight));
-        var height = top + listHeight + 2 * Theme.Gap;
+        var listHeight = rows.Sum(row => row.Height + spacing);
+        var pinned = header.Node.ActiveSelf;
+        var (under, relative) = pinned ? (header.Node, 0f) : (top, 1f);
+        list.TopAnchor.Set(under, relative, -(Theme.Gap - spacing));
+        list.BottomAnchor.Set(under, relative, -(Theme.Gap - spacing + listHeight));
+        var height = (pinned ? header.Height : 0) + Theme.Gap + listHeight + 2 * Theme.Gap;
         if (height == Height)
             return false;
         Height = height;

@@ -79,8 +79,7 @@ public sealed class InboxPanelManager : Component, IInboxUpdate
             row.Initialize(message, this);
             messageComponents[message.Id] = row;
         }
-        // A pinned message alone is no empty inbox: "No messages yet" under it would be wrong.
-        if (messageComponents.Count == 0 && !pinned)
+        if (messageComponents.Count == 0)
         {
             emptyInboxItem = emptyInboxLabelArchetype();
             inboxMessageList.AddChild(emptyInboxItem);
@@ -153,7 +152,7 @@ public sealed class InboxPanelManager : Component, IInboxUpdate
                 currentlyOpenMessage = null;
             inboxMessageList.RemoveChild(row.Require<Widget>());
         }
-        if (messageComponents.Count == 0 && headerMessage?.Node.ActiveSelf != true)
+        if (messageComponents.Count == 0)
             ReloadMessages();
         else
             RowResized();

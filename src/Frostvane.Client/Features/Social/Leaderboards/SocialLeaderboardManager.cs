@@ -21,7 +21,7 @@ namespace Frostvane.Client.Features.Social.Leaderboards;
 public sealed class SocialLeaderboardManager : Component
 {
     public const int REFRESH_LIMIT_SECONDS = 20;
-    private const string TrophyPrefix = "(/TROPHY)";
+    public const string TrophyPrefix = "(/TROPHY)";
 
     public Table? groupsGrid;
     public ScrollView? scrollView;
@@ -91,8 +91,7 @@ public sealed class SocialLeaderboardManager : Component
                 }
                 var group = leaderboard[entry.Row];
                 var settings = entry.Tier < plan.PaidTiers ? RewardTiers[entry.Tier] : NoRewardTier;
-                var row =
-                    entry.Row == 0 ? AddGroupListItem(group, TrophyPrefix) : AddGroupListItem(group, entry.Row + 1);
+                var row = entry.Trophy ? AddGroupListItem(group, TrophyPrefix) : AddGroupListItem(group, entry.Row + 1);
                 EnableBottomLineColor(row, settings.TopGradient);
             }
         }
@@ -137,8 +136,14 @@ public sealed class SocialLeaderboardManager : Component
 /// <summary>The order of the leaderboard's rows: a title over each paid tier, then the groups below the last.</summary>
 public sealed class LeaderboardPlan : List<LeaderboardPlan.Entry>
 {
-    /// <summary>A title of a tier, or the row of the group at that index in a tier.</summary>
-    public readonly record struct Entry(bool IsTitle, int Tier, int Row);
+    /// <summary>
+    /// A title of a tier, or the row of the group at that index in a tier. The first group of a paid tier shows the
+    /// trophy in place of its place; below the paid tiers every group shows its place.
+    /// </summary>
+    public readonly record struct Entry(bool IsTitle, int Tier, int Row)
+    {
+        public bool Trophy { get; init; }
+    }
 
     public int PaidTiers { get; private init; }
 
@@ -150,7 +155,7 @@ public sealed class LeaderboardPlan : List<LeaderboardPlan.Entry>
         {
             plan.Add(new Entry(true, tier, -1));
             for (; row < Math.Min(groups, maximumPlacements[tier]); row++)
-                plan.Add(new Entry(false, tier, row));
+                plan.Add(new Entry(false, tier, row) { Trophy = row == 0 });
         }
         if (plan.PaidTiers > 0 && row < groups)
             plan.Add(new Entry(true, plan.PaidTiers, -1));
@@ -163,9 +168,9 @@ public sealed class LeaderboardPlan : List<LeaderboardPlan.Entry>
         string.Join(
             " ",
             this.Select(entry =>
-                entry.IsTitle
-                    ? "T" + entry.Tier.ToString(CultureInfo.InvariantCulture)
-                    : (entry.Row + 1).ToString(CultureInfo.InvariantCulture)
+                entry.IsTitle ? "T" + entry.Tier.ToString(CultureInfo.InvariantCulture)
+                : entry.Trophy ? SocialLeaderboardManager.TrophyPrefix
+                : (entry.Row + 1).ToString(CultureInfo.InvariantCulture)
             )
         );
 }
