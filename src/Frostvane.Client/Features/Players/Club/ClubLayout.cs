@@ -138,7 +138,7 @@ public static class ClubLayout
             Theme.Button("", ButtonStyle.Normal, 460, 100).Right(40).Top(30).Named("ClubAchievements")
         );
         achievements.Caption.Node.Attach(new TranslationLabel("general.team_information.achievements.headline"));
-        achievements.WhenClicked(() => ClubPanelCreator.OpenAchievements());
+        achievements.WhenClicked(() => UI.Popups.PopupManager.Instance?.m_ClubCreator.OpenAchievements());
         var room = card.Add(Theme.Button("", ButtonStyle.Main, 460, 100).CentreX().Bottom(25).Named("TrophyRoom"));
         room.Caption.Node.Attach(new TranslationLabel("general.team_information.trophy_room"));
         var trophies = card.Attach(

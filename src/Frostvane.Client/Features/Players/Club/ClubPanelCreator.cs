@@ -31,9 +31,9 @@ public sealed class ClubPanelCreator
     public Func<Widget>? AchievementsArchetype { get; init; }
     public Func<Widget>? TrophyRoomStarsArchetype { get; init; }
 
-    public static string infoTitleKey { get; set; } = "general.info.club.history.title";
-    public static string infoTextKey { get; set; } = "general.info.club.history.text";
-    public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
+    public string infoTitleKey { get; init; } = "general.info.club.history.title";
+    public string infoTextKey { get; init; } = "general.info.club.history.text";
+    public ColorReference headerBackgroundColor { get; init; } = Theme.HeaderBackground;
 
     public Picture? infoTexture { get; init; } = ArtLibrary.Shared.Find("background_arena");
     public Picture? backgroundTexture { get; init; } = ArtLibrary.Shared.Find("pattern_ice");
@@ -152,7 +152,7 @@ public sealed class ClubPanelCreator
     /// The own club's achievements over the club popup, the grid that the missions panel shows too; its back button
     /// returns to the club.
     /// </summary>
-    public static ModularPanel? OpenAchievements()
+    public ModularPanel? OpenAchievements()
     {
         if (PopupManager.CreatePanel(true, true) is not { } page)
             return null;

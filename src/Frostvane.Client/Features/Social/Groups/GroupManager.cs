@@ -392,6 +392,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             inviteButton = leader.inviteButton;
             editButton = leader.editButton;
             leader.editButtonLabel?.SetKey("general.edit");
+            editButton?.NormalColour = Colour.White;
             inviteButton?.WhenClicked(InviteButtonPressed);
             editButton?.WhenClicked(EditButtonPressed);
             editButton?.IsEnabled = editEnabled;
