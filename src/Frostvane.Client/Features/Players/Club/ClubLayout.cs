@@ -374,21 +374,12 @@ public static class ClubLayout
         var emblemDescription = emblemPopup.Add(
             Theme.Body("", Theme.MutedInk).Aligned(TextAlignment.Center).FillWidth(40).Top(170)
         );
-        var pages = emblemPopup.Add(
-            Theme
-                .List(ScrollAxis.Horizontal, spacing: 0)
-                .FillWidth()
-                .Top(280)
-                .High(3 * EditorEmblemCell)
-                .Named("EmblemPages")
-        );
-        pages.Rows.Attach(new CenterOnChild());
-        var hint = emblemPopup.Add(
-            Theme
-                .Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk)
-                .CentreX()
-                .Top(300 + 3 * EditorEmblemCell)
-                .Named("SwipeHint")
+        var marker = emblemPopup.Add(PageMarkerLayout.BuildOnLight().CentreX().Top(320 + 3 * EditorEmblemCell));
+        var pages = EmblemPickerLayout.Pages(
+            emblemPopup.Add(new Widget().FillWidth().Top(280).High(3 * EditorEmblemCell)),
+            marker,
+            3 * EditorEmblemCell,
+            3 * EditorEmblemCell
         );
 
         var editor = new EditJersey
@@ -436,7 +427,6 @@ public static class ClubLayout
                 onboarding = false,
                 titleLabel = emblemTitle,
                 descriptionLabel = emblemDescription,
-                swipeHint = hint.Node,
             }
         );
         emblemButton.Clicks.Add(() =>
