@@ -113,7 +113,7 @@ public static class ClubLayout
         return strip.Attach(new ManagerTop { flag = flag, managerName = name });
     }
 
-    public static ClubTrophies Trophies()
+    public static Missions.Trophies.TrophyContainer Trophies()
     {
         var card = PlayersLayout.Section(700, "Trophies");
         PlayersLayout.Key(
@@ -151,7 +151,7 @@ public static class ClubLayout
             }
         );
         room.WhenClicked(trophies.OpenTrophyRoom);
-        return trophies;
+        return strip;
     }
 
     public static TeamJerseyContainer Jerseys()

@@ -17,7 +17,7 @@ public sealed class ClubPanelCreator
 {
     public Func<ClubLayout.HeaderParts> topArchetype { get; init; } = ClubLayout.Header;
     public Func<ManagerTop> managerTopArchetype { get; init; } = ClubLayout.Manager;
-    public Func<ClubTrophies> trophyContainerArchetype { get; init; } = ClubLayout.Trophies;
+    public Func<Missions.Trophies.TrophyContainer> trophyContainerArchetype { get; init; } = ClubLayout.Trophies;
     public Func<TeamJerseyContainer> teamJerseysContainerArchetype { get; init; } = ClubLayout.Jerseys;
     public Func<ClubRecords> ClubRecordsArchetype { get; init; } = ClubLayout.Records;
     public Func<ClubHistory, SeasonsButtons> seasonsButtonsArchetype { get; init; } = ClubLayout.SeasonStrip;
@@ -93,6 +93,7 @@ public sealed class ClubPanelCreator
         if (header is null || trophies is null || jerseys is null || records is null || lines is null)
             return panel;
         var handler = new EditTeamHandler();
+        var section = trophies.Node.GetComponentInParent<ClubTrophies>();
         var information = panel.Attach(
             new ClubInformationPanel
             {
@@ -107,8 +108,9 @@ public sealed class ClubPanelCreator
                 editTeamHandler = handler,
                 managerDialog = club,
                 panel = panel,
-                achievementsButton = trophies?.achievementsButton,
-                trophyPanel = trophies?.Node,
+                achievementsButton = section?.achievementsButton,
+                trophyPanel = section?.Node,
+                trophyButton = section?.trophyRoomButton,
             }
         );
         // Two summaries go with the popup: one for the games that it opens, one for its history's rows.
