@@ -482,7 +482,8 @@ public sealed class PlayerBiddingPanel : Component
     )
     {
         _ = (settings, info);
-        // A new answer makes the coach's word on the last refusal of this player old news.
+        // A new answer makes the coach's word on the last refusal of this player old news: left in the bar, it would
+        // still say that he refused after he has signed.
         if (Refusals.Remove(player.PlayerGUID, out var earlier))
             earlier.Cancel();
         switch (responseCode)

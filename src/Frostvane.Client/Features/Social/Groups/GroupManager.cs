@@ -523,6 +523,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
         {
             var kickable = editing && row.groupMember?.TeamID != own;
             row.kickButton?.Node.ActiveSelf = kickable;
+            // The kick button stands where the bonus and its lock stand; leaving kick mode rebuilds the list, which
+            // brings them back.
             if (editing)
             {
                 row.bonusLabel?.Node.ActiveSelf = false;
