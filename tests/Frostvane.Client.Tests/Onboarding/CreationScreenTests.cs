@@ -51,25 +51,25 @@ public class CreationScreenTests
         var picker = EmblemPickerLayout.Build(screen);
         world.Shot("create-emblem-borders");
         Assert.Equal(EmblemContent.BorderShapes.Length, picker.currentEmblems.Count);
-        // The shapes fit on one page, which has nothing to swipe to.
-        Assert.DoesNotContain(picker.EmblemPickerPopup.Node.Subtree(), node => node.Name == "SwipeHint");
+        // The shapes fit on one page, which needs no dots.
+        Assert.DoesNotContain(picker.EmblemPickerPopup.Node.Subtree(), node => node.Name == "PageMarker");
 
         // A quick second tap on the shape belongs to it: the symbol that has come under the finger is not picked.
-        var shape = picker.scrollSelect.Rows.Node.Children[0].Children[0].Box!.WorldBounds.Centre;
+        var shape = picker.scrollSelect.m_Grid.Node.Children[0].Children[0].Box!.WorldBounds.Centre;
         world.Driver.Tap(shape);
         world.Driver.Tap(shape);
         Assert.Equal(EmblemPicker.PickingState.Symbol, picker.currentState);
         Assert.Equal(RegistrationContainer.NotChosen, manager.regContainer.symbolID);
-        Assert.Equal(2, picker.scrollSelect.Rows.Node.Children.Count);
+        Assert.Equal(2, picker.scrollSelect.m_Grid.Node.Children.Count);
         world.Shot("create-emblem-symbols");
-        // The symbols take two pages; the swipe hint says so, clear of the cells of their last row.
-        var hint = picker.EmblemPickerPopup.Node.Subtree().First(node => node.Name == "SwipeHint").Box!.WorldBounds;
+        // The symbols take two pages; the dots say so, clear of the cells of their last row.
+        var hint = picker.EmblemPickerPopup.Node.Subtree().First(node => node.Name == "PageMarker").Box!.WorldBounds;
         var lowest = picker
-            .scrollSelect.Rows.Node.Children[0]
+            .scrollSelect.m_Grid.Node.Children[0]
             .Children.Min(cell => cell.Require<Widget>().WorldBounds.Bottom);
-        Assert.True(lowest - hint.Top >= 20, $"{lowest - hint.Top} units between the symbols and the hint");
+        Assert.True(lowest - hint.Top >= 20, $"{lowest - hint.Top} units between the symbols and the dots");
 
-        world.Driver.Tap(picker.scrollSelect.Rows.Node.Children[0].Children[2]);
+        world.Driver.Tap(picker.scrollSelect.m_Grid.Node.Children[0].Children[2]);
         Assert.Equal(
             (0, EmblemContent.SymbolMotifs.Length - 3),
             (manager.regContainer.emblemID, manager.regContainer.symbolID)

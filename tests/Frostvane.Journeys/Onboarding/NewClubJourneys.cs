@@ -61,10 +61,10 @@ public class NewClubJourneys
                 }
         });
 
-    // The back arrow takes the symbols back to the shapes; the back key steps back by the onboarding's step, from the
-    // emblem to the colours, wherever the emblem's picking stands.
+    // The back arrow, like the back key, steps back by the onboarding's step, from the emblem to the colours, wherever
+    // the emblem's picking stands; coming back, the emblem step asks for the shape first.
     [Fact]
-    public async Task TheBackArrowOnTheSymbolsGoesBackToTheShapesAndTheBackKeyToTheColours()
+    public async Task TheBackArrowOnTheSymbolsAndTheBackKeyGoBackToTheColours()
     {
         await using var game = await Game.StartAsync();
         await game.TapAsync("NEW CLUB");
@@ -74,6 +74,12 @@ public class NewClubJourneys
         Assert.True(game.Shows("Now pick the symbol inside it."), string.Join(" | ", game.Texts));
 
         await game.TapAsync("Back");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(
+            () => game.ShowsScene(Client.Features.Onboarding.OnboardingManager.SceneTeamColor),
+            "the colour step"
+        );
+        await game.TapAsync("Next");
         await game.PlayAsync(1);
         Assert.True(game.ShowsScene(Client.Features.Onboarding.OnboardingManager.SceneTeamEmblem), "the emblem step");
         Assert.True(game.Shows("First pick the shape of your emblem."), string.Join(" | ", game.Texts));
@@ -99,14 +105,14 @@ public class NewClubJourneys
         await game.ShotAsync("onboarding/02-colours");
         await game.TapAsync("Next");
         await game.ShotAsync("onboarding/03-emblem-shape");
-        // The shapes fit on one page, which has nothing to swipe to; the symbols take several.
-        Assert.False(game.ShowsScene("SwipeHint"));
+        // The shapes fit on one page, which needs no dots; the symbols take several.
+        Assert.False(game.ShowsScene("PageMarker"));
         // A quick double tap on a shape picks the shape alone, not also the symbol that comes under the finger.
         await game.DoubleTapAsync("EmblemChoice");
         await game.ShotAsync("onboarding/04-emblem-symbol");
         Assert.True(game.Shows("Now pick the symbol inside it."), string.Join(" | ", game.Texts));
         Assert.False(game.Shows("YOUR CREATION"));
-        Assert.True(game.ShowsScene("SwipeHint"));
+        Assert.True(game.ShowsScene("PageMarker"));
         await game.TapAsync("EmblemChoice");
         await game.ShotAsync("onboarding/05-creation");
         await game.TapAsync("Next");

@@ -131,15 +131,9 @@ public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
         return dialog;
     }
 
-    /// <summary>A coach by initial and last name, anyone else by full name; empty when either name is.</summary>
-    public static string DisplayName(PlayerData player)
-    {
-        if (string.IsNullOrEmpty(player.FirstName) || string.IsNullOrEmpty(player.LastName))
-            return "";
-        return player.Position == PlayerPosition.COACH
-            ? $"{player.FirstName[0]}. {player.LastName}"
-            : $"{player.FirstName} {player.LastName}";
-    }
+    /// <summary>The name the talks give: the short name for a coach, the full name for anyone else.</summary>
+    public static string DisplayName(PlayerData player) =>
+        player.Position == PlayerPosition.COACH ? player.ShortName : player.Name;
 
     private static string Translate(string key, params (string Name, string? Value)[] values) =>
         Translation.Instance?.GetString(key, values) ?? key;

@@ -32,10 +32,10 @@ public sealed class PlayerCard : PlayerCardBase
     /// <summary>Follows the energy beside its label.</summary>
     public ProgressBar? energyBar { get; init; }
 
-    /// <summary>The face behind the jersey, in the colour of the player's rating.</summary>
+    /// <summary>The face behind the jersey, for screens that build on this card's layout and colour it themselves.</summary>
     public Sprite? tierFace { get; init; }
 
-    /// <summary>Squares off the face where it meets the name strip.</summary>
+    /// <summary>Squares off the face where it meets the name strip; coloured, like the face, by those screens.</summary>
     public Sprite? tierFoot { get; init; }
 
     public TranslationLabel[] skillTitleLabels { get; init; } = [];
@@ -51,10 +51,6 @@ public sealed class PlayerCard : PlayerCardBase
         }
 
         SetGeneralSkill(player.PlayerScoreAverage);
-        var tier = CardLook.Tier(player.PlayerScoreAverage);
-        tierFace?.Gradient = tier;
-        tierFoot?.Colour = tier.Bottom;
-        generalSkillLabel.Colour = positionLabel.Colour = CardLook.Ink(player.PlayerScoreAverage);
         positionLabel.Text = CardTexts.PositionShortString(player.Position);
         coverCardPositionLabel?.SetKey(TypeToStringUtility.PositionString(player.Position));
         SetAgeLabel(player.Age);

@@ -22,7 +22,7 @@ public sealed class ClubInformationPanel : Component
     public required ManagerTop managerTop { get; init; }
     public required EmblemDisplayer topEmblem { get; init; }
     public required SeasonsButtons seasonsButtons { get; init; }
-    public required ClubTrophies trophies { get; init; }
+    public required Missions.Trophies.TrophyContainer trophies { get; init; }
     public required TeamJerseyContainer jerseys { get; init; }
     public required ClubRecords clubRecords { get; init; }
     public required TeamLineupContainer teamLineup { get; init; }

@@ -113,7 +113,7 @@ public static class ClubLayout
         return strip.Attach(new ManagerTop { flag = flag, managerName = name });
     }
 
-    public static ClubTrophies Trophies()
+    public static Missions.Trophies.TrophyContainer Trophies()
     {
         var card = PlayersLayout.Section(700, "Trophies");
         PlayersLayout.Key(
@@ -138,7 +138,7 @@ public static class ClubLayout
             Theme.Button("", ButtonStyle.Normal, 460, 100).Right(40).Top(30).Named("ClubAchievements")
         );
         achievements.Caption.Node.Attach(new TranslationLabel("general.team_information.achievements.headline"));
-        achievements.WhenClicked(() => ClubPanelCreator.OpenAchievements());
+        achievements.WhenClicked(() => UI.Popups.PopupManager.Instance?.m_ClubCreator.OpenAchievements());
         var room = card.Add(Theme.Button("", ButtonStyle.Main, 460, 100).CentreX().Bottom(25).Named("TrophyRoom"));
         room.Caption.Node.Attach(new TranslationLabel("general.team_information.trophy_room"));
         var trophies = card.Attach(
@@ -151,7 +151,7 @@ public static class ClubLayout
             }
         );
         room.WhenClicked(trophies.OpenTrophyRoom);
-        return trophies;
+        return strip;
     }
 
     public static TeamJerseyContainer Jerseys()
@@ -374,21 +374,12 @@ public static class ClubLayout
         var emblemDescription = emblemPopup.Add(
             Theme.Body("", Theme.MutedInk).Aligned(TextAlignment.Center).FillWidth(40).Top(170)
         );
-        var pages = emblemPopup.Add(
-            Theme
-                .List(ScrollAxis.Horizontal, spacing: 0)
-                .FillWidth()
-                .Top(280)
-                .High(3 * EditorEmblemCell)
-                .Named("EmblemPages")
-        );
-        pages.Rows.Attach(new CenterOnChild());
-        var hint = emblemPopup.Add(
-            Theme
-                .Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk)
-                .CentreX()
-                .Top(300 + 3 * EditorEmblemCell)
-                .Named("SwipeHint")
+        var marker = emblemPopup.Add(PageMarkerLayout.BuildOnLight().CentreX().Top(320 + 3 * EditorEmblemCell));
+        var pages = EmblemPickerLayout.Pages(
+            emblemPopup.Add(new Widget().FillWidth().Top(280).High(3 * EditorEmblemCell)),
+            marker,
+            3 * EditorEmblemCell,
+            3 * EditorEmblemCell
         );
 
         var editor = new EditJersey
@@ -436,7 +427,6 @@ public static class ClubLayout
                 onboarding = false,
                 titleLabel = emblemTitle,
                 descriptionLabel = emblemDescription,
-                swipeHint = hint.Node,
             }
         );
         emblemButton.Clicks.Add(() =>

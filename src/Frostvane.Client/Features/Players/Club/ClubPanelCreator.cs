@@ -17,7 +17,7 @@ public sealed class ClubPanelCreator
 {
     public Func<ClubLayout.HeaderParts> topArchetype { get; init; } = ClubLayout.Header;
     public Func<ManagerTop> managerTopArchetype { get; init; } = ClubLayout.Manager;
-    public Func<ClubTrophies> trophyContainerArchetype { get; init; } = ClubLayout.Trophies;
+    public Func<Missions.Trophies.TrophyContainer> trophyContainerArchetype { get; init; } = ClubLayout.Trophies;
     public Func<TeamJerseyContainer> teamJerseysContainerArchetype { get; init; } = ClubLayout.Jerseys;
     public Func<ClubRecords> ClubRecordsArchetype { get; init; } = ClubLayout.Records;
     public Func<ClubHistory, SeasonsButtons> seasonsButtonsArchetype { get; init; } = ClubLayout.SeasonStrip;
@@ -31,9 +31,9 @@ public sealed class ClubPanelCreator
     public Func<Widget>? AchievementsArchetype { get; init; }
     public Func<Widget>? TrophyRoomStarsArchetype { get; init; }
 
-    public static string infoTitleKey { get; set; } = "general.info.club.history.title";
-    public static string infoTextKey { get; set; } = "general.info.club.history.text";
-    public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
+    public string infoTitleKey { get; init; } = "general.info.club.history.title";
+    public string infoTextKey { get; init; } = "general.info.club.history.text";
+    public ColorReference headerBackgroundColor { get; init; } = Theme.HeaderBackground;
 
     public Picture? infoTexture { get; init; } = ArtLibrary.Shared.Find("background_arena");
     public Picture? backgroundTexture { get; init; } = ArtLibrary.Shared.Find("pattern_ice");
@@ -93,6 +93,7 @@ public sealed class ClubPanelCreator
         if (header is null || trophies is null || jerseys is null || records is null || lines is null)
             return panel;
         var handler = new EditTeamHandler();
+        var section = trophies.Node.GetComponentInParent<ClubTrophies>();
         var information = panel.Attach(
             new ClubInformationPanel
             {
@@ -107,8 +108,9 @@ public sealed class ClubPanelCreator
                 editTeamHandler = handler,
                 managerDialog = club,
                 panel = panel,
-                achievementsButton = trophies?.achievementsButton,
-                trophyPanel = trophies?.Node,
+                achievementsButton = section?.achievementsButton,
+                trophyPanel = section?.Node,
+                trophyButton = section?.trophyRoomButton,
             }
         );
         // Two summaries go with the popup: one for the games that it opens, one for its history's rows.
@@ -152,7 +154,7 @@ public sealed class ClubPanelCreator
     /// The own club's achievements over the club popup, the grid that the missions panel shows too; its back button
     /// returns to the club.
     /// </summary>
-    public static ModularPanel? OpenAchievements()
+    public ModularPanel? OpenAchievements()
     {
         if (PopupManager.CreatePanel(true, true) is not { } page)
             return null;

@@ -1,10 +1,10 @@
 using Frostvane.Engine.Nodes;
-using Frostvane.State.Model.Trophies;
 
 namespace Frostvane.Client.Features.Players.Club;
 
 /// <summary>
-/// The club's trophies as a sliding strip of cards; an empty cabinet says so. The trophy room lists them all.
+/// The section around the club's trophy strip: an empty strip says so, and the trophy room lists the strip's trophies.
+/// The popup fills the strip itself.
 /// </summary>
 public sealed class ClubTrophies : Component
 {
@@ -13,27 +13,28 @@ public sealed class ClubTrophies : Component
     public Node? achievementsButton { get; init; }
     public Node? trophyRoomButton { get; init; }
 
-    private List<Trophy> shown = [];
-
-    public void SetUpTrophies(TrophyCollection trophies)
+    protected override void Update()
     {
-        shown = [.. trophies.Where(trophy => trophy.Amount > 0)];
-        strip.SetUpTrophies(shown);
-        emptyLabel.SetActive(strip.trophyObjects.Count == 0);
-        trophyRoomButton?.SetActive(shown.Count > 0);
+        var empty = strip.trophyObjects.Count == 0;
+        if (emptyLabel.ActiveSelf != empty)
+            emptyLabel.SetActive(empty);
+        if (trophyRoomButton is { } room && room.ActiveSelf == empty)
+            room.SetActive(!empty);
     }
 
-    /// <summary>Opens the trophy room over the club's popup, with the trophies that the strip shows.</summary>
+    /// <summary>Opens the trophy room over the club's popup, with the trophies of the club it shows.</summary>
     public void OpenTrophyRoom()
     {
+        var club = Node.GetComponentInParent<UI.Popups.ModularPanel>();
+        if (club?.GetComponent<ClubInformationPanel>()?.Team?.ClubInfo.Trophies is not { } trophies)
+            return;
         if (UI.Popups.PopupManager.CreateTrophyRoomPanel() is not { } room)
             return;
         room.GetComponent<Missions.Trophies.TrophyPanel>()
-            ?.SetUpTrophies(Missions.Trophies.TrophyContainer.Order(shown));
+            ?.SetUpTrophies(Missions.Trophies.TrophyContainer.Order(trophies));
         // The club's popup keeps its game summaries in the stack after itself, so the room's back goes to the club's
         // page it was opened from, not to the panel just before it in the stack.
-        if (Node.GetComponentInParent<UI.Popups.ModularPanel>() is { } club)
-            room.BackFunction = () => UI.Popups.PopupManager.SetCurrentPanel(club);
+        room.BackFunction = () => UI.Popups.PopupManager.SetCurrentPanel(club);
         UI.Popups.PopupManager.SetCurrentPanel(room);
     }
 }

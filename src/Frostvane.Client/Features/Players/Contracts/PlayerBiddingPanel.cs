@@ -347,7 +347,7 @@ public sealed class PlayerBiddingPanel : Component
         PlayerRequests.RequestSignPlayer(
             player,
             (int)info.m_CurrentTotalCost,
-            info.ContractDays,
+            ContractOffer.Days(info.m_CurrentDuration),
             allowCoinToCashConversion,
             code =>
             {
@@ -371,7 +371,7 @@ public sealed class PlayerBiddingPanel : Component
             player,
             info.m_CurrentTotalCost,
             info.m_CurrentTokenCost,
-            info.ContractDays,
+            ContractOffer.Days(info.m_CurrentDuration),
             player.Status,
             allowCoinToCashConversion,
             guid => SignSucceeded(guid, settings, info),
@@ -482,7 +482,8 @@ public sealed class PlayerBiddingPanel : Component
     )
     {
         _ = (settings, info);
-        // A new answer makes the coach's word on the last refusal of this player old news.
+        // A new answer makes the coach's word on the last refusal of this player old news: left in the bar, it would
+        // still say that he refused after he has signed.
         if (Refusals.Remove(player.PlayerGUID, out var earlier))
             earlier.Cancel();
         switch (responseCode)
@@ -516,7 +517,7 @@ public sealed class PlayerBiddingPanel : Component
             PlayerContractResponseCode.TOO_EARLY_TO_DISCUSS_NEW_CONTRACT => (
                 "general.player_information.contract.reject_reason_5",
                 [
-                    ("name", player.Position == PlayerPosition.COACH ? player.ShortName : player.Name),
+                    ("name", PlayerContractManager.DisplayName(player)),
                     (
                         "number",
                         DataCollection.Config.PlayerContractLowestAllowedRenegotiationDaysLeft.ToString(
@@ -562,19 +563,19 @@ public sealed class PlayerBiddingPanel : Component
         NotificationManager.Instance?.FinishNotify(NotificationManager.PROFILE_CONTRACT_PREFIX + playerGUID);
         if (info.CurrentPlayer is null)
             return;
-        if (
-            DataCollection.TeamManager.MyTeam.GetPlayer(playerGUID) is { } player
-            && MainEventTimeLineComponent.Instance is { } timeline
-        )
+        if (DataCollection.TeamManager.MyTeam.GetPlayer(playerGUID) is { } player)
         {
-            timeline.RemoveEvent(TimedEventType.PlayerContractExpireWarning, player);
-            timeline.RemoveEvent(TimedEventType.PlayerContractExpire, player);
-            timeline.AddEvent(
-                TimedEventType.PlayerContractExpireWarning,
-                player.Contract.ExpireTime.AddDays(-1),
-                player
-            );
-            timeline.AddEvent(TimedEventType.PlayerContractExpire, player.Contract.ExpireTime, player);
+            if (MainEventTimeLineComponent.Instance is { } timeline)
+            {
+                timeline.RemoveEvent(TimedEventType.PlayerContractExpireWarning, player);
+                timeline.RemoveEvent(TimedEventType.PlayerContractExpire, player);
+                timeline.AddEvent(
+                    TimedEventType.PlayerContractExpireWarning,
+                    player.Contract.ExpireTime.AddDays(-1),
+                    player
+                );
+                timeline.AddEvent(TimedEventType.PlayerContractExpire, player.Contract.ExpireTime, player);
+            }
             if (settings.ShowPlayerSignedPopup)
                 PopupManager.CreatePlayerAquiredPanel(player, true);
         }

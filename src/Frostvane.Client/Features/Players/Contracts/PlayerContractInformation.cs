@@ -31,9 +31,6 @@ public sealed class PlayerContractInformation
         set => SetPlayer(value);
     }
 
-    /// <summary>The days of contract that the season slider stands for: 20 a season.</summary>
-    public int ContractDays => (int)(m_CurrentDuration * 80 + 20);
-
     public void SetPlayer(PlayerData? player)
     {
         m_IsSpecialOffer = false;

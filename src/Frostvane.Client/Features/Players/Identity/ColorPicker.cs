@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
@@ -268,19 +269,17 @@ public sealed class ColorPicker : Component
         return r * r + g * g + bl * bl + al * al < SameColour;
     }
 
+    // The bump of each colour box is the interval looper on its grandparent: switched off it stops, and switched on
+    // again it starts over from its first delay.
     private void SetBumps(bool playing)
     {
         foreach (var box in new[] { primaryColorBox, secondaryColorBox, tertiaryColorBox })
         {
-            if (box.Node.Parent?.Parent?.GetComponent<TweenScale>() is not { } bump)
+            if (box.Node.Parent?.Parent?.GetComponent<IntervalAnimationLooper>() is not { } bump)
                 continue;
-            if (playing)
-                bump.Restart();
-            else
-            {
-                bump.Stop();
+            bump.Enabled = playing;
+            if (!playing)
                 bump.Node.LocalScale = System.Numerics.Vector2.One;
-            }
         }
     }
 }

@@ -96,16 +96,8 @@ public static class ColorPickerLayout
         );
         if (!bumps)
             return box;
-        group.Attach(
-            new TweenScale
-            {
-                From = System.Numerics.Vector2.One,
-                To = new System.Numerics.Vector2(1.06f),
-                Duration = 0.6f,
-                Style = TweenStyle.PingPong,
-                Curve = Curve.EaseInOut,
-            }
-        );
+        // The three boxes bump one after another, left to right, every three seconds.
+        EmblemPickerLayout.Looper(group.Node, 1.06f, 0.8f, 1 + 1.2 * at, 3);
         return box;
     }
 

@@ -4,25 +4,36 @@ using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Players.Identity;
 
-/// <summary>One emblem to pick, which pulses in turn with its neighbours.</summary>
+/// <summary>One emblem to pick, which pulses and turns in turn with its neighbours.</summary>
 public sealed class EmblemChoice : Component
 {
-    private float _start;
+    private float _turnStart;
+    private float _pulseStart;
 
     public required EmblemDisplayer Emblem { get; init; }
 
     public required Button Button { get; init; }
 
-    /// <summary>The pulse; it sits on this node before the choice, so the choice's start outlives its reset.</summary>
+    // The two loops sit on this node before the choice, so the choice's starts outlive their resets.
+
+    /// <summary>The looping animation: a slight turn.</summary>
+    public required LoopingAnimation Turn { get; init; }
+
+    /// <summary>The looping tween: the pulse.</summary>
     public required LoopingTween Pulse { get; init; }
 
-    /// <summary>Restarts the pulse after a delay that grows with the choice's place on its page.</summary>
-    public void RestartPulse(int position)
+    /// <summary>Restarts both loops after a delay that grows with the choice's place on its page.</summary>
+    public void RestartLoops(int position)
     {
-        _start = position * 0.125f + Pulse.fixedStart;
-        Pulse.OverrideStartTimeAndResetTimer(_start);
+        _turnStart = position * 0.125f + Turn.fixedStart;
+        _pulseStart = position * 0.125f + Pulse.fixedStart;
+        OnEnable();
     }
 
-    // Pages are filled before the picker shows, and showing them resets the loop's timer.
-    protected override void OnEnable() => Pulse.OverrideStartTimeAndResetTimer(_start);
+    // Pages are filled before the picker shows, and showing them resets the loops' timers.
+    protected override void OnEnable()
+    {
+        Turn.OverrideStartTimeAndResetTimer(_turnStart);
+        Pulse.OverrideStartTimeAndResetTimer(_pulseStart);
+    }
 }

@@ -4,6 +4,8 @@ using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets;
+using Frostvane.Client.UI.Widgets.Animation;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
@@ -28,8 +30,8 @@ public sealed class EmblemPicker : Component
 
     public required Widget EmblemPickerPopup { get; init; }
 
-    /// <summary>The paged selector whose rows are the pages.</summary>
-    public required ScrollList scrollSelect { get; init; }
+    /// <summary>The paged selector whose cards are the pages.</summary>
+    public required ScrollSelect scrollSelect { get; init; }
 
     public required Func<Node, Node> emblemContainerArchetype { get; init; }
 
@@ -65,10 +67,7 @@ public sealed class EmblemPicker : Component
 
     public float showQuillonDuration { get; init; } = 10;
 
-    public TweenScale? jerseyEmblemHighlight { get; init; }
-
-    /// <summary>Says that the pages swipe; a single page has nothing to swipe to.</summary>
-    public Node? swipeHint { get; init; }
+    public IntervalAnimationLooper? jerseyEmblemHighlight { get; init; }
 
     public int selectedEmblem { get; private set; }
 
@@ -92,7 +91,7 @@ public sealed class EmblemPicker : Component
         HideQuillon();
         SetupScrollView(PickingState.Emblem);
         EmblemPickerPopup.SetActive(true);
-        jerseyEmblemHighlight?.Stop();
+        jerseyEmblemHighlight?.StopAnimation();
         Jersey.SetActive(false);
         resetButton?.Node.SetActive(false);
         nextButton?.Node.SetActive(false);
@@ -108,22 +107,6 @@ public sealed class EmblemPicker : Component
         descriptionLabel.Key("onboarding.choose_emblem_description");
         EmblemPickerPopup.SetActive(true);
         mainContainer.SetActive(false);
-    }
-
-    /// <summary>
-    /// The step's back arrow, and the device back key that presses it: while the popup shows the symbols of the
-    /// picked shape it goes back to the shapes, one step as the picks went; otherwise to the step before the emblem.
-    /// </summary>
-    public void BackPressed()
-    {
-        if (onboarding && EmblemPickerPopup.Node.ActiveSelf && currentState == PickingState.Symbol)
-        {
-            SetupScrollView(PickingState.Emblem);
-            descriptionLabel.Key("onboarding.choose_emblem_description");
-            return;
-        }
-
-        OnboardingManager.Instance?.BackButtonPressed();
     }
 
     public void OnEmblemPressed(int ID)
@@ -172,7 +155,6 @@ public sealed class EmblemPicker : Component
             descriptionLabel.Key("onboarding.fans_love");
             resetButton?.Node.SetActive(true);
             nextButton?.Node.SetActive(true);
-            jerseyEmblemHighlight?.Restart();
         }
         else
         {
@@ -286,22 +268,24 @@ public sealed class EmblemPicker : Component
     private void SetupScrollView(PickingState state)
     {
         currentState = state;
-        scrollSelect.Rows.Node.DestroyChildren();
+        var pages = scrollSelect.m_Grid.Node;
+        pages.DestroyChildren();
         currentEmblems.Clear();
-        var page = emblemContainerArchetype(scrollSelect.Rows.Node);
-        var (pages, onPage) = (1, 0);
+        var page = emblemContainerArchetype(pages);
+        var firstPage = page;
+        var onPage = 0;
         var (first, second) = Colours();
         var count = state == PickingState.Emblem ? Emblems.emblemBorders.Count : Emblems.emblemSymbols.Count;
         for (var position = 0; position < count; position++)
         {
             if (onPage == ChoicesPerPage)
             {
-                page = emblemContainerArchetype(scrollSelect.Rows.Node);
-                (pages, onPage) = (pages + 1, 0);
+                page = emblemContainerArchetype(pages);
+                onPage = 0;
             }
 
             var choice = emblemArchetype(page);
-            choice.RestartPulse(onPage);
+            choice.RestartLoops(onPage);
             onPage++;
             var id = state == PickingState.Emblem ? position : ModifySymbolOrder(position);
             choice.Button.WhenClicked(() =>
@@ -333,8 +317,9 @@ public sealed class EmblemPicker : Component
             );
         }
 
-        swipeHint?.SetActive(pages > 1);
-        scrollSelect.View.ResetPosition();
+        scrollSelect.Start();
+        scrollSelect.InitializeScrollSelect();
+        scrollSelect.StartAt(firstPage, this);
     }
 
     private static void LogEvent(string name) => AnalyticsEvents.Log(name);

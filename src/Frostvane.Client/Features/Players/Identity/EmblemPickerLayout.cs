@@ -2,6 +2,7 @@ using System.Numerics;
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Animation;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
@@ -38,34 +39,23 @@ public static class EmblemPickerLayout
         jersey.Node.Require<Widget>().CentreX().CentreY();
         jersey.Node.Attach(new PresentJerseyFromDataContainer { Jersey = jersey, ShouldLoadColors = true });
         var emblem = jersey.Emblem ?? throw new InvalidOperationException("The jersey has no emblem.");
-        var highlight = emblem.Node.Attach(
-            new TweenScale
-            {
-                From = Vector2.One,
-                To = new Vector2(1.12f),
-                Duration = 0.7f,
-                Style = TweenStyle.PingPong,
-                Curve = Curve.EaseInOut,
-            }
-        );
+        var highlight = Looper(emblem.Node, 1.12f, 1.4f, 0.5, 3);
         var reset = main.Add(
             Theme.Button("", ButtonStyle.Quiet, width: 700, height: 140).CentreX().Top(1180).Named("Redo")
         );
         reset.Caption.Key("onboarding.redo");
 
         var popup = frame.Content.Add(new Widget().Fill().Named("EmblemPickerPopup"));
-        // The swipe hint has a strip of its own under the pages, clear of their last row of shapes.
         var sheet = popup.Add(Theme.Card(SheetHeight).Top(0));
-        var pages = sheet.Add(
-            Theme.List(ScrollAxis.Horizontal, spacing: 0).FillWidth(20).Top(20).Bottom(HintStrip).Named("EmblemPages")
+        // The page's dots have a strip of their own under the pages, clear of their last row of shapes.
+        var marker = sheet.Add(
+            PageMarkerLayout.BuildOnLight().CentreX().Bottom((HintStrip - PageMarkerLayout.Dot) / 2)
         );
-        pages.Rows.Attach(new CenterOnChild());
-        var hint = sheet.Add(
-            Theme
-                .Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk)
-                .CentreX()
-                .Bottom(30)
-                .Named("SwipeHint")
+        var pages = Pages(
+            sheet.Add(new Widget().FillWidth(20).Top(20).Bottom(HintStrip)),
+            marker,
+            PageWidth - 40,
+            3 * Cell
         );
 
         var approval = frame.Content.Add(Theme.Card(SheetHeight).Top(0).Named("QuillonApproves"));
@@ -110,7 +100,6 @@ public static class EmblemPickerLayout
                 progressCircle = progress,
                 quillonApprovesContainer = approval,
                 jerseyEmblemHighlight = highlight,
-                swipeHint = hint.Node,
             }
         );
         progress.GetComponent<TweenFill>()?.OnFinished = picker.SkipQuillon;
@@ -121,13 +110,59 @@ public static class EmblemPickerLayout
         });
         skip.WhenClicked(picker.SkipQuillon);
         frame.Next.WhenClicked(picker.GotoNextScene);
-        frame.Back.WhenClicked(picker.BackPressed);
+        frame.Back.WhenClicked(() => OnboardingManager.Instance?.BackButtonPressed());
         return picker;
     }
 
     private static Node Page(Node rows) => Page(rows, PageWidth - 40, Cell);
 
     private static EmblemChoice Choice(Node page) => Choice(page, Cell, ChoiceWidth);
+
+    /// <summary>
+    /// The paged selector of the choices in the given area: one page at a time comes to rest in the middle, and the
+    /// dots under it, which the caller places, say which page shows.
+    /// </summary>
+    internal static ScrollSelect Pages(Widget area, PageMarker marker, int pageWidth, int pageHeight)
+    {
+        area.Touchable = true;
+        area.Named("EmblemPages");
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("Clip")
+        );
+        return CardSelectorLayout.Build(area, clip, pageWidth, pageHeight, marker).Select;
+    }
+
+    /// <summary>
+    /// A bump of the node to the given scale, set off by an interval looper on the node: first after the delay, then
+    /// at every interval.
+    /// </summary>
+    internal static IntervalAnimationLooper Looper(Node node, float scale, float length, double first, double interval)
+    {
+        node.Attach(
+            new Animator(
+                new AnimationClip("Idle"),
+                new AnimationClip("Bump", length) { Next = "Idle" }.Track(
+                    size => node.LocalScale = new Vector2(size),
+                    (0, 1),
+                    (length / 2, scale),
+                    (length, 1)
+                )
+            )
+            {
+                DefaultClip = "Idle",
+            }.On("Bump", "Bump")
+        );
+        return node.Attach(
+            new IntervalAnimationLooper
+            {
+                trigger = "Bump",
+                timeBeforeFirstAnimationStart = first,
+                intervalBetweenAnimationStart = interval,
+            }
+        );
+    }
 
     /// <summary>One page of choices, three by three cells of the given size.</summary>
     internal static Node Page(Node rows, int width, int cell) =>
@@ -145,7 +180,7 @@ public static class EmblemPickerLayout
         );
         var emblem = IdentityLayout.Emblem(cell, choiceWidth);
         emblem.Node.Require<Widget>().Centre();
-        // Half a second up, half a second back, once a second.
+        // Half a second up, half a second back, once a second; and a slight turn every other second.
         emblem.Node.Attach(
             new TweenScale
             {
@@ -155,12 +190,37 @@ public static class EmblemPickerLayout
                 Curve = Curve.EaseInOut,
             }
         );
+        var emblemNode = emblem.Node;
+        cell.Attach(
+            new Animator(
+                new AnimationClip("Idle"),
+                new AnimationClip("Turn", 0.6f) { Next = "Idle" }.Track(
+                    angle => emblemNode.LocalRotation = angle,
+                    (0, 0),
+                    (0.15f, 3),
+                    (0.35f, -3),
+                    (0.6f, 0)
+                )
+            )
+            {
+                DefaultClip = "Idle",
+            }
+        );
+        var turn = cell.Attach(
+            new LoopingAnimation
+            {
+                AnimationName = "Turn",
+                loopDelay = 2,
+                fixedStart = 0.25f,
+            }
+        );
         var pulse = cell.Attach(new LoopingTween { loopDelay = 1 });
         return cell.Attach(
             new EmblemChoice
             {
                 Emblem = emblem,
                 Button = cell.Attach(new Button()),
+                Turn = turn,
                 Pulse = pulse,
             }
         );

@@ -392,6 +392,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             inviteButton = leader.inviteButton;
             editButton = leader.editButton;
             leader.editButtonLabel?.SetKey("general.edit");
+            editButton?.NormalColour = Colour.White;
             inviteButton?.WhenClicked(InviteButtonPressed);
             editButton?.WhenClicked(EditButtonPressed);
             editButton?.IsEnabled = editEnabled;
@@ -522,6 +523,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
         {
             var kickable = editing && row.groupMember?.TeamID != own;
             row.kickButton?.Node.ActiveSelf = kickable;
+            // The kick button stands where the bonus and its lock stand; leaving kick mode rebuilds the list, which
+            // brings them back.
             if (editing)
             {
                 row.bonusLabel?.Node.ActiveSelf = false;

@@ -234,12 +234,12 @@ public sealed class GroupJoinManager : Component
             panel.m_TopDialog.AddSpacer(100);
             var settings = SocialColours.Heading(50);
             settings.colorTint = Colour.Black.WithAlpha(0.5f);
+            settings.spacingY = 20;
             panel.m_TopDialog.AddText("socialleague.no_search_results", settings);
             panel.m_TopDialog.SetPivot(Pivot.Top);
         }
         else
         {
-            panel.m_TopDialog.AddSpacer(20);
             panel.m_TopDialog.AddWidget(groupListSearchHeaderArchetype, true);
             var list = panel.AddDialog(false);
             foreach (var group in searchResults)

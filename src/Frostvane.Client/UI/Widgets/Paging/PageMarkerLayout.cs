@@ -14,6 +14,13 @@ public static class PageMarkerLayout
     public static PageMarker Build(int width = 1000) =>
         Strip(width).Attach(new PageMarker { pageMarkerArchetype = MakeDot });
 
+    /// <summary>The dots for a light card: grey, with the chosen one blue.</summary>
+    public static PageMarker BuildOnLight(int width = 1000) =>
+        Strip(width)
+            .Attach(
+                new PageMarker { pageMarkerArchetype = () => MakeDot(Theme.MutedInk.WithAlpha(0.4f), BLXColor.Blue) }
+            );
+
     /// <summary>The strip alone, whose grid lines the dots up in its middle.</summary>
     public static Widget Strip(int width = 1000)
     {
@@ -30,14 +37,16 @@ public static class PageMarkerLayout
         return strip;
     }
 
-    public static PageMarkerDot MakeDot()
+    public static PageMarkerDot MakeDot() => MakeDot(Theme.MutedWhite.WithAlpha(0.5f), Colour.White);
+
+    private static PageMarkerDot MakeDot(Colour idle, Colour chosen)
     {
-        var dot = Theme.Circle(Theme.MutedWhite.WithAlpha(0.5f), Dot).Named("Dot");
+        var dot = Theme.Circle(idle, Dot).Named("Dot");
         var tween = dot.Attach(
             new TweenColour
             {
-                From = Theme.MutedWhite.WithAlpha(0.5f),
-                To = Colour.White,
+                From = idle,
+                To = chosen,
                 Duration = 0.2f,
             }
         );
