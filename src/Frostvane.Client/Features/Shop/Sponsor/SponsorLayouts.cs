@@ -95,18 +95,16 @@ public static class SponsorLayouts
         return pack;
     }
 
-    public const int ButtonWidth = 560;
-    public const int ButtonHeight = 150;
+    // Below this height the button lays its texts out on one line.
+    private const int TwoLineHeight = 150;
 
     /// <summary>
     /// A round pack that wiggles while a reward waits, with the number of packs or the time under it; a button lower
     /// than the pack's picture needs lays the sponsor's name and the packs or the time out on one line instead.
     /// </summary>
-    public static SponsorButtonComponent Button() => Button(ButtonWidth, ButtonHeight);
-
     public static SponsorButtonComponent Button(int width, int height)
     {
-        var oneLine = height < ButtonHeight;
+        var oneLine = height < TwoLineHeight;
         var root = new Widget { Touchable = true }
             .Sized(width, height)
             .Named("SponsorButton");
