@@ -178,6 +178,24 @@ public class SummaryTests
         Assert.Equal(next.ToString("F1", System.Globalization.CultureInfo.InvariantCulture), dial.ratingLabel.Text);
     }
 
+    // A finished match read in a summary: the server's end-of-match rating where it sent one, else the default.
+    [Theory]
+    [InlineData(7.8f, 7.8f)]
+    [InlineData(0f, -1f)]
+    public void AFinishedMatchsRatingsAreTheServersOrTheDefault(float end, float expected)
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        game.HomeTeam.GetOrCreatePlayer("h0").EndGameRating = end;
+        var ratings = new MatchRatingLines();
+
+        ratings.ApplyEndGameRatings(game);
+
+        var fallback = DataCollection.Config.DefaultRating;
+        Assert.Equal(expected < 0 ? fallback : expected, ratings.playerRatings["h0"]);
+        Assert.Equal(9f, ratings.playerRatings["g0"]);
+    }
+
     private static GameData Played(HomeStage stage, int homePlayers, int guestPlayers)
     {
         HomeClub.Seed();

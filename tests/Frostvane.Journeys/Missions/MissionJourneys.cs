@@ -129,7 +129,7 @@ public class MissionJourneys
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/mission-completed");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(2);
         Assert.Equal(before + 2000, Cash(game));
         await game.ShotAsync("missions/claimed");
@@ -139,7 +139,7 @@ public class MissionJourneys
         Count(game, MissionCriterionType.EXTEND_PLAYER_CONTRACT);
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(2);
         await game.WaitForTextAsync("Extend a player's contract");
         await game.ShotAsync("missions/claimable");
@@ -304,7 +304,7 @@ public class MissionJourneys
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/pack-mission-completed");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(2);
         game.Allow(ClientRequests.COMPLETE_MISSION);
         await ScrollPackRowIntoViewAsync(game);

@@ -237,7 +237,7 @@ public class TutorialJourneys
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-15-mission-completed");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.WaitForTextAsync("A new mission waits for you.");
         Assert.Equal(OnboardingState.ASSIGN_TRAINING, Required(game));
         await game.ShotAsync("missions/tutorial-16-training-mission");
@@ -277,7 +277,7 @@ public class TutorialJourneys
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-24-training-done");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(2);
         Assert.Equal(OnboardingState.ACTIVATE_TEAM_BOOSTERS, Required(game));
         await game.ShotAsync("missions/tutorial-25-preparation");
@@ -298,7 +298,7 @@ public class TutorialJourneys
         await game.TapAsync("USE CARD");
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.WaitForTextAsync("Everything is ready. Time for your first match!");
         Assert.Equal(OnboardingState.ONBOARDING_GAME, Required(game));
         await game.ShotAsync("missions/tutorial-30-match-mission");
@@ -359,7 +359,7 @@ public class TutorialJourneys
         );
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-36-match-done");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(3);
         Assert.Equal(OnboardingState.FINISHED, Required(game));
         await game.ShotAsync("missions/tutorial-37-free");

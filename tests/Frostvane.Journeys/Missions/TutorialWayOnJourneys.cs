@@ -98,7 +98,7 @@ public class TutorialWayOnJourneys
         {
             await game.PlayAsync(1.5);
             if (game.Shows("MISSION COMPLETED"))
-                await game.TapAsync("CLAIM");
+                await game.TapAsync("OK");
         }
         return next;
     }
@@ -280,7 +280,7 @@ public class TutorialWayOnJourneys
         await TutorialJourneys.DragHeldCardIntoLineAsync(game, "LW");
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.WaitForTextAsync("A new mission waits for you.");
         await game.TapAsync(TutorialJourneys.LiftedTarget);
         await game.PlayAsync(1.5);
@@ -307,7 +307,7 @@ public class TutorialWayOnJourneys
         await game.TapAsync(TutorialJourneys.LiftedTarget);
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(2);
         await game.TapAsync(TutorialJourneys.LiftedTarget);
         await game.WaitForTextAsync("Next mission: boost your team's energy.");
@@ -415,7 +415,7 @@ public class TutorialWayOnJourneys
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
         await game.ShotAsync("tutorial/first-match-left-completed");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(3);
         Assert.Equal(OnboardingState.FINISHED, TutorialJourneys.Required(game));
         await game.TapAsync("club");

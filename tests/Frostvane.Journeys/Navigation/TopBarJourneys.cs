@@ -54,7 +54,7 @@ public partial class TopBarJourneys
         );
         await game.WaitForTextAsync("SEASON 1 IS OVER");
         var coinsBefore = CoinTexts(game);
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.WaitUntilAsync(() => game.Texts.Any(text => Gain().IsMatch(text)), "a gain flying in");
         await game.ShotAsync("ui/journey-season-gain");
         await game.PlayAsync(4);

@@ -224,6 +224,30 @@ public class ShopJourneys
         Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
     }
 
+    [Fact]
+    public async Task TheSponsorsButtonOnTheHomeScreenClaimsThePackAndThenCountsDownToTheNext()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await game.PlayAsync(1.5);
+        Assert.True(game.ShowsScene("SponsorButtonLabel"), "the button's claim state");
+        await game.ShotAsync("home/sponsor-button");
+        await game.TapAsync("SponsorButton");
+        await RevealAsync(game);
+        // The button's pack ends on its summary, which its close button closes with the overlay.
+        await game.WaitUntilAsync(() => game.ShowsRow("PackSummary"), "the pack's summary");
+        await game.ShotAsync("home/sponsor-button-pack");
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => !game.ShowsScene("PackPanel"), "the pack panel to close");
+        await game.PlayAsync(1.5);
+        await game.WaitUntilAsync(() => game.ShowsScene("SponsorButtonTimer"), "the button's countdown");
+        await game.ShotAsync("home/sponsor-button-countdown");
+        ShopPlay.AssertBooked(game);
+        var claims = game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD);
+        await game.TapAsync("SponsorButton");
+        await game.PlayAsync(1);
+        Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
+    }
+
     private static async Task RevealAsync(Game game)
     {
         await game.WaitForTextAsync("TAP TO OPEN");
@@ -263,10 +287,10 @@ public class ShopJourneys
         var (coins, cash) = game.Server.Running.Game.Run(world =>
             (world.Table<Club>()[game.ClubId!].Wallet.Coins, world.Table<Club>()[game.ClubId!].Wallet.Cash)
         );
-        await game.TapAsync("NEXT");
+        await game.TapAsync("OK");
         await game.WaitForTextAsync("PROMOTED!");
         await game.ShotAsync("shop/season-promotion");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(2);
         var after = game.Server.Running.Game.Run(world =>
             (world.Table<Club>()[game.ClubId!].Wallet.Coins, world.Table<Club>()[game.ClubId!].Wallet.Cash)
@@ -296,13 +320,13 @@ public class ShopJourneys
         await game.ShotAsync("shop/season-pushed");
         // The season's last games were played at its close; what the claim pays is booked alike on both sides.
         var before = ShopPlay.Wallets(game);
-        await game.TapAsync("NEXT");
+        await game.TapAsync("OK");
         await game.WaitForTextAsync("PROMOTED!");
         await game.PlayAsync(1);
         // The popup names the league he goes up into, not the one he has left.
         Assert.False(game.Shows("QUALIFICATION"), string.Join(" | ", game.Texts));
         await game.ShotAsync("shop/season-pushed-promotion");
-        await game.TapAsync("CLAIM");
+        await game.TapAsync("OK");
         await game.PlayAsync(2);
         var after = ShopPlay.Wallets(game);
         var paid = (after.Server.Coins - before.Server.Coins, after.Server.Cash - before.Server.Cash);

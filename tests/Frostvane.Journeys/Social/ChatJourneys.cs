@@ -204,6 +204,11 @@ public class ChatJourneys
             var handled = true;
             if (game.Shows("CLAIM"))
                 await game.TapAsync("CLAIM");
+            // The season's end and its promotion are celebrations, which go on with their one button.
+            else if (
+                game.Texts.Any(text => text is "PROMOTED!" || text.StartsWith("SEASON ") && text.EndsWith(" IS OVER"))
+            )
+                await game.TapAsync("OK");
             else if (game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
             // The coach's message about an injured player stands over the tabs until it is tapped, and under what

@@ -96,7 +96,7 @@ public sealed partial class PopupManager
     public static ModularPanel? CreatePlayerAquiredPanel(PlayerData player, bool signing) =>
         Instance?.m_RewardsCreator.CreatePlayerAquired(player, signing);
 
-    public static ModularPanel? CreateSkillAveragePanel(byte currency, long amount) =>
+    public static ModularPanel? CreateSkillAveragePanel(byte currency, int amount) =>
         Instance?.m_RewardsCreator.CreateSkillAverageIncreased(
             (State.Model.Shopping.ShopItemData.CurrencyType)currency,
             amount

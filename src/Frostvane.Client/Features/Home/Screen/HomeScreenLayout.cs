@@ -84,6 +84,7 @@ public static class HomeScreenLayout
         var cardStrip = Cards.Strip.CardStripLayout.Build(strip);
         var preparation = Preparation(content);
         var tiles = Tiles(content);
+        Sponsor(content);
 
         var manager = screen.Attach(
             new MainScreenManager
@@ -486,6 +487,16 @@ public static class HomeScreenLayout
         var daily = row.Add(Tile(MaterialIconKind.Fire, "general.home_screen.daily", ButtonStyle.Normal));
         daily.Node.Require<Widget>().Right().Wide(width).FillHeight();
         return new TileParts(missions, cup, daily, daily.Caption);
+    }
+
+    // The sponsor's pack, claimed from here once it is due, on one line between the big buttons and the tab bar.
+    private const int SponsorHeight = 86;
+
+    private static void Sponsor(Widget content)
+    {
+        var sponsor = Shop.Sponsor.SponsorLayouts.Button(Inner, SponsorHeight);
+        content.Node.Add(sponsor.Node);
+        sponsor.Node.Require<Widget>().CentreX().Top(TilesTop + 320 + 12);
     }
 
     private static StyledButton Tile(MaterialIconKind icon, string key, ButtonStyle style)

@@ -39,6 +39,27 @@ public sealed class MatchRatingLines : Component
         }
     }
 
+    /// <summary>
+    /// Fills the rows for a finished match, for a summary view of the ratings: each player's rating is the server's
+    /// end-of-match rating when it sent one; in a match without events the others keep the default rating.
+    /// </summary>
+    public void ApplyEndGameRatings(GameData game)
+    {
+        ApplyGame(game);
+        foreach (var player in homePlayers.Concat(guestPlayers))
+        {
+            if (player.EndGameRating > 0 && playerRatings.ContainsKey(player.PlayerGUID))
+            {
+                playerRatings[player.PlayerGUID] = player.EndGameRating;
+            }
+        }
+
+        foreach (var player in playerRatings.Keys.ToList())
+        {
+            UpdateSinglePlayerRating(player);
+        }
+    }
+
     private static void Fill(List<PlayerData> players, GameTeamData team)
     {
         players.Clear();

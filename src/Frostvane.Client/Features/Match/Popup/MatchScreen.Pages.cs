@@ -213,6 +213,11 @@ public sealed partial class MatchScreen
             var main = SummaryPanel?.GetComponent<MatchSummaryMain>();
             main?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false);
             main?.TeamStatsSummary?.onPreparationPressed = PreparationBarPressed;
+            // A match without events moved no rating: the ratings page then shows the server's end-of-match figures.
+            if (game.ContainsFullData && game.GameEvents.Count == 0)
+            {
+                eventHandler.liveRating?.ApplyEndGameRatings(game);
+            }
         }
 
         if (SummaryPanel is not null)

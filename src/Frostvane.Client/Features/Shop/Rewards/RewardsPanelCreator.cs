@@ -77,10 +77,6 @@ public sealed class RewardsPanelCreator : Component
         var bottom = CreateBottomContainer(panel, dialog);
         bottom.valueLabel.SetActive(false);
         bottom.button.SetClick(promotion ? widget.OpenPromotionPopup : widget.ClaimSeasonReward);
-        if (promotion)
-            bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.next");
-        else
-            bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
         return panel;
     }
 
@@ -103,7 +99,6 @@ public sealed class RewardsPanelCreator : Component
                     }
                 );
                 widget.SetSeasonSummary(summary, true);
-                bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
                 return widget.ClaimSeasonReward;
             },
             mentor: true
@@ -174,7 +169,7 @@ public sealed class RewardsPanelCreator : Component
             }
         );
 
-    public ModularPanel? CreateSkillAverageIncreased(ShopItemData.CurrencyType currency, long amount) =>
+    public ModularPanel? CreateSkillAverageIncreased(ShopItemData.CurrencyType currency, int amount) =>
         Celebrate(
             250,
             "general.home_screen.value_increased",
@@ -254,7 +249,6 @@ public sealed class RewardsPanelCreator : Component
                 Action? goTo = first is null ? null : SetupRewardWidget(bottom, first, 0);
                 if (first is null)
                     bottom.valueLabel.SetActive(false);
-                bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
                 return () => ClaimMission(panel, mission, goTo);
             },
             trailingSpacer: 50,

@@ -13,7 +13,7 @@ using Material.Icons;
 namespace Frostvane.Client.Features.Shop.Sponsor;
 
 /// <summary>
-/// The sponsor's two views: the wide tile that heads the shop's card packs, and the button in the inventory's head.
+/// The sponsor's two views: the wide tile that heads the shop's card packs, and the button on the home screen.
 /// </summary>
 public static class SponsorLayouts
 {
@@ -95,17 +95,24 @@ public static class SponsorLayouts
         return pack;
     }
 
-    /// <summary>A round pack that wiggles while a reward waits, with the number of packs or the time under it.</summary>
-    public static SponsorButtonComponent Button()
+    // Below this height the button lays its texts out on one line.
+    private const int TwoLineHeight = 150;
+
+    /// <summary>
+    /// A round pack that wiggles while a reward waits, with the number of packs or the time under it; a button lower
+    /// than the pack's picture needs lays the sponsor's name and the packs or the time out on one line instead.
+    /// </summary>
+    public static SponsorButtonComponent Button(int width, int height)
     {
+        var oneLine = height < TwoLineHeight;
         var root = new Widget { Touchable = true }
-            .Sized(560, 150)
+            .Sized(width, height)
             .Named("SponsorButton");
-        var face = root.Add(Theme.Shape(BLXColor.Yellow, 75).Fill().Named("SponsorBackground"));
+        var face = root.Add(Theme.Shape(BLXColor.Yellow, height / 2).Fill().Named("SponsorBackground"));
         var icon = root.Add(
             new Sprite("pack_sponsor") { Fit = PictureFit.Contain }
-                .Sized(90, 120)
-                .Left(40)
+                .Sized(height * 3 / 5, height * 4 / 5)
+                .Left(height * 4 / 15)
                 .CentreY()
         );
         var wiggle = new Animator(
@@ -124,11 +131,25 @@ public static class SponsorLayouts
         }.On("Wiggle", "Wiggle");
         icon.Attach(wiggle);
         var loop = icon.Attach(new LoopingAnimation { AnimationName = "Wiggle", loopDelay = 2 });
-        var top = root.Add(Theme.Caption("", Colour.White).Left(160).Top(28).UpperCase());
+        var textLeft = height * 4 / 15 + height * 3 / 5 + 30;
+        var top = root.Add(Theme.Caption("", Colour.White).Left(textLeft).UpperCase());
+        var bottom = root.Add(Theme.Heading("", Colour.White).Named("SponsorButtonLabel"));
+        var timer = root.Add(Theme.Heading("", Colour.White).Named("SponsorButtonTimer"));
+        if (oneLine)
+        {
+            top.CentreY();
+            bottom.Right(height / 2).CentreY();
+            timer.Right(height / 2).CentreY();
+        }
+        else
+        {
+            top.Top(28);
+            bottom.Left(textLeft).Bottom(26);
+            timer.Left(textLeft).Bottom(26);
+        }
+
         top.Node.Attach(new TranslationLabel("shop.daily_deals.sponsor"));
-        var bottom = root.Add(Theme.Heading("", Colour.White).Left(160).Bottom(26).Named("SponsorButtonLabel"));
         var bottomKey = bottom.Node.Attach(new TranslationLabel("general.card_pack"));
-        var timer = root.Add(Theme.Heading("", Colour.White).Left(160).Bottom(26).Named("SponsorButtonTimer"));
         var button = root.Attach(
             new SponsorButtonComponent
             {
