@@ -113,8 +113,6 @@ public static partial class EngineUtilities
         "match_events.guest_team_energy",
     ];
 
-    private static readonly string[] PositionShortTexts = ["G", "D", "LW", "C", "RW", "COACH"];
-
     public static string GetFacilityNameKey(byte buildingType) =>
         buildingType is >= 1 and <= 11 ? FacilityNameKeys[buildingType - 1] : Unknown;
 
@@ -160,8 +158,7 @@ public static partial class EngineUtilities
         };
 
     /// <summary>The position's letters as the game's codes write them, in every language; "-" for staff.</summary>
-    public static string GetPositionShortString(byte position) =>
-        position < PositionShortTexts.Length ? PositionShortTexts[position] : "-";
+    public static string GetPositionShortString(byte position) => TranslationKeys.GetPlayerPositionShortKey(position);
 
     /// <summary>The skill headings of a player's card, in their order; staff have none.</summary>
     public static List<SkillCategory> GetSkillCategoryOrder(PlayerData player) =>

@@ -560,6 +560,9 @@ public class LinesScreenTests
         lines.Refresher.SetLineup(LineupType.RESERVE);
         lines.Driver.Advance(2);
         var view = lines.Refresher.scrollView!;
+        // The rating box switches the screen's scrolling on for a list wider than the screen.
+        var scrolling = lines.Refresher.teamInfo.scrollContainer!;
+        Assert.True(scrolling.ActiveSelf);
         Assert.True(view.Enabled && view.CanScroll);
         var slot = lines.Refresher.Slots[1];
         var card = slot.currentPlayer!;
@@ -574,6 +577,54 @@ public class LinesScreenTests
         lines.Driver.Advance(2);
         lines.Drag(lines.Refresher.Slots[1], lines.Refresher.swapContainer.slots[0]);
         Assert.True(lines.Refresher.swapContainer.HasCards);
+        // A parked card is found under the screen as a card on the line is.
+        var parked = lines.Refresher.swapContainer.slots[0].currentPlayer!;
+        Assert.Same(parked.Node, lines.Refresher.FindPlayerCard(parked.Player!));
+        var listed = lines.Refresher.Slots[2].currentPlayer!;
+        Assert.Same(listed.Node, lines.Refresher.FindPlayerCard(listed.Player!));
+
+        // A line of five fits the screen: the box switches the scrolling off again, and the list starts at its left.
+        lines.Refresher.SetLineup(LineupType.LINE1);
+        lines.Driver.Advance(2);
+        Assert.False(scrolling.ActiveSelf);
+        Assert.False(view.Enabled);
+        Assert.Equal(0, view.Position.X);
+    }
+
+    // The box rates an injured player as his card shows him: both go by the server's clock, from which the device's
+    // own may be hours off. On the device's clock, a player whose card shows him fit again would still count as 0
+    // in the line's figures, or one whose card still shows him injured would count in full.
+    [Theory]
+    [InlineData(2, 1, false)]
+    [InlineData(-2, -1, true)]
+    [InlineData(0, 1, true)]
+    [InlineData(0, -1, false)]
+    public void TheRatingBoxCountsAnInjuredPlayerAsHisCardShowsHimWhateverTheDevicesClock(
+        int serverAheadHours,
+        int injuryEndsInDeviceHours,
+        bool injured
+    )
+    {
+        using var lines = new LinesStage();
+        var info = lines.Refresher.teamInfo;
+        var fit = info.leftRatingContainer.ratingLabel.Text;
+        var player = lines.At(10)!;
+        try
+        {
+            DataCollection.Config.ServerTimeOffset = TimeSpan.FromHours(serverAheadHours);
+            player.InjuryEndTime = lines.Time.GetUtcNow().UtcDateTime.AddHours(injuryEndsInDeviceHours);
+            lines.Refresher.RefreshLineups(false);
+            lines.Driver.Advance(1);
+
+            // The card's injury look goes by the player's own check, on the server's clock.
+            Assert.Same(player, lines.At(10));
+            Assert.Equal(injured, player.IsInjured());
+            Assert.Equal(injured, info.leftRatingContainer.ratingLabel.Text != fit);
+        }
+        finally
+        {
+            DataCollection.Config.ServerTimeOffset = TimeSpan.Zero;
+        }
     }
 
     [Theory]

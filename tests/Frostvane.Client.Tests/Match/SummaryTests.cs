@@ -320,6 +320,26 @@ public class SummaryTests
         Assert.Empty(stage.Driver.Errors);
     }
 
+    // The stars' positions are the codes that every card shows, in every language: German would write "LF" for "LW".
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void TheStarsPositionsAreTheFixedCodesInEveryLanguage(string language)
+    {
+        var stage = new HomeStage();
+        stage.Localisation.SetLanguage(stage.Localisation.languages.Single(each => each.code == language));
+        var game = Played(stage, 1, 1);
+        game.GuestTeam.GetOrCreatePlayer("g0").Position = 2;
+        game.HomeTeam.GetOrCreatePlayer("h0").Position = 4;
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        stage.Driver.Frames(2);
+
+        var stars = main.TeamStatsDialogContainer!.topPlayers;
+        Assert.Equal(("LW", "RW"), (stars.nrOnePos.Text, stars.nrTwoPos.Text));
+    }
+
     // The goalkeepers' tab holds its page still; the tab chosen after it scrolls again, from its top.
     [Theory]
     [InlineData(TeamStatsSummaryDialogContainer.PanelState.STATS_PANEL)]

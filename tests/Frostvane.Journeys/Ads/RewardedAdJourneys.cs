@@ -40,6 +40,28 @@ public class RewardedAdJourneys
     }
 
     [Fact]
+    public async Task ClosingTheOfferBringsBackTheBoostCardsAndShowsNoAd()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await AdPlay.ReachOfferAsync(game);
+        var before = AdPlay.Energy(game);
+        await game.ShotAsync("ads/summary-offer-to-skip");
+
+        await game.TapAsync("SkipOffer");
+        await game.PlayAsync(1);
+        await game.ShotAsync("ads/summary-offer-skipped");
+
+        Assert.False(game.ShowsScene("EnergyOffer"));
+        Assert.True(
+            game.Stage.Run(() => game.Stage.Root.Subtree().Any(n => n.Name == "BoostENERGY" && n.ActiveInTree)),
+            "the boost cards"
+        );
+        Assert.False(game.ShowsScene("RewardedAd"));
+        Assert.Empty(AdPlay.Allowance(game)!.Paid);
+        Assert.Equal(before, AdPlay.Energy(game));
+    }
+
+    [Fact]
     public async Task ClosingTheAdEarlyPaysNothing()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

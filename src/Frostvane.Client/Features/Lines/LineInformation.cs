@@ -219,14 +219,14 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         ShowJerseyBack(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         tinyJerseyNumber?.Text = player.JerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         playerName.Text = CardName(player, team is null);
-        position.Text = Runtime.EngineUtilities.GetPositionShortString(player.Position);
+        position.Text = UI.Localisation.TranslationKeys.GetPlayerPositionShortKey(player.Position);
         flag.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
         ratingValue.Text = RatingText(player);
         ratingValue.Colour = player.IsInjured() ? Engine.Colour.White : Engine.Colour.Black;
         ratingStar?.Text = StarToken(player);
         var rating = LineChemistry.GetChemistryMatchRating(player);
         playerFormUI?.SetForm(player, rating);
-        tinyPosition?.Text = Runtime.EngineUtilities.GetPositionShortString(player.Position);
+        tinyPosition?.Text = UI.Localisation.TranslationKeys.GetPlayerPositionShortKey(player.Position);
         tinyFlag?.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
         tinyStarRating?.Text = StarToken(player) + RatingText(player);
         tinyEnergyBar?.Value = player.Energy;

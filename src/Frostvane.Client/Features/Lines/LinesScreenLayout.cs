@@ -168,7 +168,10 @@ public static class LinesScreenLayout
             }
         );
         area.Attach(new DragScrollView { ScrollView = view });
-        teamInfo.scrollContainer = area.Node;
+        // The rating box switches the area's scrolling with this node, which shows nothing itself.
+        var scrolling = area.Node.AddChild("Scrolling");
+        scrolling.Attach(new ScrollSwitch { view = view });
+        teamInfo.scrollContainer = scrolling;
 
         var skillContent = screen.Add(new Widget().FillWidth().Top(SlotsTop + 110).High(440).Named("SkillContent"));
         var skillViewer = Skills.SkillViewerLayout.Build(skillToggle, skillContent);

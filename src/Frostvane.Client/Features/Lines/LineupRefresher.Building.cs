@@ -63,11 +63,10 @@ public sealed partial class LineupRefresher
             currentPlayerCards[i].Node.SetActive(false);
 
         scrollAfterSlide = slotIndex > 6;
-        if (scrollView is not null)
-        {
-            scrollView.Position = Vector2.Zero;
-            scrollView.Enabled = scrollAfterSlide && !animate;
-        }
+        scrollView?.Position = Vector2.Zero;
+        teamInfo.EnableScroll(false);
+        if (scrollAfterSlide && !animate)
+            teamInfo.EnableScroll(true);
         UpdateLineupState(currentLineupState, true);
         RefreshFaceoffIcons();
         activeLine = players;
@@ -229,7 +228,7 @@ public sealed partial class LineupRefresher
                 {
                     scrollView.Position = scrollView.Position with { X = 0 };
                     if (scrollAfterSlide)
-                        scrollView.Enabled = true;
+                        teamInfo.EnableScroll(true);
                 }
             }
             else

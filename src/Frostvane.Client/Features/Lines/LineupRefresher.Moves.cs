@@ -251,11 +251,9 @@ public sealed partial class LineupRefresher
             activeLine.Remove(player);
     }
 
+    /// <summary>The first card shown anywhere under the screen with the player: on a line, parked or lifted.</summary>
     public Node? FindPlayerCard(PlayerData player) =>
-        currentPlayerCards
-            .Concat(swapContainer.Cards)
-            .FirstOrDefault(card => card.Player == player && card.Node.ActiveInTree)
-            ?.Node;
+        Node.GetComponentsInChildren<LineInformation>().FirstOrDefault(card => card.Player == player)?.Node;
 
     public void RemoveSwapPlayer(PlayerData player) => swapContainer.RemovePlayer(player);
 

@@ -27,7 +27,7 @@ public sealed class TeamInfo : Component
 
     public required Node infoContainer { get; init; }
 
-    /// <summary>The screen's scrolling area of slots and cards.</summary>
+    /// <summary>The switch of the screen's scrolling of slots and cards: the area scrolls while it is active.</summary>
     public Node? scrollContainer { get; set; }
 
     /// <summary>Whether rating changes glow; set after the first figures, so that only those appear without glow.</summary>

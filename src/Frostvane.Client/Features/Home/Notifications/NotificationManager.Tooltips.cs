@@ -38,12 +38,12 @@ public sealed partial class NotificationManager
                     // A drag along the list would scroll it rather than lift the card; the tooltip keeps every
                     // other finger off the list, so it stays where it was brought until the next line is built.
                     lines.scrollView?.Stop();
-                    lines.scrollView?.Enabled = false;
+                    lines.teamInfo.EnableScroll(false);
                     ShowLineupPickUp(slot);
                 }
                 if (lines.scrollView is { CanScroll: true } view)
                 {
-                    view.Enabled = true;
+                    lines.teamInfo.EnableScroll(true);
                     view.ScrollTo(slot, 20, PickUp);
                     Invoker.Run(PickUp, 1.5f, Invoker.DelayType.Seconds);
                 }

@@ -88,6 +88,7 @@ public sealed class ClubInformationPanel : Component
         if (summary is null)
             return;
         gameSummaryPanel = summary;
+        seasonsButtons.history.infoPanel = summary;
         summary.BackFunction = () => PopupManager.SetCurrentPanel(panel);
         if (shown != Team?.TeamGUID)
             UpdateTeam(shown);

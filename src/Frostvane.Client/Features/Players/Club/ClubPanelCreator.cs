@@ -113,9 +113,9 @@ public sealed class ClubPanelCreator
                 trophyButton = section?.trophyRoomButton,
             }
         );
-        // Two summaries go with the popup: one for the games that it opens, one for its history's rows.
+        // One summary goes with the popup: the games that it opens and its history's rows are shown in it.
         information.gameSummaryPanel = PopupManager.CreateMatchSummaryPanels(true, panel, null);
-        history.infoPanel = PopupManager.CreateMatchSummaryPanels(true, panel, null);
+        history.infoPanel = information.gameSummaryPanel;
         var tabs = header.Tabs;
         // The strip is made again on a change of language: the tab of the page on show stays lit.
         int Shown() => Math.Clamp(panel.CurrentScrollIndex, 0, tabs.menuList.Count - 1);

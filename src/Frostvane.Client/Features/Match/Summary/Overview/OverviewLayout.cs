@@ -140,6 +140,10 @@ public static class OverviewLayout
         // Blue: the summary's foot holds its one yellow button, to close or to play again.
         var watch = ads.Add(Theme.Button("", ButtonStyle.Normal, 600).CentreX().Bottom(60));
         watch.Caption.Attach(new TranslationLabel("match_summary.watch"));
+        // Declines the offer: the boost cards come back at once.
+        var skip = ads.Add(
+            Theme.IconButton(MaterialIconKind.Close, Theme.MutedWhite).Right(30).Top(30).Named("SkipOffer")
+        );
         ads.Node.SetActive(false);
         cards.Node.SetActive(false);
         var status = root.Attach(
@@ -158,6 +162,7 @@ public static class OverviewLayout
             }
         );
         barButton.SetClick(() => status.onPreparationPressed?.Invoke());
+        skip.SetClick(status.SkipAds);
         return status;
     }
 

@@ -101,8 +101,8 @@ public sealed class TopPlayers : Component
         var side = homeTeam?.Players.ContainsKey(player.PlayerGUID) == true ? homeTeam : guestTeam;
         place.Jersey.ShowFront(side?.Jersey, true);
         place.Name.Text = player.ShortName;
-        place.Pos.Text =
-            Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(player.Position)) ?? "";
+        // The position's code as the cards show it, untranslated in every language.
+        place.Pos.Text = TypeToStringUtility.PositionShortString(player.Position);
         place.Flag.SpriteName = RegionUtilities.GetFlagFromNationality(player.Nationality);
         place.IceTime.Text = IceTimeText(player.GameStats?.IceTime ?? 0);
         place.Rating.Text = player.EndGameRating.ToString("F1", CultureInfo.InvariantCulture);
