@@ -27,8 +27,10 @@ public sealed class Game : IAsyncDisposable
     // load plays slowly but must play the whole time that a journey asks for.
     private static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(5);
 
-    // Long enough for a message that the server sends unasked to arrive on a host that is busy with other journeys.
+    // Long enough for a message that the server sends unasked to arrive on a host that is busy with other journeys;
+    // a wait with a long patience, such as a download that runs beside the frames, gets up to twice as long.
     private static readonly TimeSpan PushPatience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan LongPushPatience = TimeSpan.FromSeconds(30);
 
     private readonly bool ownsServer;
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
@@ -494,11 +496,14 @@ public sealed class Game : IAsyncDisposable
     public async Task WaitUntilAsync(Func<bool> condition, Func<string> what, double patienceSeconds = 60)
     {
         var until = Clock.GetUtcNow().AddSeconds(patienceSeconds);
+        var push = TimeSpan.FromSeconds(
+            Math.Clamp(patienceSeconds / 2, PushPatience.TotalSeconds, LongPushPatience.TotalSeconds)
+        );
         var real = Stopwatch.StartNew();
         while (!Stage.Run(condition))
         {
             var outOfGameTime = Clock.GetUtcNow() > until;
-            if (outOfGameTime && real.Elapsed > PushPatience || real.Elapsed > RealPatience)
+            if (outOfGameTime && real.Elapsed > push || real.Elapsed > RealPatience)
                 throw new TimeoutException(
                     $"Waited {patienceSeconds} s ({real.Elapsed.TotalSeconds:0} s real) for {what()}. On screen: {string.Join(" | ", Texts)}\nErrors:\n{string.Join('\n', Driver.Errors)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
                 );
