@@ -55,7 +55,7 @@ public sealed class PlayerCard : PlayerCardBase
         tierFace?.Gradient = tier;
         tierFoot?.Colour = tier.Bottom;
         generalSkillLabel.Colour = positionLabel.Colour = CardLook.Ink(player.PlayerScoreAverage);
-        positionLabel.Text = CardTexts.PositionShortString(player.Position);
+        positionLabel.Text = TypeToStringUtility.PositionShortString(player.Position);
         coverCardPositionLabel?.SetKey(TypeToStringUtility.PositionString(player.Position));
         SetAgeLabel(player.Age);
         playerDisplayer.TryShowCustomJersey(player, DataCollection.TeamManager.MyTeam.Jersey);
