@@ -269,12 +269,11 @@ public static class LinesScreenLayout
                 .Named("FaceoffPick")
         );
         faceoffPick.Caption.Node.Attach(new TranslationLabel("team.lines.take_faceoff"));
-        faceoffPick.SetActive(false);
-        var findLeader = slot.Add(
-            Theme.Button("", ButtonStyle.Main, 300, 110).CentreX().Bottom(30).Named("FindLeader")
-        );
+        faceoffPick.IsEnabled = false;
+        // Both buttons stand on every slot, switched on where they can be used: one at the top, one at the foot.
+        var findLeader = slot.Add(Theme.Button("", ButtonStyle.Main, 300, 110).CentreX().Top(20).Named("FindLeader"));
         findLeader.Caption.Node.Attach(new TranslationLabel("team.lines.find_leader"));
-        findLeader.SetActive(false);
+        findLeader.IsEnabled = false;
         var component = slot.Attach(
             new PlayerCardSlot
             {
