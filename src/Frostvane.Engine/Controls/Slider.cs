@@ -18,6 +18,10 @@ public class Slider : ProgressBar, IPressHandler, IDragHandler
             DragFinished?.Invoke();
     }
 
+    /// <summary>A slider runs sideways: a drag that sets off more up or down than across belongs to what holds it,
+    /// such as a list that scrolls.</summary>
+    public bool AcceptsDrag(Vector2 totalDelta) => MathF.Abs(totalDelta.X) >= MathF.Abs(totalDelta.Y);
+
     public void OnDrag(Vector2 delta) => FollowPointer();
 
     public void OnDragEnd() => DragFinished?.Invoke();

@@ -50,6 +50,29 @@ public class InputTests : StageTest
         Assert.Equal(240, list.Travel.Y, 0.01);
     }
 
+    // A slider in a list that scrolls: a drag across sets the slider, one upright scrolls the list and is no release.
+    [Theory]
+    [InlineData(300, 40, 0.8f, 0, 1)]
+    [InlineData(40, 300, 0.5f, 300, 0)]
+    public void ASliderTakesADragAcrossAndLeavesAnUprightOneToItsList(
+        float x,
+        float y,
+        float value,
+        float scrolled,
+        int finished
+    )
+    {
+        var list = Root.Add(new Dragged());
+        var track = list.Add(new Widget().Sized(1000, 40));
+        var slider = track.Attach(new Slider { Foreground = track.Add(new Widget()) });
+        var releases = 0;
+        slider.DragFinished += () => releases++;
+
+        Driver.Drag(Vector2.Zero, new(x, y));
+
+        Assert.Equal((value, scrolled, finished), (slider.Value, list.Travel.Y, releases));
+    }
+
     [Fact]
     public void ButtonReturnsToAColourSetWhileItWasPressed()
     {

@@ -80,8 +80,8 @@ public class TacticsJourneys
         Assert.Equal("tactics_forecheck_221", Picture(game, "ForecheckRink"));
         await game.ShotAsync("lines/tactics-forecheck");
 
-        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
-        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
+        for (var drag = 0; drag < 4; drag++)
+            await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
         await game.PlayAsync(1);
         await game.TapAsync("PullGoalie2");
         await game.PlayAsync(1);
@@ -104,5 +104,25 @@ public class TacticsJourneys
         var (server, client) = BothTactics(game);
         Assert.Equal(server, client);
         Assert.Equal((4, 2, 2), (server[8], server[0], server[11]));
+    }
+
+    [Fact]
+    public async Task LettingGoOfALinesIceTimeSliderNamesItsLevelAboveItAndChoosesThatLevel()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenTacticsAsync(game);
+        for (var drag = 0; drag < 3; drag++)
+            await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
+        await game.PlayAsync(1);
+        var high = game.Texts.Count(text => text == "High");
+
+        // Line 3 plays medium; a tap two thirds along its slider is its third step, high.
+        await game.TapAlongAsync(game.Visible("IceTimeSlider2")!, 2 / 3f);
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/tactics-ice-time-slider");
+        Assert.Equal(high + 1, game.Texts.Count(text => text == "High"));
+        await game.WaitUntilAsync(() => BothTactics(game).Server[5] == 3, "line 3's high ice time on the server");
+        var (server, client) = BothTactics(game);
+        Assert.Equal(server, client);
     }
 }

@@ -70,6 +70,14 @@ public class MatchJourneys
         await game.ShotAsync("match/events");
         // Each side's name heads the column of its events.
         Assert.True(game.ShowsScene("EventHomeName") && game.ShowsScene("EventGuestName"));
+        // The statistics page: both names over the game's statistic rows, and the way back where the tabs were.
+        await game.TapAsync("StatsButton");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("match/stats");
+        Assert.True(game.ShowsScene("StatsHeading") && game.ShowsScene("match.stats.shots"));
+        Assert.False(game.ShowsScene("EventHomeName") || game.ShowsScene("Ice"));
+        await game.TapAsync("StatsBack");
+        await game.TapAsync("EVENTS");
         await game.TapAsync("RATINGS");
         await game.ShotAsync("match/ratings");
         await game.TapAsync("RINK");

@@ -24,6 +24,12 @@ public class PreviewJourneys
         await game.TapAsync("LINES");
         await game.PlayAsync(0.5);
         await game.ShotAsync("match/preview-lines");
+        // The tactics page keeps the scoreboard and the pre-game tabs, none of them marked; the teams tab leads back.
+        await game.TapAsync("PreGameTacticsButton");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("match/preview-tactics-page");
+        Assert.False(game.ShowsScene("PreviewHomeColumn") || game.ShowsScene("PrePanel"));
+        Assert.True(game.ShowsScene("Scoreboard"));
         await game.TapAsync("TEAMS");
         await game.PlayAsync(0.5);
 

@@ -264,20 +264,11 @@ public static class LinesScreenLayout
                 .Top(-66)
                 .Named("Role")
         );
-        var faceoffPick = slot.Add(
-            Theme
-                .Button("team.lines.take_faceoff", ButtonStyle.Main, 300, 110)
-                .CentreX()
-                .Bottom(30)
-                .Named("FaceoffPick")
-        );
-        faceoffPick.Caption.Node.Attach(new TranslationLabel("team.lines.take_faceoff"));
-        faceoffPick.SetActive(false);
-        var findLeader = slot.Add(
-            Theme.Button("", ButtonStyle.Main, 300, 110).CentreX().Bottom(30).Named("FindLeader")
-        );
-        findLeader.Caption.Node.Attach(new TranslationLabel("team.lines.find_leader"));
-        findLeader.SetActive(false);
+        // Both buttons stand on every slot of a line, switched on where they can be used: one at the top, one at the
+        // foot. The parking row's small slots take neither.
+        (Button? faceoffPick, Button? findLeader) = (null, null);
+        if (!tiny)
+            (faceoffPick, findLeader) = SlotButtons(slot);
         var component = slot.Attach(
             new PlayerCardSlot
             {
@@ -289,11 +280,28 @@ public static class LinesScreenLayout
                 selectCaptainButton = findLeader,
             }
         );
-        faceoffPick.Clicks.Add(component.SelectFaceOff);
-        findLeader.Clicks.Add(PlayerCardSlot.SelectCaptain);
+        faceoffPick?.Clicks.Add(component.SelectFaceOff);
+        findLeader?.Clicks.Add(PlayerCardSlot.SelectCaptain);
         if (tiny)
             slot.Node.LocalScale = new Vector2(0.5f);
         return component;
+    }
+
+    private static (Button, Button) SlotButtons(Widget slot)
+    {
+        var faceoffPick = slot.Add(
+            Theme
+                .Button("team.lines.take_faceoff", ButtonStyle.Main, 300, 110)
+                .CentreX()
+                .Bottom(30)
+                .Named("FaceoffPick")
+        );
+        faceoffPick.Caption.Node.Attach(new TranslationLabel("team.lines.take_faceoff"));
+        faceoffPick.IsEnabled = false;
+        var findLeader = slot.Add(Theme.Button("", ButtonStyle.Main, 300, 110).CentreX().Top(20).Named("FindLeader"));
+        findLeader.Caption.Node.Attach(new TranslationLabel("team.lines.find_leader"));
+        findLeader.IsEnabled = false;
+        return (faceoffPick, findLeader);
     }
 
     /// <summary>

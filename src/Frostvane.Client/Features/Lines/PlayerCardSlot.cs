@@ -74,7 +74,7 @@ public sealed class PlayerCardSlot : Component
     public void SetPositionLabel(LineupType line, int index)
     {
         captainLabel?.Node.SetActive(false);
-        selectCaptainButton?.Node.SetActive(false);
+        selectCaptainButton?.IsEnabled = false;
         if (positionLabel is not { } label || line > LineupType.PENALTY_TAKERS)
             return;
 
@@ -102,7 +102,7 @@ public sealed class PlayerCardSlot : Component
             case LineupType.LEADERS:
                 label.appendingString = "";
                 label.SetKey("onboarding.pick_player");
-                selectCaptainButton?.Node.SetActive(true);
+                selectCaptainButton?.IsEnabled = true;
                 if (captainLabel is { } captain)
                 {
                     captain.Node.SetActive(true);
@@ -136,7 +136,8 @@ public sealed class PlayerCardSlot : Component
 
     public void EnableFaceoffIcon(bool enable) => faceoffIcon?.SetActive(enable);
 
-    public void EnableFaceoffSelectButton(bool enable) => faceOffButton?.Node.SetActive(enable);
+    /// <summary>The button stays in sight; switched off, it shows that it cannot be pressed.</summary>
+    public void EnableFaceoffSelectButton(bool enable) => faceOffButton?.IsEnabled = enable;
 
     public void SelectFaceOff() => LineupRefresher.Instance?.Select(lineupID);
 

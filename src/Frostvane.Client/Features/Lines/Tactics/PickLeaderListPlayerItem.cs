@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frostvane.Client.Features.Players.Cards;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
@@ -36,7 +36,7 @@ public sealed class PickLeaderListPlayerItem : Component
         if (Player is not { } player)
             return;
         playerName?.Text = LineInformation.CardName(player, ownTeam: false);
-        playerPosition?.Text = CardTexts.PositionShortString(player.Position);
+        playerPosition?.Text = TypeToStringUtility.PositionShortString(player.Position);
         playerLeadership?.Text = ((int)player.GetSkillValue(PlayerSkillType.PLAYER_LEADERSHIP)).ToString(
             CultureInfo.InvariantCulture
         );

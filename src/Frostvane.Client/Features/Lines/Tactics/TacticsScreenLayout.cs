@@ -4,8 +4,10 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Toggles;
+using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
@@ -66,7 +68,7 @@ public static class TacticsScreenLayout
             handler => [handler.RimButtonPressed, handler.MixedButtonPressed, handler.PassingButtonPressed]
         );
 
-        var ice = Section(list, "team.tactics.sections.ice_time", 130 + 4 * 150);
+        var ice = Section(list, "team.tactics.sections.ice_time", IceTimeHeight(130));
         var iceTime = IceTimeRows(ice, 130);
         rows.AddRange(iceTime.Rows);
 
@@ -440,17 +442,37 @@ public static class TacticsScreenLayout
         return selectors;
     }
 
-    /// <summary>The ice-time levels of the four lines, 150 apart from <paramref name="top"/> on.</summary>
+    /// <summary>How far apart the lines' ice-time rows stand: the row of levels and the slider under it.</summary>
+    public const int IceTimeRowSpacing = 230;
+
+    /// <summary>The height that the four ice-time rows take from <paramref name="top"/> on.</summary>
+    public static int IceTimeHeight(int top) => top + 4 * IceTimeRowSpacing;
+
+    /// <summary>
+    /// The ice-time levels of the four lines, <see cref="IceTimeRowSpacing"/> apart from <paramref name="top"/> on;
+    /// under each row a slider over the same levels, which names its level above it when the player lets go.
+    /// </summary>
     public static MinutesOnIceSliderHandler IceTimeRows(Widget card, int top)
     {
         var rows = new List<ToggleSelector>();
         for (var line = 0; line < 4; line++)
         {
-            var row = card.Add(new Widget().FillWidth(50).High(120).Top(top + line * 150).Named("IceTimeLine" + line));
-            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
+            var row = card.Add(
+                new Widget().FillWidth(50).High(200).Top(top + line * IceTimeRowSpacing).Named("IceTimeLine" + line)
+            );
+            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY(40).Wide(230));
             name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
-            var options = row.Add(new Widget().Left(240).Right().FillHeight());
-            rows.Add(ToggleSelectorLayout.Captions(options, button => new ToggleSelector { buttonArchetype = button }));
+            var options = row.Add(new Widget().Left(240).Right().Top().High(120));
+            var selector = ToggleSelectorLayout.Captions(
+                options,
+                button => new ToggleSelector { buttonArchetype = button }
+            );
+            rows.Add(selector);
+            var slider = row.Add(Theme.Slider().Left(280).Right(40).Top(160).Named("IceTimeSlider" + line))
+                .Node.Require<Slider>();
+            var tip = slider.Attach(new ShowToolTip());
+            slider.Attach(new IcetimeSliderToolTip { slider = slider, tooltip = tip });
+            slider.Attach(new IceTimeSlider { row = selector, slider = slider });
         }
         var target = card.Add(new Widget().Sized(10, 10).CentreX().Top(top).Named("IceTimeTarget"));
         var handler = card.Attach(

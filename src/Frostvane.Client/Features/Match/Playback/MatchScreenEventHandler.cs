@@ -55,6 +55,10 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
 
     /// <summary>The live ratings, shown on the ratings page.</summary>
     public Node? ratingsPanel { get; init; }
+
+    /// <summary>The statistics page's panel, shown on that page.</summary>
+    public Node? statsPanel { get; init; }
+
     public Node? homeGoal { get; init; }
     public Node? guestGoal { get; init; }
     public Node? homeGoaliePulled { get; init; }
@@ -199,6 +203,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     {
         currentState = state;
         ratingsPanel?.SetActive(state == MatchScreen.MatchPanelState.RATINGSPANEL);
+        statsPanel?.SetActive(state == MatchScreen.MatchPanelState.STATSPANEL);
         if (periodSummary is { } summary)
         {
             summary.Node.SetActive(state == MatchScreen.MatchPanelState.GAME && isBetweenPeriods);

@@ -99,10 +99,18 @@ public sealed partial class MatchScreen
         jumbotron.Node.SetActive(boardShown);
         pageRoom.Place(boardShown);
         preGameButtons.SetActive(pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL);
-        preGameMenu.Node.SetActive(pre || page == MatchPanelState.PREMATCHPANEL);
+        // The pre-game tabs stay on the tactics page, none of them marked, as its way back.
+        preGameMenu.Node.SetActive(pre || page is MatchPanelState.PREMATCHPANEL or MatchPanelState.PREMATCHTACTICS);
         if (page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCHPANEL)
         {
             ShowTab(preGameMenu, page == MatchPanelState.PREMATCH ? 0 : 1);
+        }
+        else if (page == MatchPanelState.PREMATCHTACTICS)
+        {
+            foreach (var tab in preGameMenu.buttons)
+            {
+                tab.GetComponent<Engine.Widgets.Toggle>()?.Set(false, notify: false);
+            }
         }
         else if (live)
         {
@@ -111,7 +119,8 @@ public sealed partial class MatchScreen
         gameButtons.SetActive(live);
         nextButton?.SetActive(false);
         rinkPanel.SetActive(page == MatchPanelState.GAME);
-        statsContainer.SetActive(page == MatchPanelState.GAME);
+        // The statistics page is the page's statistic rows on their own.
+        statsContainer.SetActive(page is MatchPanelState.GAME or MatchPanelState.STATSPANEL);
         eventPanel.SetActive(page == MatchPanelState.EVENTSPANEL);
         prePanel.SetActive(page == MatchPanelState.PREMATCHPANEL);
         preMatchHomeTeamContent.Container.SetActive(pre);

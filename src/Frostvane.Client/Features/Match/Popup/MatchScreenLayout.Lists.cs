@@ -33,6 +33,15 @@ public static partial class MatchScreenLayout
         return (area.Node, ratings, heading);
     }
 
+    /// <summary>The statistics page: both sides' names over the page's statistic rows, which come to stand under them.</summary>
+    private static (Node, TeamHeading) StatsPanel(Node root)
+    {
+        var area = root.Add(new Widget().FillWidth(40).Top(ContentTop).Bottom(40).Named("StatsPanel"));
+        var heading = Heading(area.Node, "Stats");
+        area.Node.SetActive(false);
+        return (area.Node, heading);
+    }
+
     /// <summary>The scrolling rows of five lines below a panel's heading.</summary>
     private static (Panel Panel, Widget Rows) HeadedRows(Node area)
     {

@@ -40,6 +40,9 @@ public static partial class MatchScreenLayout
         public required Node Close { get; init; }
 
         public required TeamHeading Heading { get; init; }
+
+        /// <summary>The way to the tactics page, right of the pre-game tabs.</summary>
+        public required Engine.Widgets.Button TacticsButton { get; init; }
     }
 
     /// <summary>The user's own tactics below the columns, to change before the face-off.</summary>
@@ -62,7 +65,8 @@ public static partial class MatchScreenLayout
 
     // Less than the columns' distance from the top, so that nothing is faded before the page is scrolled.
     private const int TabsFade = 36;
-    private const int TacticsCardHeight = 2 * (130 + 4 * 150) + 40;
+    private const int TacticsCardHeight = 130 + 4 * 150 + IceTimeHeight + 40;
+    private const int IceTimeHeight = 130 + 4 * Lines.Tactics.TacticsScreenLayout.IceTimeRowSpacing;
     private const int EnergyTop = ColumnsHeight + 170;
     private const int TacticsTop = EnergyTop + 220;
 
@@ -70,7 +74,18 @@ public static partial class MatchScreenLayout
     {
         var pre = root.Add(new Widget().FillWidth().Top(TabsTop).Bottom().Named("PreMatch"));
         var tabs = pre.Add(new Widget().FillWidth().Top().High(ScrollMenuLayout.Height).Named("PreGameMenu"));
-        var menu = ScrollMenuLayout.Build(tabs.Node, ["match.preview.teams", "match.preview.lines"], 72);
+        // As in the game's row: the strip of tabs, and the tactics page's button right of it.
+        var strip = tabs.Add(new Widget().Left().Right(RatingsButtonWidth).Top().Bottom().Named("PreGameTabs"));
+        var menu = ScrollMenuLayout.Build(strip.Node, ["match.preview.teams", "match.preview.lines"], 72);
+        menu.scrollTable?.Node.LocalPosition = new System.Numerics.Vector2(-(Stage.Width - RatingsButtonWidth) / 2f, 0);
+        var tacticsButton = tabs.Add(
+            Theme
+                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
+                .Right(10)
+                .CentreY()
+                .Named("PreGameTacticsButton")
+        );
+        tacticsButton.Caption.Attach(new TranslationLabel("match.preview.tactics"));
         // The columns and the tactics below them scroll together.
         var area = pre.Add(
             new Widget { Touchable = true }
@@ -151,6 +166,7 @@ public static partial class MatchScreenLayout
             Close = back.Node,
             ButtonAnimator = buttonsIn,
             Heading = heading,
+            TacticsButton = tacticsButton,
         };
     }
 
@@ -199,7 +215,7 @@ public static partial class MatchScreenLayout
             .Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45))
             .Attach(new TranslationLabel("team.tactics.sections.mentality"));
         var selectors = Lines.Tactics.TacticsScreenLayout.MentalityRows(change, 130);
-        var ice = card.Add(new Widget().FillWidth().Top(130 + 4 * 150).High(130 + 4 * 150).Named("IceTime"));
+        var ice = card.Add(new Widget().FillWidth().Top(130 + 4 * 150).High(IceTimeHeight).Named("IceTime"));
         ice.Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45))
             .Attach(new TranslationLabel("team.tactics.sections.ice_time"));
         var iceTime = Lines.Tactics.TacticsScreenLayout.IceTimeRows(ice, 130);

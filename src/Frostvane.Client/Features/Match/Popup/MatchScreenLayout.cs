@@ -49,11 +49,22 @@ public static partial class MatchScreenLayout
         root.Add(Theme.Background());
         var board = Scoreboard(root);
         var tabs = root.Add(new Widget().FillWidth().Top(TabsTop).High(ScrollMenuLayout.Height).Named("GameButtons"));
-        // The strip holds the rink and the events; the ratings are a button of the row, right of it.
-        var strip = tabs.Add(new Widget().Left().Right(RatingsButtonWidth).Top().Bottom().Named("GameTabs"));
+        // The strip holds the rink and the events; the statistics and the ratings are buttons of the row, right of it.
+        var strip = tabs.Add(new Widget().Left().Right(2 * RatingsButtonWidth).Top().Bottom().Named("GameTabs"));
         var menu = ScrollMenuLayout.Build(strip.Node, ["match.tabs.rink", "match.tabs.events"], 71);
         // The tabs start at the narrower strip's left edge.
-        menu.scrollTable?.Node.LocalPosition = new System.Numerics.Vector2(-(Stage.Width - RatingsButtonWidth) / 2f, 0);
+        menu.scrollTable?.Node.LocalPosition = new System.Numerics.Vector2(
+            -(Stage.Width - 2 * RatingsButtonWidth) / 2f,
+            0
+        );
+        var statsButton = tabs.Add(
+            Theme
+                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
+                .Right(RatingsButtonWidth)
+                .CentreY()
+                .Named("StatsButton")
+        );
+        statsButton.Caption.Attach(new TranslationLabel("match.tabs.stats"));
         var ratingsButton = tabs.Add(
             Theme
                 .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
@@ -108,6 +119,16 @@ public static partial class MatchScreenLayout
 
         var (eventPanel, list, eventHeading) = EventPanel(root.Node);
         var (ratingsPanel, ratings, ratingsHeading) = RatingsPanel(root.Node);
+        var (statsPanel, statsHeading) = StatsPanel(root.Node);
+        // The statistics hide the row of tabs as the ratings do, with the same way back.
+        var statsBack = statsPanel.Add(
+            Theme
+                .Button("", ButtonStyle.Normal, 300, ScrollMenuLayout.Height - 20)
+                .Left()
+                .Top(-ScrollMenuLayout.Height - 10)
+                .Named("StatsBack")
+        );
+        statsBack.Caption.Attach(new TranslationLabel("match.tabs.rink"));
         // The ratings hide the row of tabs: their way back to the rink stands where the row would.
         var ratingsBack = ratingsPanel.Add(
             Theme
@@ -157,6 +178,7 @@ public static partial class MatchScreenLayout
                 faceOffAnimator = faceOff,
                 periodSummary = periodView,
                 ratingsPanel = ratingsPanel,
+                statsPanel = statsPanel,
                 homeGoal = homeGoal,
                 guestGoal = guestGoal,
                 homePowerPlay = board.homePowerPlay,
@@ -206,7 +228,7 @@ public static partial class MatchScreenLayout
                 eventPanelHomeTeamName = eventHeading.HomeName,
                 eventPanelGuestEmblem = eventHeading.GuestEmblem,
                 eventPanelGuestTeamName = eventHeading.GuestName,
-                teamHeadings = [ratingsHeading, preview.Heading],
+                teamHeadings = [ratingsHeading, statsHeading, preview.Heading],
                 rinkPanel = rinkPanel.Node,
                 Arena = arena,
                 lineEnergyContainer = energy.Node,
@@ -236,10 +258,16 @@ public static partial class MatchScreenLayout
         next.WhenClicked(screen.OnGameToggle);
         ratingsButton.WhenClicked(screen.OnRatingsToggle);
         ratingsBack.WhenClicked(screen.OnGameToggle);
+        statsButton.WhenClicked(screen.OnStatsToggle);
+        statsBack.WhenClicked(screen.OnGameToggle);
+        preview.TacticsButton.WhenClicked(screen.OnPreGameTacticsToggle);
         screen
             .pageRoom.Add(tabs.Node, TabsTop, FreeTabsTop)
             .Add(eventPanel, ContentTop, FreeContentTop)
             .Add(ratingsPanel, ContentTop, FreeContentTop)
+            .Add(statsPanel, ContentTop, FreeContentTop)
+            // The statistics stand under the rink in the game, and under the statistics page's heading on their own.
+            .Add(stats.Node, StatsTop, FreeContentTop + HeadingHeight + 40)
             .Add(preview.Root, TabsTop, FreeTabsTop);
         return (screen, root);
     }

@@ -51,7 +51,7 @@ public sealed class PlayerCard : PlayerCardBase
         }
 
         SetGeneralSkill(player.PlayerScoreAverage);
-        positionLabel.Text = CardTexts.PositionShortString(player.Position);
+        positionLabel.Text = TypeToStringUtility.PositionShortString(player.Position);
         coverCardPositionLabel?.SetKey(TypeToStringUtility.PositionString(player.Position));
         SetAgeLabel(player.Age);
         playerDisplayer.TryShowCustomJersey(player, DataCollection.TeamManager.MyTeam.Jersey);
