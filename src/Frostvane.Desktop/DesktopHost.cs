@@ -22,6 +22,12 @@ internal static class DesktopHost
 
     private static readonly TimeSpan s_soundAtLatest = TimeSpan.FromSeconds(1);
 
+    // The window's icon shows only in the system's task bar, and drawing it costs a worker a good tenth of a second of
+    // the processor, which the launch's own workers need more: it is drawn once the screen first rests, or at the
+    // latest a few seconds after the start.
+    private static readonly TimeSpan s_iconAfterRest = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan s_iconAtLatest = TimeSpan.FromSeconds(5);
+
     /// <summary>Returns the exit code. A watcher, such as a benchmark, sees every frame on the main thread.</summary>
     public static int Run(LaunchOptions options, IFrameWatcher? watcher = null)
     {
@@ -106,7 +112,6 @@ internal static class DesktopHost
     )
     {
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"[Error] {crash.ExceptionObject}");
-        window.DrawIcon();
         var settings = new StoredSettings(Path.Combine(options.DataFolder, "settings.json"), log.Write);
         using var stage = new Stage();
         // The library's own lines come labelled already.
@@ -200,6 +205,8 @@ internal static class DesktopHost
                     )
                 )
                     sound = OpenSound(stage, log);
+                if (stage.TimeProvider.GetElapsedTime(started) > s_iconAtLatest)
+                    window.DrawIcon();
 
                 // Memory is given back while the player only looks at a screen that nothing moves on, even when
                 // work that they do not see, such as the connection's, keeps frames coming.
@@ -209,6 +216,8 @@ internal static class DesktopHost
                     lastChange = began;
                 else
                 {
+                    if (stage.TimeProvider.GetElapsedTime(lastChange) >= s_iconAfterRest)
+                        window.DrawIcon();
                     FreedMemory.ReturnWhenStill(
                         stage,
                         stage.TimeProvider.GetElapsedTime(lastInput),
