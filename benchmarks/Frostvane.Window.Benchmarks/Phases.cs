@@ -328,6 +328,8 @@ internal static class Phases
         }
     }
 
+    private static DateTime s_loggedInAt = DateTime.MinValue;
+
     private static async Task LogInAsync(Player player)
     {
         await player.Tap("I HAVE AN ACCOUNT");
@@ -336,8 +338,13 @@ internal static class Phases
         await player.Seconds(1.5);
         await player.Type("Email", Club.Email);
         await player.Type("Password", Club.Password);
+        // The login screen holds a press for ten seconds after a successful login, also across a logout.
+        var held = s_loggedInAt + TimeSpan.FromSeconds(10.5) - DateTime.UtcNow;
+        if (held > TimeSpan.Zero)
+            await player.Seconds(held.TotalSeconds);
         await player.Tap("LogIn");
         await player.Until(() => player.ShowsNode(Home) || player.ShowsNode("ConsentPanel"), "the home screen");
+        s_loggedInAt = DateTime.UtcNow;
         if (player.ShowsNode("ConsentPanel"))
         {
             await player.Tap("TermsSwitch");
