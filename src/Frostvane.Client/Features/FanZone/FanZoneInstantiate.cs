@@ -21,17 +21,9 @@ public sealed class FanZoneInstantiate : Component
     public required Sprite stripe2 { get; init; }
     public required Sprite stripe3 { get; init; }
 
-    protected override void Start()
-    {
-        // Before a club is logged in there is no fan club to ask for.
-        if (DataCollection.TeamManager.MyTeam.TeamGUID is not { Length: > 0 } teamId)
-        {
-            HandleStripes("");
-            return;
-        }
-
+    protected override void Start() =>
         FansRequests.GetFanClub(
-            teamId,
+            DataCollection.TeamManager.MyTeam.TeamGUID,
             (code, data) =>
             {
                 if (Node.IsAlive())
@@ -39,7 +31,6 @@ public sealed class FanZoneInstantiate : Component
             },
             true
         );
-    }
 
     public void OnClick()
     {
