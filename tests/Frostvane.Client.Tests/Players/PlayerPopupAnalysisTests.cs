@@ -58,7 +58,8 @@ public class PlayerPopupAnalysisTests
         }
         finally
         {
-            GameManager.Restore(null);
+            // The stage goes back to a hub without a root, as it was made.
+            lines.Stage.Run(() => GameManager.StartWithHubOnly());
             GameManager.HubSetUpElsewhere = hubElsewhere;
             GameEnvironment.Use(before!);
         }

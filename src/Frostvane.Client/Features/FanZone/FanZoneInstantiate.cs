@@ -21,9 +21,18 @@ public sealed class FanZoneInstantiate : Component
     public required Sprite stripe2 { get; init; }
     public required Sprite stripe3 { get; init; }
 
-    protected override void Start() =>
+    protected override void Start()
+    {
+        // Before a club is logged in there is no fan club to ask for, and the hub has no connection to send on: the
+        // request would throw.
+        if (DataCollection.TeamManager.MyTeam.TeamGUID is not { Length: > 0 } teamId)
+        {
+            HandleStripes("");
+            return;
+        }
+
         FansRequests.GetFanClub(
-            DataCollection.TeamManager.MyTeam.TeamGUID,
+            teamId,
             (code, data) =>
             {
                 if (Node.IsAlive())
@@ -31,6 +40,7 @@ public sealed class FanZoneInstantiate : Component
             },
             true
         );
+    }
 
     public void OnClick()
     {
