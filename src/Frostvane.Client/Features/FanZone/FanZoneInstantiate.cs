@@ -23,7 +23,8 @@ public sealed class FanZoneInstantiate : Component
 
     protected override void Start()
     {
-        // Before a club is logged in there is no fan club to ask for.
+        // Before a club is logged in there is no fan club to ask for, and the hub has no connection to send on: the
+        // request would throw.
         if (DataCollection.TeamManager.MyTeam.TeamGUID is not { Length: > 0 } teamId)
         {
             HandleStripes("");

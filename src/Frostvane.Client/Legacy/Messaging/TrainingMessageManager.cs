@@ -76,18 +76,13 @@ public sealed class TrainingMessageManager : IMessageManager
                     Log(
                         Names.IndividualTraining,
                         number,
-                        new(
-                            Names.Parameters.PlayerPosition,
-                            Translate(TypeToStringUtility.PositionShortString(player.Position))
-                        ),
+                        new(Names.Parameters.PlayerPosition, TypeToStringUtility.PositionShortString(player.Position)),
                         new(Names.Parameters.PlayerStatus, EnginePlayer.GetStatusAsString(player.Status))
                     );
                     break;
             }
         }
     }
-
-    private static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 
     private static void Log(string name, params AnalyticsParameter[] parameters) =>
         _ = AnalyticsManager.Instance?.LogEventAsync(name, parameters);

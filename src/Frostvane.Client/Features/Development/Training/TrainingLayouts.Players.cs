@@ -127,7 +127,7 @@ public static partial class TrainingLayouts
             {
                 numberLabel = number,
                 nameLabel = name,
-                positionLabel = position.Attach(new TranslationLabel()),
+                positionLabel = position,
                 ageLabel = age,
                 overallLabel = overall,
                 potentialLabel = potential,

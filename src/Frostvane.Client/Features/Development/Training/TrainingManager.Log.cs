@@ -165,11 +165,7 @@ public sealed partial class TrainingManager
                     Log(
                         Names.IndividualTraining,
                         number,
-                        new(
-                            Names.Parameters.PlayerPosition,
-                            Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(player.Position))
-                                ?? ""
-                        ),
+                        new(Names.Parameters.PlayerPosition, TypeToStringUtility.PositionShortString(player.Position)),
                         new(Names.Parameters.PlayerStatus, EnginePlayer.GetStatusAsString(player.Status))
                     );
                     break;

@@ -47,7 +47,6 @@ public sealed class FanZonePanelCreator
         if (PopupManager.CreatePanel(true, true) is not { } panel)
             return null;
         panel.Node.Name = "FanZonePanel";
-        panel.BackButtonColor = Colour.White;
         panel.SetBackgroundColor(BLXColor.LightGray);
         (panel.titleKey, panel.textKey, panel.smallImage) = (titleKey, textKey, true);
         panel.texture = ArtLibrary.Shared.Find(texture);

@@ -108,7 +108,7 @@ public static class ContractLayout
                 .With(l => l.MaxLines = 1)
                 .Named("PlayerName")
         );
-        var position = PlayersLayout.Key(row.Node, Theme.Heading("", BLXColor.Blue).Right(40).CentreY(), "");
+        var position = row.Add(Theme.Heading("", BLXColor.Blue).Right(40).CentreY());
         return root.Attach(
             new PlayerInfoItemShort
             {

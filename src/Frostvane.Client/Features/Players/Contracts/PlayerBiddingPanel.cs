@@ -259,7 +259,7 @@ public sealed class PlayerBiddingPanel : Component
                 player.JerseyNumber == 0 ? "" : player.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
             ContractLayout.PlaceFlag(row, numbered: player.JerseyNumber != 0);
             row.NameLabel.Text = player.IsPlayer ? player.Name : player.ShortName;
-            row.PositionLabel.SetKey(TypeToStringUtility.PositionShortString(player.Position));
+            row.PositionLabel.Text = TypeToStringUtility.PositionShortString(player.Position);
         }
         // The button is set up again, so that its text no longer follows the offer's key: a coin price stays.
         var coins = GetCoinBidCost(info);

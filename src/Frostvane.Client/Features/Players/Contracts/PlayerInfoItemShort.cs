@@ -10,5 +10,5 @@ public sealed class PlayerInfoItemShort : Component
     public required Sprite FlagSprite { get; init; }
     public required Label NumberLabel { get; init; }
     public required Label NameLabel { get; init; }
-    public required TranslationLabel PositionLabel { get; init; }
+    public required Label PositionLabel { get; init; }
 }

@@ -59,11 +59,7 @@ public static class PlayerInfoLayout
             Theme.Text("", Theme.TitleSize, FontFace.Black).OneLine(Column + 130, 130).Top(120).Named("Name")
         );
         var flag = upper.Add(new Sprite().Sized(90, 60).Left(Column).Top(230).Named("Flag"));
-        var position = PlayersLayout.Key(
-            upper.Node,
-            Theme.Heading("").Left(Column + 110).Top(232).Named("Position"),
-            ""
-        );
+        var position = upper.Add(Theme.Heading("").Left(Column + 110).Top(232).Named("Position"));
         var captain = upper.Add(Theme.Heading("").Left(Column + 260).Top(232).Named("Captain"));
         var retire = PlayersLayout.Key(
             upper.Node,

@@ -101,7 +101,8 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         skillContentWidget.SetValues(shown);
         traits?.Setup(shown);
         specialSkills?.SetSpecialSkills(shown, Refresh);
-        analyzePotential?.Setup(shown);
+        // Set up again for the player it last showed: a player whose analysis is hidden is not marked as watched.
+        analyzePotential?.Refresh();
         overallPotential?.SetValues(shown);
         ApplyBackground(shown);
         playerInformationTop.editPlayerButton.SetActive(false);
@@ -247,7 +248,7 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     {
         var (analysis, skills) = SectionsFor(shown, myTeam, refresh);
         analyzePotential?.SetActive(analysis);
-        if (analysis)
+        if (analysis && !refresh)
             analyzePotential?.Setup(shown);
         specialSkills?.SetActive(skills);
     }

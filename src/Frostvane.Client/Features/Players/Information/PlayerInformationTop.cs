@@ -32,7 +32,7 @@ public sealed class PlayerInformationTop : Component
     public required PlayerDisplayer playerDisplayer { get; init; }
     public required Label starLabel { get; init; }
     public required Sprite playerNationality { get; init; }
-    public required TranslationLabel positionLabel { get; init; }
+    public required Label positionLabel { get; init; }
     public required Label numberLabel { get; init; }
     public required Label nameLabel { get; init; }
     public required Label captainLabel { get; init; }
@@ -96,7 +96,7 @@ public sealed class PlayerInformationTop : Component
         // The name follows the number at one space, however wide the number is.
         nameLabel.LeftAnchor.Absolute =
             numberLabel.LeftAnchor.Absolute + (int)MathF.Ceiling(numberLabel.PrintedSize.X) + NameGap;
-        positionLabel.SetKey(TypeToStringUtility.PositionShortString(shown.Position));
+        positionLabel.Text = TypeToStringUtility.PositionShortString(shown.Position);
         var title = EngineUtilities.TryGetLeaderTitle(shown.PlayerGUID);
         captainLabel.SetActive(title.Length > 0);
         captainLabel.Text = $"({title})";
@@ -163,7 +163,7 @@ public sealed class PlayerInformationTop : Component
             label.Colour = textColor.WithAlpha(label.Colour.A);
         foreach (var label in conditionLabels)
             label.Colour = textColor.WithAlpha(label.Colour.A);
-        foreach (var label in new[] { retireLabel.Label, positionLabel.Label, leftRightLabel.Label })
+        foreach (var label in new[] { retireLabel.Label, positionLabel, leftRightLabel.Label })
             label?.Colour = textColor.WithAlpha(label.Colour.A);
         leftShotSprite.Colour = textColor.WithAlpha(leftShotSprite.Colour.A);
         rightShotSprite.Colour = textColor.WithAlpha(rightShotSprite.Colour.A);

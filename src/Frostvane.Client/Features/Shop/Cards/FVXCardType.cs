@@ -69,10 +69,6 @@ public static class FVXCardType
         };
 
     /// <summary>The goalie drills say so after their name.</summary>
-    public static string GetTrainingSubTypeAppendingString(int id) => id is 134 or 135 ? " (" + ShortGoalie + ")" : "";
-
-    private static string ShortGoalie =>
-        Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(0)) is { Length: > 0 } text
-            ? text
-            : "G";
+    public static string GetTrainingSubTypeAppendingString(int id) =>
+        id is 134 or 135 ? " (" + TypeToStringUtility.PositionShortString(0) + ")" : "";
 }

@@ -79,6 +79,8 @@ public sealed class GroupJoinManager : Component
             yourLevelCircle?.Node.ActiveSelf = true;
             availableAtLevel?.ActiveSelf = true;
             managerLevel?.ActiveSelf = true;
+            // The ring gives the level that unlocks the groups: a balance value, which comes with the login, after
+            // the page is built.
             availableAtLevelLabel?.Text = unlock.ToString(CultureInfo.InvariantCulture);
             UpdateProgressbar();
         }
@@ -324,7 +326,6 @@ public sealed class GroupJoinManager : Component
                 TeamRequests.RequestTeam(DataCollection.TeamManager.MyTeam.TeamGUID, null);
                 GameManager.Instance.ChatNetworkManager.ConnectToChatGroup();
                 GroupListItem.ScheduleEventExpiry(newGroup);
-                Leaderboards.SocialLeagueNavigator.Instance?.OnGroupToggle(bypassTransition: true);
                 GroupListItem.MoveToGroupScreen();
                 PopupManager.Instance?.Close();
                 AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.SocialLeague.Created).Forget();

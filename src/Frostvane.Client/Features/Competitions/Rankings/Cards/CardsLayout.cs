@@ -151,7 +151,7 @@ public static class CardsLayout
         var standings = Theme.Button("", ButtonStyle.Normal, 460, 120).Named("OpenStandings");
         standings.Caption.Attach(new TranslationLabel("ranking.box.standings"));
         card.Add(standings.Require<Widget>().CentreX().Bottom(40));
-        return card.Attach(
+        var item = card.Attach(
             new ChampionsDivisionListItem
             {
                 divisionNameLabel = title,
@@ -167,9 +167,11 @@ public static class CardsLayout
                 centerAnimationParent = Parent(1),
                 rightAnimationParent = Parent(2),
                 positionTweener = tween,
-                standingsButton = standings,
             }
         );
+        // The button to the full standings is the card's own, bound to it once as it is made.
+        standings.Clicks.Add(item.OpenStandings);
+        return item;
     }
 
     private static Toggle DivisionTab() => Theme.Tab("", 0).High(120).Named("DivisionTab");

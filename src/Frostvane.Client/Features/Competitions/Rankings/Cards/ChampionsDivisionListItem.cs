@@ -40,7 +40,6 @@ public sealed class ChampionsDivisionListItem : DivisionListItem
     public Widget? centerAnimationParent { get; init; }
     public Widget? rightAnimationParent { get; init; }
     public required TweenPosition positionTweener { get; init; }
-    public Button? standingsButton { get; init; }
 
     public readonly List<Toggle> divisionButtons = [];
     public readonly List<CurrentDivisionTop5ListItem> leftTopListItems = [];
@@ -82,8 +81,6 @@ public sealed class ChampionsDivisionListItem : DivisionListItem
         CreateTop3List();
         UpdateTextColor(shownTextColor);
         textColor = shownTextColor;
-        if (standingsButton is not null && standingsButton.Clicks.Count == 0)
-            standingsButton.Clicks.Add(OpenStandings);
         if (divisionOverviews.Count > 0)
             SetDefaultDivisionIndex(GetDefaultIndex());
     }

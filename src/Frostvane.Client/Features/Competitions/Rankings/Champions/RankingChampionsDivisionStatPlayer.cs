@@ -59,7 +59,7 @@ public sealed class RankingChampionsDivisionStatPlayer : Component
         playerNameLabel.Text = $"{player.FirstName} {player.LastName}";
         teamNameLabel.Text = team?.Name ?? "";
         flagSprite.SpriteName = RegionUtilities.GetFlagFromNationality(player.Nationality);
-        positionLabel.Text = UI.Dialogs.DialogText.Get(TypeToStringUtility.PositionShortString(player.Position));
+        positionLabel.Text = TypeToStringUtility.PositionShortString(player.Position);
         skillAverageLabel.Text =
             (player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)")
             + ((int)MathF.Floor(player.SkillAverage)).ToString(CultureInfo.InvariantCulture);

@@ -266,7 +266,7 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         standings.SetDefaultSpacerSize(StandingsPageSpacer, StandingsPageSpacer);
         navigator.StandingsDialogIndex = panel.m_ScrollDialogs.Count - 1;
         // The head stands still over the page while the list is pulled beneath it, and slides with the page.
-        var (topRoot, progress, _) = standingsTop();
+        var (topRoot, progress, header) = standingsTop();
         topRoot.Node.SetParent(panel.Node);
         topRoot.TopAnchor.Set(panel.HeadDialog.Node, 0, -StandingsTopTop);
         topRoot.BottomAnchor.Set(panel.HeadDialog.Node, 0, -StandingsTopBottom);
@@ -281,6 +281,10 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
             new StandingsWidget
             {
                 progressBar = progress,
+                // The captions over the columns are the head's own.
+                RankTextLabel = header.Rank.Label,
+                TeamTextLabel = header.Team.Label,
+                PointsTextLabel = header.Points.Label,
                 leaderListElementArchetype = () => RankingLayout.Top5Row(leader: true),
                 top5ListElementArchetype = () => RankingLayout.Top5Row(),
                 standingsList = list,

@@ -20,7 +20,7 @@ public sealed class TrainingPlayerItem : Component
 
     public required Label numberLabel { get; init; }
     public required Label nameLabel { get; init; }
-    public required TranslationLabel positionLabel { get; init; }
+    public required Label positionLabel { get; init; }
     public required Label ageLabel { get; init; }
     public required Label overallLabel { get; init; }
     public required Label potentialLabel { get; init; }
@@ -41,7 +41,7 @@ public sealed class TrainingPlayerItem : Component
         player = shown;
         numberLabel.Text = shown.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
         nameLabel.Text = shown.ShortName;
-        positionLabel.SetKey(TypeToStringUtility.PositionShortString(shown.Position));
+        positionLabel.Text = TypeToStringUtility.PositionShortString(shown.Position);
         ageLabel.Text = shown.Age.ToString(CultureInfo.InvariantCulture);
         overallLabel.Text =
             (shown.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)")

@@ -85,7 +85,7 @@ public class TrainingResultCard : Component
             positionLabel?.Text =
                 player.JerseyNumber.ToString(CultureInfo.InvariantCulture)
                 + ". "
-                + (Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(player.Position)) ?? "");
+                + TypeToStringUtility.PositionShortString(player.Position);
             nameLabel?.Text = player.ShortName;
             averagePrefixSymbol = player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)";
         }

@@ -126,8 +126,7 @@ public static class PlayerWidget
         private void FillTexts(PlayerData player)
         {
             PlayerName.Text = player.ShortName;
-            playerPosition.Text =
-                Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(player.Position)) ?? "";
+            playerPosition.Text = TypeToStringUtility.PositionShortString(player.Position);
             playerSkill.Text =
                 (player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)")
                 + player.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture);
