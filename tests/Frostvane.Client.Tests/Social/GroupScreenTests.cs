@@ -184,7 +184,7 @@ public sealed class GroupPageTests : IDisposable
             {
                 "a booster",
                 new ItemData { Type = ItemType.BOOSTER, SubType = 1 },
-                false
+                true
             },
             {
                 "a pack without previews",

@@ -20,13 +20,12 @@ public sealed class JoinPageTests : IDisposable
     private const string Invited = "frozen-lake";
 
     private readonly HomeStage stage = new();
-    private readonly Label message;
 
     public JoinPageTests()
     {
         // The page runs beside the game's hub, as in the game; it goes with the stage.
         _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
-        message = DialogWindowWidgetKitLayout.Build(stage.Screen.Node, 10_000).popupText;
+        _ = DialogWindowWidgetKitLayout.Build(stage.Screen.Node, 10_000);
         DataCollection.SocialManager.SocialLeagueAvailable = true;
         DataCollection.Account.Level = DataCollection.Config.SocialUnlockLevel;
     }
@@ -112,21 +111,5 @@ public sealed class JoinPageTests : IDisposable
         Assert.Equal(["Northern Lights"], Names(page));
         Assert.Empty(DataCollection.Inbox.Messages);
         Assert.Equal(sent, Sent);
-    }
-
-    // The server's clock ran ahead of the client's, or its invitation ran out otherwise: its join is refused.
-    [Theory]
-    [InlineData(NET.ResponseJoinSocialGroup.ResponseCode.REJECTED, true)]
-    [InlineData(NET.ResponseJoinSocialGroup.ResponseCode.GROUP_IS_FULL, false)]
-    public void AJoinRefusedForWantOfAStandingInvitationTakesItOffAndSaysThatItHasRunOut(byte code, bool runOut)
-    {
-        Invite(runsOutIn: 3600);
-        var page = Open();
-        Rows(page)[0].GroupJoinClicked();
-        stage.Requests.Reply(ServerMessageType.SOCIAL_JOIN_GROUP, code);
-
-        Assert.Equal(runOut ? 1 : 2, Rows(page).Count);
-        Assert.Equal(runOut ? 0 : 1, DataCollection.Inbox.Messages.Count);
-        Assert.Equal(runOut ? RegistrationWorld.Text("social_league.invitation_expired") : "", message.Text);
     }
 }

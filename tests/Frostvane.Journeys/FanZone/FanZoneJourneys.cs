@@ -151,6 +151,8 @@ public class FanZoneJourneys
             await game.DragAsync(new Vector2(0, -800), new Vector2(0, 600));
         await game.PlayAsync(1);
         await game.ShotAsync("fanzone/fans-end");
+        // After the change of tab the headers went out of view again, so that the list's end came above the edge.
+        Assert.True(game.Shows("LEAVE FAN CLUB"), "the leave button is in view");
         Assert.True(
             game.Stage.Run(() => game.FindAll("LeaveFanClubButton")[^1].Box!.WorldBounds.Bottom) <= Stage.Height,
             "the leave button shows whole"

@@ -105,32 +105,16 @@ public class ClubJourneys
     }
 
     [Fact]
-    public async Task TheOwnClubsAchievementsOpenOnAPageOfTheirOwnAndBackLeadsToTheClub()
+    public async Task TheOwnClubWithoutTrophiesSaysSoAndOffersNoTrophyRoom()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         await OpenOwnClubAsync(game);
         await game.WaitForTextAsync("North Bay Lynx");
         await game.PlayAsync(1);
-        await game.ScrollIntoViewAsync(game.FindAll("ClubAchievements")[0]);
+        await game.ScrollIntoViewAsync(game.FindAll("Trophies")[0]);
         await game.WaitForTextAsync("No trophies yet");
         await game.ShotAsync("players/club-trophies");
-        await game.TapAsync("ClubAchievements");
-        await game.WaitForTextAsync("ALL-STAR");
-        await game.PlayAsync(1.5);
-        await game.ShotAsync("players/club-achievements");
-        // The same achievements as the missions panel: every one the club holds has its place in the grid.
-        var shown = game.Stage.Run(() =>
-            game.Stage.Root.Subtree().Count(node => node.ActiveInTree && node.Name == "Achievement")
-        );
-        var held = game.Server.Running.Game.Run(world =>
-            world.Table<LocalServer.Missions.ClubObjectives>().Peek(game.ClubId!)?.Achievements.Count ?? 0
-        );
-        Assert.Equal(held, shown);
-
-        await game.TapAsync("Back");
-        await game.PlayAsync(1.5);
-        Assert.False(game.Shows("ALL-STAR"));
-        await game.WaitForTextAsync("RECORDS");
+        Assert.Null(Visible(game, "TrophyRoom"));
     }
 
     [Fact]
@@ -151,7 +135,6 @@ public class ClubJourneys
         await game.PlayAsync(2);
         Assert.Null(Visible(game, "EditClub"));
         await game.WaitForTextAsync("RECORDS");
-        Assert.Null(Visible(game, "ClubAchievements"));
         await game.ShotAsync("players/journey-other-club");
 
         await game.TapAsync("general.team_information.seasons");

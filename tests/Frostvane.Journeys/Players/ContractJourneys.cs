@@ -90,6 +90,38 @@ public class ContractJourneys
         Assert.Equal((endBefore, cashBefore), (ServerPlayer(game, id).End, ServerPlayer(game, id).Cash));
     }
 
+    // A contract about to end puts a card on the home screen; its tap brings the player's panel and, once the panel
+    // is up, his contract dialog.
+    [Fact]
+    public async Task TheExpiringContractCardOpensThePlayersContractDialog()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        var name = game.Server.Running.Game.Run(world =>
+        {
+            var player = world
+                .Table<Club>()[game.ClubId!]
+                .PlayerIn(Frostvane.Protocol.Codes.TeamLineup.LINE_1_ATT_CEN)!;
+            player.ContractEnd = now.AddDays(2);
+            return player.LastName;
+        });
+
+        await game.RestartAsync();
+        await game.SwipeToCardAsync("PLAYER CONTRACT");
+        await game.ShotAsync("players/journey-expiring-contract-card");
+        await game.TapAsync("PlayerCard");
+        await WaitForPopupAsync(game);
+        Assert.EndsWith(name, ShownName(game));
+        await game.WaitForTextAsync("EXTEND CONTRACT", 10);
+        // The team's screens greet a first visit with a word of their own, over the panel and its dialog.
+        await game.WaitForTextAsync("YOUR TEAM");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("YOUR TEAM"));
+        await game.ShotAsync("players/journey-expiring-contract-dialog");
+        Assert.True(game.Shows("DAYS LEFT"), string.Join(" | ", game.Texts));
+    }
+
     // The player's refusal is old news once he has signed: the coach's bar does not keep saying it.
     [Fact]
     public async Task ARefusalsMessageGoesOnceALaterOfferIsAccepted()

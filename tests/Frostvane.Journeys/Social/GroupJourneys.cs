@@ -159,10 +159,9 @@ public class GroupJourneys
     }
 
     // The invitation runs out at the end of the week's group cup, when the server deletes it and tells Jonas; here a
-    // minute and a half after he has logged in, and then once more while his join page still lists it, as when the
-    // server's clock runs ahead of his and he has not heard yet.
+    // minute and a half after he has logged in, while his join page lists it.
     [Fact]
-    public async Task AnInvitationThatRunsOutLeavesTheJoinPageAndAJoinThatItNoLongerCarriesSaysSo()
+    public async Task AnInvitationThatRunsOutLeavesTheJoinPage()
     {
         await using var anna = await Game.StartAsync(Clubs.Rich);
         var (_, jonasId) = await InviteJonasAsync(anna);
@@ -181,20 +180,6 @@ public class GroupJourneys
         await jonas.TapAsync("home");
         await jonas.TapAsync("social");
         await jonas.WaitForTextAsync("INVITATIONS");
-        await jonas.PlayAsync(1);
-
-        RunOut(anna, jonasId, TimeSpan.FromSeconds(-1), told: false);
-        var join = jonas.Stage.Run(() =>
-            jonas.FindAll("GroupRow")[0].Subtree().First(node => node.Name == "JoinButton")
-        );
-        await jonas.TapAsync(join);
-        await jonas.WaitForTextAsync("This invitation has run out. The group's leader can invite you again.");
-        await jonas.ShotAsync("social/join-invitation-refused");
-        await jonas.TapAsync("OK");
-        await jonas.PlayAsync(1);
-        Assert.False(jonas.Shows("INVITATIONS"), "the refused invitation is still listed");
-        Assert.True(jonas.ShowsScene(JoinScene), "the join page is left");
-        Assert.Null(jonas.Server.Running.Game.Run(world => GroupFeature.GroupOf(world, jonasId)));
     }
 
     // Jonas has read his inbox on this device, and logs in again to an invitation that arrived unread: it lights the
@@ -297,10 +282,9 @@ public class GroupJourneys
 
     /// <summary>
     /// The club's invitations run out so long from the server's now, as if the week's cup ended then; the server
-    /// deletes them then and tells the club, unless <paramref name="told"/> is false, as when its clock runs ahead of
-    /// the club's and the club has not heard yet.
+    /// deletes them then and tells the club.
     /// </summary>
-    private static void RunOut(Game game, string clubId, TimeSpan fromNow, bool told = true) =>
+    private static void RunOut(Game game, string clubId, TimeSpan fromNow) =>
         game.Server.Running.Game.Run(world =>
         {
             var letters = world.Table<InboxLetter>();
@@ -321,8 +305,7 @@ public class GroupJourneys
                     SocialGroupId = letter.SocialGroupId,
                     Expiry = world.Now + fromNow,
                 };
-                if (told)
-                    world.At(world.Now + fromNow, new InvitationRunsOut(letter.Id));
+                world.At(world.Now + fromNow, new InvitationRunsOut(letter.Id));
             }
         });
 

@@ -47,13 +47,6 @@ public sealed class Inbox
             MessagesDeleted?.Invoke([id]);
     }
 
-    /// <summary>Deletes the group invitations to the group.</summary>
-    public void DeleteInvitationsTo(string groupId)
-    {
-        foreach (var id in InvitationsTo(groupId).Select(message => message.Id).ToList())
-            DeleteMessage(id);
-    }
-
     public bool HoldsInvitationTo(string groupId) => InvitationsTo(groupId).Any();
 
     private IEnumerable<InboxMessageData> InvitationsTo(string groupId) =>

@@ -317,9 +317,9 @@ public static class FanZoneLayouts
         return list;
     }
 
-    /// <summary>A list, as wide as a card; its rows are placed under its top.</summary>
+    /// <summary>A list, as wide as a card; its rows are placed under its top, and are team rows unless set.</summary>
     public static FanZoneList List() =>
-        new Widget().Sized(CardWidth, 10).Named("FanZoneList").Attach(new FanZoneList());
+        new Widget().Sized(CardWidth, 10).Named("FanZoneList").Attach(new FanZoneList { fansListitem = TeamRow });
 
     /// <summary>A row of a fan club top list.</summary>
     public static FansTeamRankListItem ClubRow()

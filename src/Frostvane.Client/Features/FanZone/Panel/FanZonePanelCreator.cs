@@ -119,7 +119,7 @@ public sealed class FanZonePanelCreator
         tabs.background.Colour = BLXColor.LightGray;
         tabs.SetActive(false);
 
-        var scroll = view.AddWidget(listScrollArchetype, true)!;
+        var scroll = view.AddWidget(listScrollArchetype)!;
         var area = scroll.Node.Parent!.Box as Widget ?? scroll.Require<Widget>();
         drag.bottomScroll = scroll.View;
         drag.maxHeight = panel.Height - FanZoneLayouts.HeaderHeight - tabs.Require<Widget>().Height;
@@ -141,7 +141,7 @@ public sealed class FanZonePanelCreator
         }
         fanZone.regionList = List(listFavoritTeamRankObjectArchetype);
         fanZone.worldList = List(listFavoritTeamRankObjectArchetype);
-        fanZone.fansList = List(FanZoneLayouts.TeamRow);
+        fanZone.fansList = List(null);
         var leave = FanZoneLayouts.LeaveButton();
         leave.WhenClicked(fanZone.RequestLeaveFavoriteTeam);
         scroll.Rows.Node.Add(leave.Face.Node);

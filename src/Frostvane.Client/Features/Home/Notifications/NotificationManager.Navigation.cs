@@ -328,7 +328,7 @@ public sealed partial class NotificationManager
         {
             var list = playerList ?? [player];
             var panel = PopupManager.CreatePlayerInfoPanel(player, DataCollection.TeamManager.MyTeam, 0, list);
-            Players.Information.PlayerInfoCreator.OpenContractWhenShown(panel);
+            OpenContractWhenActivated(panel);
             OpenLayerWith(panel);
         }
         if (Layer is { isOpen: true } layer)
@@ -339,6 +339,21 @@ public sealed partial class NotificationManager
         else
             Open();
         TeamTabStep();
+    }
+
+    // Once the panel is activated (the first time only), its contract section opens the contract dialog 0.5 s later.
+    private void OpenContractWhenActivated(ModularPanel? panel)
+    {
+        if (panel?.GetComponent<Players.Information.PlayerInformationScreen>() is not { } screen)
+            return;
+        var done = false;
+        panel.onPanelActivated += () =>
+        {
+            if (done)
+                return;
+            done = true;
+            screen.After(Wait.Seconds(ScreenDelay), () => screen.playerInfoRatingContract.CreateContractPopup());
+        };
     }
 
     private void LineupStep() => TabLater(() => Lines.TrainingNavigator.Instance?.SetToLineup());

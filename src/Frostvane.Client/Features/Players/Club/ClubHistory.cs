@@ -117,7 +117,7 @@ public sealed class ClubHistory : Component
         ResizedWidget();
     }
 
-    private static void RowPressed(GameData game)
+    private void RowPressed(GameData game)
     {
         if (
             game.HomeTeam.LineupHandler.GetAllLineupPlayerGUIDs().Count > 1
@@ -131,7 +131,12 @@ public sealed class ClubHistory : Component
             game.GameGUID,
             (code, answered) =>
             {
-                if (code == ResponseCode.SUCCEEDED && answered is not null)
+                if (code != ResponseCode.SUCCEEDED || answered is null)
+                    return;
+                // A fetched game goes to the history's own summary; a history without one uses the popup's.
+                if (infoPanel.OrNull() is { } own)
+                    ClubInformationPanel.Instance?.ShowGameSummary(answered, own);
+                else
                     ClubInformationPanel.Instance?.ShowGameSummary(answered);
             }
         );

@@ -29,8 +29,6 @@ public sealed class ClubInformationPanel : Component
     public required EditTeamHandler editTeamHandler { get; init; }
     public required ModularDialog managerDialog { get; init; }
 
-    /// <summary>Opens the own club's achievements; another club's are not shown.</summary>
-    public Node? achievementsButton { get; init; }
     public required ModularPanel panel { get; init; }
 
     // Trophy-room references that the popup does not use.
@@ -65,12 +63,7 @@ public sealed class ClubInformationPanel : Component
     public void UpdateStats(TeamData team)
     {
         managerTop.flag.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(team.Location);
-        // A guest's name reaches the account before the club's record has it.
-        var account = DataCollection.Account;
-        managerTop.managerName.Text =
-            team.UserNameShort.Length == 0 && IsOwn(team)
-                ? ShortName(account.FirstName, account.LastName)
-                : team.UserNameShort;
+        managerTop.managerName.Text = team.UserNameShort;
         trophies.SetUpTrophies(team.ClubInfo.Trophies);
         clubRecords.SetupRecords(team);
         seasonsButtons.history.UpdateHistoryList(team, true, false);
@@ -82,13 +75,16 @@ public sealed class ClubInformationPanel : Component
     /// <summary>The summary of a game of the history; the club viewed stays when it played in it.</summary>
     public void ShowGameSummary(GameData summaryGame)
     {
-        var shown = ClubOfSummary(summaryGame);
-        // The summary panel made with the popup serves every game of the history; it is filled again for each.
-        var summary = gameSummaryPanel.OrNull() ?? PopupManager.CreateMatchSummaryPanels(true, panel, null);
-        if (summary is null)
+        gameSummaryPanel = gameSummaryPanel.OrNull() ?? PopupManager.CreateMatchSummaryPanels(true, panel, null);
+        ShowGameSummary(summaryGame, gameSummaryPanel);
+    }
+
+    /// <summary>The summary of a game of the history in the given summary panel, filled again for each game.</summary>
+    public void ShowGameSummary(GameData summaryGame, ModularPanel? summaryPanel)
+    {
+        if (summaryPanel.OrNull() is not { } summary)
             return;
-        gameSummaryPanel = summary;
-        seasonsButtons.history.infoPanel = summary;
+        var shown = ClubOfSummary(summaryGame);
         summary.BackFunction = () => PopupManager.SetCurrentPanel(panel);
         if (shown != Team?.TeamGUID)
             UpdateTeam(shown);
@@ -130,7 +126,6 @@ public sealed class ClubInformationPanel : Component
         topInfo.SetLabelPair(team);
         var own = IsOwn(team);
         topInfo.SetEditButtonActive(own);
-        achievementsButton?.SetActive(own);
         topInfo.SetOnEditButtonPressed(own ? editTeamHandler.OpenEditTeamDialog : null);
         _ = topEmblem.ApplyAsync(team.Jersey, true);
         var jerseyWidget = jerseys.Require<Widget>();
@@ -192,9 +187,6 @@ public sealed class ClubInformationPanel : Component
                 }
             );
     }
-
-    private static string ShortName(string? first, string? last) =>
-        string.IsNullOrEmpty(first) || string.IsNullOrEmpty(last) ? "" : $"{first[0]}. {last}";
 
     private static bool IsOwn(TeamData team) => DataCollection.TeamManager.IsMyTeam(team.TeamGUID);
 }

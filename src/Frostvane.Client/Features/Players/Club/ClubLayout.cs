@@ -133,12 +133,6 @@ public static class ClubLayout
         // Above the text, with a line's room between them.
         card.Add(Theme.Icon(MaterialIconKind.TrophyOutline, 90, Theme.MutedInk.WithAlpha(0.5f)).CentreX().CentreY(100))
             .Node.SetParent(empty.Node);
-        // The own club's achievements open from here on a page of their own; another club shows no such button.
-        var achievements = card.Add(
-            Theme.Button("", ButtonStyle.Normal, 460, 100).Right(40).Top(30).Named("ClubAchievements")
-        );
-        achievements.Caption.Node.Attach(new TranslationLabel("general.team_information.achievements.headline"));
-        achievements.WhenClicked(() => UI.Popups.PopupManager.Instance?.m_ClubCreator.OpenAchievements());
         var room = card.Add(Theme.Button("", ButtonStyle.Main, 460, 100).CentreX().Bottom(25).Named("TrophyRoom"));
         room.Caption.Node.Attach(new TranslationLabel("general.team_information.trophy_room"));
         var trophies = card.Attach(
@@ -146,7 +140,6 @@ public static class ClubLayout
             {
                 strip = strip,
                 emptyLabel = empty.Node,
-                achievementsButton = achievements.Node,
                 trophyRoomButton = room.Node,
             }
         );

@@ -108,14 +108,14 @@ public sealed class ClubPanelCreator
                 editTeamHandler = handler,
                 managerDialog = club,
                 panel = panel,
-                achievementsButton = section?.achievementsButton,
                 trophyPanel = section?.Node,
                 trophyButton = section?.trophyRoomButton,
             }
         );
-        // One summary goes with the popup: the games that it opens and its history's rows are shown in it.
+        // Two summaries go with the popup: the one that it opens itself, and the one for a history row whose game
+        // had to be fetched first.
         information.gameSummaryPanel = PopupManager.CreateMatchSummaryPanels(true, panel, null);
-        history.infoPanel = information.gameSummaryPanel;
+        history.infoPanel = PopupManager.CreateMatchSummaryPanels(true, panel, null);
         var tabs = header.Tabs;
         // The strip is made again on a change of language: the tab of the page on show stays lit.
         int Shown() => Math.Clamp(panel.CurrentScrollIndex, 0, tabs.menuList.Count - 1);
@@ -148,35 +148,5 @@ public sealed class ClubPanelCreator
         var tab = tabs.IsAlive() ? tabs.buttons.Find(b => b.Name == tabs.menuList[page]) : null;
         if (tab?.GetComponent<Toggle>() is { Value: true })
             panel.SetCurrentDialog(page);
-    }
-
-    /// <summary>
-    /// The own club's achievements over the club popup, the grid that the missions panel shows too; its back button
-    /// returns to the club.
-    /// </summary>
-    public ModularPanel? OpenAchievements()
-    {
-        if (PopupManager.CreatePanel(true, true) is not { } page)
-            return null;
-        page.Node.Name = "ClubAchievementsPage";
-        page.SetBackgroundColor(BLXColor.DarkerBlue);
-        page.HeadDialog.UseDefaultSpacers(false);
-        page.HeadDialog.SetBackgroundColor(headerBackgroundColor);
-        page.HeadDialog.AddSpacer(40);
-        page.HeadDialog.AddText(
-            "general.team_information.achievements.headline",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                modifier = TextModifier.ToUppercase,
-                alignment = TextAlignment.Center,
-            }
-        );
-        page.HeadDialog.AddSpacer(40);
-        Features.Missions.AchievementsPage.Add(page);
-        PopupManager.SetCurrentPanel(page);
-        return page;
     }
 }

@@ -10,7 +10,6 @@ public sealed class ClubTrophies : Component
 {
     public required Missions.Trophies.TrophyContainer strip { get; init; }
     public required Node emptyLabel { get; init; }
-    public Node? achievementsButton { get; init; }
     public Node? trophyRoomButton { get; init; }
 
     protected override void Update()

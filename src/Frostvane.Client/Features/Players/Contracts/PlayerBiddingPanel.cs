@@ -52,6 +52,16 @@ public sealed class PlayerBiddingPanel : Component
     /// <summary>0 the money slider's label, 1 the season slider's, 2 the cost title, 3 the total.</summary>
     public List<Label> LabelReferences { get; private set; } = [];
 
+    // The header and the total share one style: bold, size 90, black, upper case, shown as given.
+    private static LabelSettings HeaderStyle() =>
+        new()
+        {
+            useTranslation = false,
+            fontStyle = FontStyle.Bold,
+            fontSize = 90,
+            modifier = TextModifier.ToUppercase,
+        };
+
     public void SetupPlayerBiddingModularDialog(
         ModularDialog target,
         PlayerContractInformation info,
@@ -67,16 +77,7 @@ public sealed class PlayerBiddingPanel : Component
                 ? Translate("general.player_information.contract.extend_contract")
             : player?.Position == PlayerPosition.COACH ? "sign coach"
             : Translate("general.player_information.contract.sub_headline");
-        m_headerLabelReference = target.AddText(
-            header,
-            new LabelSettings
-            {
-                useTranslation = false,
-                fontStyle = FontStyle.Bold,
-                fontSize = 90,
-                modifier = TextModifier.ToUppercase,
-            }
-        );
+        m_headerLabelReference = target.AddText(header, HeaderStyle());
         target.AddSpacer(50);
         m_PlayerInfoItemShortReference = target.AddWidget(m_PlayerInfoItemShortArchetype, true);
         target.AddSpacer(125);
@@ -117,18 +118,7 @@ public sealed class PlayerBiddingPanel : Component
         )
             LabelReferences.Add(costTitle);
         var extension = player is null ? "0" : EngineUtilities.GetShortenedMonetaryValue(player.Contract.ExtensionCost);
-        if (
-            target.AddText(
-                "(/BIGDOLLAR)" + extension,
-                new LabelSettings
-                {
-                    useTranslation = false,
-                    fontStyle = FontStyle.Bold,
-                    fontSize = 90,
-                }
-            ) is
-            { } total
-        )
+        if (target.AddText("(/BIGDOLLAR)" + extension, HeaderStyle()) is { } total)
             LabelReferences.Add(total);
         target.AddSpacer(100);
         m_contractOfferButtonReference = target

@@ -104,21 +104,6 @@ public sealed class PlayerInfoCreator
         return panel;
     }
 
-    /// <summary>Once the panel shows, its contract button is pressed for the user half a second later.</summary>
-    public static void OpenContractWhenShown(ModularPanel? panel)
-    {
-        if (panel?.GetComponent<PlayerInformationScreen>() is not { } screen)
-            return;
-        var done = false;
-        panel.onPanelActivated += () =>
-        {
-            if (done)
-                return;
-            done = true;
-            screen.After(Engine.Tasklets.Wait.Seconds(0.5f), screen.playerInfoRatingContract.ContractButtonClick);
-        };
-    }
-
     /// <summary>Opens the sheet on a new player popup, as a tap on a player does.</summary>
     public static ModularPanel? OpenPlayerInfo(
         PlayerData player,

@@ -163,7 +163,7 @@ public sealed class PlayerInfoRatingContract : Component
     public void ContractButtonClick()
     {
         if (isMyTeam)
-            contractDialog = CreateContractPopup();
+            CreateContractPopup();
     }
 
     public void ValueButtonClick()
@@ -177,7 +177,7 @@ public sealed class PlayerInfoRatingContract : Component
         if (player is null)
             return null;
         var settings = new PlayerContractSettings { PlayerInfoPanel = this, SignResponseAction = OnSignResponse };
-        return PopupManager.CreatePlayerContractDialog(player, settings);
+        return contractDialog = PopupManager.CreatePlayerContractDialog(player, settings);
     }
 
     public ModularDialog? CreateValuePopup()

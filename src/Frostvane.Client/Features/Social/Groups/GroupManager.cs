@@ -430,28 +430,25 @@ public sealed class GroupManager : Component, ITimedEventHandler
 
     public void ClaimButtonPressed() => SocialRequests.RequestClaimSocialReward(Claimed);
 
-    /// <summary>The state and the log follow every successful claim; the inventory opens only at a pack.</summary>
+    /// <summary>A successful claim moves the challenge on, shows the claimed item in the inventory and is logged.</summary>
     public void Claimed(byte code, ItemData? item)
     {
         if (code != ResponseCode.SUCCEEDED)
             return;
         SetGroupChallengeState();
-        if (Node.ActiveInTree)
+        // An answer without an item leaves nothing to show.
+        if (item is not null)
         {
-            SetLabels();
-            BuildMemberList();
+            var target = InventoryParser.GetTargetCardPackFunction(
+                item.Type,
+                item.SubType,
+                InventoryParser.AnyValue,
+                item.PreviewIDs.FirstOrDefault()
+            );
+            if (PopupManager.CreateInventoryPanel(target) is not null)
+                PopupManager.Instance?.Open();
         }
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.SocialLeague.RewardClaimed).Forget();
-        if (item is not { Type: ItemType.CARD_PACK } pack)
-            return;
-        var target = InventoryParser.GetTargetCardPackFunction(
-            pack.Type,
-            pack.SubType,
-            InventoryParser.AnyValue,
-            pack.PreviewIDs.FirstOrDefault()
-        );
-        if (PopupManager.CreateInventoryPanel(target) is not null)
-            PopupManager.Instance?.Open();
     }
 
     public void CardPackPressed()
@@ -603,12 +600,12 @@ public sealed class GroupManager : Component, ITimedEventHandler
             Session.Registration.RegistrationFeedback.ShowKey("general.lastbatch.errorfeedback.MALFORMED");
             return;
         }
+        // The last search's rows and the gaps between them go before the new search is sent.
+        list.Clear();
         SocialRequests.RequestFindTeam(
             text,
             (code, teams) =>
             {
-                // The gaps between the last search's rows go with them, so that the next rows start at the top.
-                list.Clear();
                 var own = DataCollection.TeamManager.MyTeam.TeamGUID;
                 // The header and the list stand for any answer with teams; the own team gets no row of its own.
                 var any = code == ResponseCode.SUCCEEDED && teams is { Count: > 0 };

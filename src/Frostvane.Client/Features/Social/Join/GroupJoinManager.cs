@@ -170,18 +170,6 @@ public sealed class GroupJoinManager : Component
         groupsScroll?.ResetPosition();
     }
 
-    /// <summary>
-    /// The invitation to the group no longer stands on the server, as its join was refused: it leaves the client's
-    /// inbox and the page, and the player is told that it has run out.
-    /// </summary>
-    public static void InvitationRefused(string groupGUID)
-    {
-        DataCollection.Inbox.DeleteInvitationsTo(groupGUID);
-        if (Instance is { } page && page.invitations.RemoveAll(group => group.GroupGUID == groupGUID) > 0)
-            page.PopulateGroupsGrid();
-        ShowError("social_league.invitation_expired");
-    }
-
     private void WatchInbox()
     {
         StopWatchingInbox();

@@ -15,7 +15,6 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Groups;
-using JoinCode = Frostvane.Protocol.Identifiers.NET.ResponseJoinSocialGroup.ResponseCode;
 
 namespace Frostvane.Client.Features.Social.Join;
 
@@ -36,9 +35,6 @@ public sealed class GroupListItem : Component
     public Sprite? bottomLine;
     public string groupGUID = "";
 
-    // Whether the group takes only the teams that it invited.
-    private bool inviteOnly;
-
     public void ApplyItemData(SocialGroupData data, int leaderboardPos, bool notSuggestion, bool invited) =>
         ApplyItemData(
             data,
@@ -51,7 +47,6 @@ public sealed class GroupListItem : Component
     public void ApplyItemData(SocialGroupData data, string? groupNamePrefix, bool notSuggestion, bool invited)
     {
         groupGUID = data.GroupGUID;
-        inviteOnly = data.IsPrivate;
         var hasPrefix = !string.IsNullOrEmpty(groupNamePrefix);
         prefixLabel?.Text = groupNamePrefix ?? "";
         prefixLabel?.SetActive(hasPrefix);
@@ -92,19 +87,7 @@ public sealed class GroupListItem : Component
     {
         if (groupGUID.Length == 0)
             return;
-        var (id, invitationOnly) = (groupGUID, inviteOnly);
-        SocialRequests.RequestJoinGroup(
-            id,
-            (code, group) =>
-            {
-                // A team in no group that holds an invitation is refused by an invite-only group only when the
-                // invitation no longer stands on the server: it has run out.
-                if (code == JoinCode.REJECTED && invitationOnly && DataCollection.Inbox.HoldsInvitationTo(id))
-                    GroupJoinManager.InvitationRefused(id);
-                else
-                    GroupJoined(code, group);
-            }
-        );
+        SocialRequests.RequestJoinGroup(groupGUID, GroupJoined);
     }
 
     public void GroupClicked()
