@@ -85,10 +85,11 @@ public sealed class FacilityHeader : Component
         created.BackButtonColor = Colour.White;
         created.SetBackgroundTexture(upgradeBackgroundTexture, false, upgradeBackgroundColor);
         created.HeadDialog.UseDefaultSpacers(false, false);
+        created.HeadDialog.SetBackgroundColor(Colour.Black.WithAlpha(0));
 
         var page = created.AddDialog(true);
         page.AddSpacer(100);
-        page.AddText(
+        var title = page.AddText(
             GetTranslationKey(type),
             new LabelSettings
             {
@@ -100,6 +101,9 @@ public sealed class FacilityHeader : Component
                 alignment = TextAlignment.Center,
             }
         );
+        // The title stretches from 550 units left of the page's middle to 550 right of it.
+        title?.SpanX(0.5f, 0.5f, -550);
+        page.RecalculateTables();
         upgradeLevelLabel = page.AddText(
             "club.facilities.lvl_value",
             new LabelSettings
