@@ -170,7 +170,11 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void PlaySelected() => selectedAnimator?.SetTrigger("Select");
 
-    /// <summary>The touch area that picks the card in a picking mode; the one that opens it otherwise.</summary>
+    /// <summary>
+    /// The touch area that picks the card in a picking mode; the one that opens it otherwise. Both are the card's own
+    /// touch area, which also carries its drag: a tap goes to <see cref="OnClick"/>, which hands it on as the area
+    /// that is switched on would.
+    /// </summary>
     public bool selectCollider => selectEnabled;
 
     public bool clickCollider => clickEnabled;

@@ -118,6 +118,9 @@ public sealed class FacilityHeader : Component
         upgradeFullImage = upgradeFullImageArchetype();
         page.AddExistingWidget(upgradeFullImage.Node);
         page.AddSpacer(0);
+        // The bar block stands in the page's flow under the picture: taken out of the flow and set 725 down, it would
+        // lie over the cost button, which follows the picture. Its bars join the header's own row, which would
+        // otherwise keep the stats of the level it showed when the page was first made.
         var bars = barArchetype();
         page.AddExistingWidget(bars.Node);
         statBars = [.. statBars, .. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)];
