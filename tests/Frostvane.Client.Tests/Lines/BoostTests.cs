@@ -115,8 +115,8 @@ public class BoostTests
         Assert.False(lines.Refresher.lineButtons[0].ShowsAlarm);
         lines.Refresher.SetLineup(LineupType.LINE2);
         lines.Driver.Advance(1);
-        Assert.True(lines.Slot(11).currentPlayer!.dimmer!.Node.ActiveSelf);
-        Assert.False(lines.Slot(15).currentPlayer!.dimmer!.Node.ActiveSelf);
+        Assert.True(lines.Slot(11).currentPlayer!.Node.Box!.Alpha < 1);
+        Assert.False(lines.Slot(15).currentPlayer!.Node.Box!.Alpha < 1);
         // Only the cards dim while a player is picked; the chains keep their look.
         float ChainAlpha() =>
             lines.Refresher.Chemistries.OfType<EnginePlayerChemistry>().Min(view => view.Node.Box!.Alpha);

@@ -740,7 +740,7 @@ public class LinesScreenTests
         Assert.Equal((byte)60, LineupRefresher.TargetSkill);
         var (centre, defender) = (lines.Slot(14).currentPlayer!, lines.Slot(2).currentPlayer!);
         Assert.Equal((true, false), (centre.selectEnabled, defender.selectEnabled));
-        Assert.Equal((false, true), (centre.dimmer!.Node.ActiveSelf, defender.dimmer!.Node.ActiveSelf));
+        Assert.Equal((false, true), (centre.Node.Box!.Alpha < 1, defender.Node.Box!.Alpha < 1));
         lines.Shot("faceoff-picking");
 
         lines.Driver.Tap(centre.Node);

@@ -56,8 +56,19 @@ public class PreviewTests
         return (screen, stage, game);
     }
 
-    [Fact]
-    public void AScreenThatGoesAwayRestsInAFreshIdleStateThatIsToldOnTheLoginStream()
+    private sealed class Busy : StateV2
+    {
+        public override void Enter() { }
+
+        public override void Execute() { }
+
+        public override void Exit() { }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScreenThatGoesAwayRestsInAnIdleStateEnteringANewOneOnlyFromAnother(bool busy)
     {
         var (screen, stage) = Open(0, showTeamStrength: false);
         using var _ = stage;
@@ -67,13 +78,24 @@ public class PreviewTests
         try
         {
             var machine = screen.stateMachine;
-            // Its loading has ended in an idle state already; going away still enters a new one, and tells of it.
+            // Its loading has ended in an idle state already.
             Assert.IsType<IdleState>(machine.CurrentState);
+            if (busy)
+                machine.ChangeState(new Busy());
             var resting = machine.CurrentState;
             screen.Node.Destroy();
             stage.Driver.Frames();
-            Assert.NotSame(resting, machine.CurrentState);
-            Assert.Same(machine.CurrentState, Assert.Single(told));
+            Assert.IsType<IdleState>(machine.CurrentState);
+            if (busy)
+            {
+                Assert.NotSame(resting, machine.CurrentState);
+                Assert.Same(machine.CurrentState, Assert.Single(told));
+            }
+            else
+            {
+                Assert.Same(resting, machine.CurrentState);
+                Assert.Empty(told);
+            }
         }
         finally
         {

@@ -244,6 +244,53 @@ public sealed class ItemCardTests
     private static Widget SmallInRows(int index) =>
         InventoryLayouts.SmallCard().Left(40 + index % 4 * 350).Top(60 + index / 4 * 480);
 
+    // A skill card's hexagon reads the value's low 8 bits: a value past 255 shows as its low byte does, not as the
+    // top level.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(25)]
+    public void ASkillCardsHexagonReadsTheLowByteOfItsValue(int low)
+    {
+        var config = State.DataCollection.Config;
+        var thresholds = (
+            config.SpecialSkillBronzeThreshold,
+            config.SpecialSkillSilverThreshold,
+            config.SpecialSkillGoldThreshold
+        );
+        (config.SpecialSkillBronzeThreshold, config.SpecialSkillSilverThreshold, config.SpecialSkillGoldThreshold) = (
+            10,
+            20,
+            30
+        );
+        using var restore = new Restore(() =>
+            (config.SpecialSkillBronzeThreshold, config.SpecialSkillSilverThreshold, config.SpecialSkillGoldThreshold) =
+                thresholds
+        );
+        var world = new IdentityStage();
+        (Engine.Colour, bool) Look(long value)
+        {
+            var card = Cards(
+                    world,
+                    "en-US",
+                    _ => InventoryLayouts.BaseCard().Left(40).Top(60),
+                    [(ItemType.SPECIAL_SKILL_CARD, 1)],
+                    value
+                )
+                .Single();
+            var hexagon = card.Node.GetComponentInChildren<Features.Players.SpecialSkills.SpecialSkillHexagon>()!;
+            return (hexagon.BackgroundLeft.Colour, hexagon.UpgradeIndicator.Node.ActiveSelf);
+        }
+        Assert.Equal(Look(low), Look(256 + low));
+        Assert.Equal(Look(low), Look(1024 + low));
+        Assert.NotEqual(Look(low), Look(35));
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     private static List<InventoryItem> Cards(
         IdentityStage world,
         string language,

@@ -25,6 +25,15 @@ public class BoostJourneys
     private static List<Node> Shown(Game game, string name) =>
         game.Stage.Run(() => game.Stage.Root.Subtree().Where(node => node.Name == name && node.ActiveInTree).ToList());
 
+    // The line cards drawn at half opacity.
+    private static List<Node> Dimmed(Game game) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name == "LineCard" && node.ActiveInTree && node.Box is { Alpha: < 1 })
+                .ToList()
+        );
+
     [Fact]
     public async Task AMedicCardDimsTheFitPlayersAndHealsThePickedReserve()
     {
@@ -36,13 +45,13 @@ public class BoostJourneys
         await game.TapAsync("USE CARD");
         await game.PlayAsync(1);
         // Nobody on the first line is hurt: every card there is dimmed and none can be picked.
-        Assert.Equal(5, Shown(game, "Dimmer").Count);
+        Assert.Equal(5, Dimmed(game).Count);
         await game.ShotAsync("lines/journey-heal-picking");
 
         await game.TapAsync("Line5");
         await game.PlayAsync(2);
         var hurt = Assert.Single(Shown(game, "Injury"));
-        Assert.NotEmpty(Shown(game, "Dimmer"));
+        Assert.NotEmpty(Dimmed(game));
         await game.ShotAsync("lines/journey-heal-reserves");
         await game.TapAsync("Injury");
         await game.WaitForTextAsync("Back on the ice");

@@ -48,13 +48,6 @@ public sealed class LineButton : Component
         click.index = (int)line;
     }
 
-    /// <summary>Gives the button its width; the row's centring places it.</summary>
-    public void Resize(int width)
-    {
-        if (Node.Box is Widget box)
-            box.Width = width;
-    }
-
     /// <summary>Binds the dot to the line's chemistry badge, which the lines screen raises while the line needs a
     /// look.</summary>
     public void BindBadge() => badgeObject.SetIdentifier(LineupRefresher.ChemistryBadgeId(Line));

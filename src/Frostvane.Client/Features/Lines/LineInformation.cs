@@ -65,8 +65,6 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     public Label? injuryLabel { get; init; }
 
     /// <summary>Dims the card of a player that cannot be picked in the current mode.</summary>
-    public Sprite? dimmer { get; init; }
-
     /// <summary>The time constant of the move to a slot, in seconds; the layout sets the screen's own.</summary>
     public float animationSpeed { get; init; } = 1;
 
@@ -172,7 +170,11 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void PlaySelected() => selectedAnimator?.SetTrigger("Select");
 
-    /// <summary>The touch area that picks the card in a picking mode; the one that opens it otherwise.</summary>
+    /// <summary>
+    /// The touch area that picks the card in a picking mode; the one that opens it otherwise. Both are the card's own
+    /// touch area, which also carries its drag: a tap goes to <see cref="OnClick"/>, which hands it on as the area
+    /// that is switched on would.
+    /// </summary>
     public bool selectCollider => selectEnabled;
 
     public bool clickCollider => clickEnabled;
@@ -455,7 +457,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void EnableFaceoffIcon(bool enable) => faceoffIcon?.SetActive(enable);
 
-    public void SetAlpha(float alpha) => dimmer?.SetActive(alpha < 1);
+    /// <summary>The card and everything on it draw at this opacity.</summary>
+    public void SetAlpha(float alpha) => Node.Box?.Alpha = alpha;
 
     public void StopAnimation()
     {

@@ -269,6 +269,10 @@ public static class LinesScreenLayout
         (Button? faceoffPick, Button? findLeader) = (null, null);
         if (!tiny)
             (faceoffPick, findLeader) = SlotButtons(slot);
+        // The face-off taker's mark, where the card lying on the slot shows its own.
+        var faceoffMark = slot.Add(Theme.Circle(BLXColor.Yellow, 70).Right(20).Top(150).Named("SlotFaceoffMark"));
+        faceoffMark.Add(Theme.Icon(MaterialIconKind.Whistle, 44, Theme.Ink).Centre());
+        faceoffMark.SetActive(false);
         var component = slot.Attach(
             new PlayerCardSlot
             {
@@ -278,6 +282,7 @@ public static class LinesScreenLayout
                 visualsContainer = visuals.Node,
                 faceOffButton = faceoffPick,
                 selectCaptainButton = findLeader,
+                faceoffIcon = faceoffMark.Node,
             }
         );
         faceoffPick?.Clicks.Add(component.SelectFaceOff);
@@ -305,7 +310,7 @@ public static class LinesScreenLayout
     }
 
     /// <summary>
-    /// The player card with what the lines add: chemistry icons, form mark, dimmer, injury and face-off marks, and a
+    /// The player card with what the lines add: chemistry icons, form mark, injury and face-off marks, and a
     /// small form for the parking row.
     /// </summary>
     public static LineInformation Card(Node parent)
@@ -371,8 +376,6 @@ public static class LinesScreenLayout
         var iconGrid = icons.Attach(new Cards.LineupIconGrid { itemArchetype = Icon });
 
         var tiny = Tiny(holder);
-        var dimmer = holder.Add(Theme.Shape(Colour.Black.WithAlpha(0.55f), 28).Fill().Named("Dimmer"));
-        dimmer.SetActive(false);
         var badge = holder.Add(Theme.Badge().Named("ProfileBadge"));
         badge.SetActive(false);
         var profile = badge.Attach(new Home.Notifications.NotificationObject());
@@ -409,7 +412,6 @@ public static class LinesScreenLayout
                 injuryLabel = days,
                 faceoffIcon = faceoffMark.Node,
                 faceoffTint = faceoffTint,
-                dimmer = dimmer,
                 flagBackground = flagBackground,
                 mainCardBase = card.Node,
                 iconGrid = iconGrid,
@@ -618,6 +620,8 @@ public static class LinesScreenLayout
         return disc.Attach(new Button());
     }
 
+    private const int LineButtonWidth = 168;
+
     private static LineButton LineButtonView(Widget row, int index)
     {
         var face = row.Add(
@@ -625,7 +629,8 @@ public static class LinesScreenLayout
                 .Shape(BLXColor.Blue, 24)
                 .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.3f))
                 .FillHeight()
-                .Sized(190, ButtonsHeight)
+                // Seven buttons and their gaps fit between the screen's margins.
+                .Sized(LineButtonWidth, ButtonsHeight)
                 .Named("Line" + index)
         );
         var caption = face.Add(

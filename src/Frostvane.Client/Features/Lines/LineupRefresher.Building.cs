@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.State.Model.Players;
 using static Frostvane.State.Model.Lineups.LineupHandler;
 
@@ -227,6 +228,13 @@ public sealed partial class LineupRefresher
                 if (--cardsInAnimation == 0 && scrollView is not null)
                 {
                     scrollView.Position = scrollView.Position with { X = 0 };
+                    foreach (
+                        var bar in (scrollView.Node.Parent ?? scrollView.Node).GetComponentsInChildren<ScrollBar>(true)
+                    )
+                    {
+                        if (bar.View == scrollView)
+                            bar.Refresh();
+                    }
                     if (scrollAfterSlide)
                         teamInfo.EnableScroll(true);
                 }

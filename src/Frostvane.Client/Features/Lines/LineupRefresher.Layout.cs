@@ -128,8 +128,8 @@ public sealed partial class LineupRefresher
                     lineButtons[i].BindBadge();
                 }
             }
-            PlaceLineButtons(set.Length);
         }
+        lineButtonCentering.CenterLabelPair();
         SelectButton(newLine);
         if (currentLineupState != LineupState.DEFAULT)
         {
@@ -188,15 +188,5 @@ public sealed partial class LineupRefresher
     {
         foreach (var button in lineButtons)
             button.SetSelected(button.Node.ActiveSelf && button.Line == line);
-    }
-
-    /// <summary>The shown buttons share the row's width and are centred in it as one group.</summary>
-    private void PlaceLineButtons(int count)
-    {
-        var gap = (int)lineButtonCentering.padding;
-        var width = (1440 - 2 * Theme.Margin - (count - 1) * gap) / count;
-        for (var i = 0; i < count; i++)
-            lineButtons[i].Resize(width);
-        lineButtonCentering.CenterLabelPair();
     }
 }

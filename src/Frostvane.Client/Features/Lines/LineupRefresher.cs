@@ -326,15 +326,16 @@ public sealed partial class LineupRefresher : Component
 
     public void ResetTopMenu()
     {
-        // The viewer's reset rebuilds the line, which is needed only when a skill was shown.
-        if (targetSkill is not null && skillViewer is not null)
+        // Dropping the viewer's target skill rebuilds the line.
+        if (skillViewer is not null)
             skillViewer.ResetSkill();
-        targetSkill = null;
+        else
+            SetTargetSkill(null, true);
         UpdateLineupState(LineupState.DEFAULT, false);
+        SetTopMenuItem(0);
         selectedItem = null;
         // A row that held cards rebuilds the line as it clears (ParkingCleared).
         swapContainer.ClearSlots();
-        ShowRestingTopMenu();
     }
 
     /// <summary>The parking row was cleared: the menu rests again and the line shows its players as the model has them.</summary>

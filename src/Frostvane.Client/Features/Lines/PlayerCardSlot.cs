@@ -146,7 +146,12 @@ public sealed class PlayerCardSlot : Component
     {
         if (LineupRefresher.Instance is not { } lines)
             return;
-        lines.ToggleLineup(LineupType.RESERVE);
+        // The reserve button of the special set, as if it were pressed.
+        if (RESERVE_BUTTON_INDEX < lines.lineButtons.Length && lines.lineButtons[RESERVE_BUTTON_INDEX] is { } reserve)
+        {
+            reserve.SetSelected(true);
+            reserve.click.OnClick();
+        }
         lines.SetLineupIndex((int)LineupType.RESERVE);
         if (lines.skillViewer is { } viewer && viewer.CategoryAt(GENERAL_CATEGORY_INDEX) is { } general)
         {

@@ -116,12 +116,9 @@ public sealed partial class PopupManager
         Reward reward
     ) => ShowReward(Instance?.m_RewardsCreator.CreateChallengeReward(played, points, goals, placement, reward));
 
-    public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) =>
-        ShowReward(Instance?.m_RewardsCreator.CreateMissionReward(mission));
-
     /// <summary>The completed popup of a mission's view object.</summary>
     public static ModularPanel? CreateMissionRewardPanel(Features.Missions.Mission mission) =>
-        CreateMissionRewardPanel(mission.data);
+        ShowReward(Instance?.m_RewardsCreator.CreateMissionReward(mission));
 
     public static ModularPanel? CreateArenaDetailsPanel() => Instance?.ArenaDetailsPanelCreator.Create();
 

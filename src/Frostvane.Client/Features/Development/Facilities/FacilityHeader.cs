@@ -85,10 +85,11 @@ public sealed class FacilityHeader : Component
         created.BackButtonColor = Colour.White;
         created.SetBackgroundTexture(upgradeBackgroundTexture, false, upgradeBackgroundColor);
         created.HeadDialog.UseDefaultSpacers(false, false);
+        created.HeadDialog.SetBackgroundColor(Colour.Black.WithAlpha(0));
 
         var page = created.AddDialog(true);
         page.AddSpacer(100);
-        page.AddText(
+        var title = page.AddText(
             GetTranslationKey(type),
             new LabelSettings
             {
@@ -100,6 +101,9 @@ public sealed class FacilityHeader : Component
                 alignment = TextAlignment.Center,
             }
         );
+        // The title stretches from 550 units left of the page's middle to 550 right of it.
+        title?.SpanX(0.5f, 0.5f, -550);
+        page.RecalculateTables();
         upgradeLevelLabel = page.AddText(
             "club.facilities.lvl_value",
             new LabelSettings
@@ -114,6 +118,9 @@ public sealed class FacilityHeader : Component
         upgradeFullImage = upgradeFullImageArchetype();
         page.AddExistingWidget(upgradeFullImage.Node);
         page.AddSpacer(0);
+        // The bar block stands in the page's flow under the picture: taken out of the flow and set 725 down, it would
+        // lie over the cost button, which follows the picture. Its bars join the header's own row, which would
+        // otherwise keep the stats of the level it showed when the page was first made.
         var bars = barArchetype();
         page.AddExistingWidget(bars.Node);
         statBars = [.. statBars, .. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)];

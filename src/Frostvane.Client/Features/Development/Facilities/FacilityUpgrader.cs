@@ -110,12 +110,12 @@ public class FacilityUpgrader : Component
         var upgrading = building.IsUpgrading;
         var lift = upgrading ? ProgressLift : 0;
         header.upgradeButton.Require<Engine.Layout.Box>().BottomAnchor.Absolute = buttonPos + lift;
-        // The upgrade page's countdown rises with it, and the header's own, which stands in the header's button, too.
+        // Every countdown shows while the upgrade runs; only the first rises with the button.
         for (var i = 0; i < header.progressObjects.Count; i++)
         {
             var progress = header.progressObjects[i];
             progress.SetActive(upgrading);
-            if (i < progressPos.Count)
+            if (i == 0 && i < progressPos.Count)
                 progress.Require<Engine.Layout.Box>().BottomAnchor.Absolute = progressPos[i] + lift;
         }
         if (upgrading)

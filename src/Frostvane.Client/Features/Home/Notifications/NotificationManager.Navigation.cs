@@ -107,8 +107,11 @@ public sealed partial class NotificationManager
 
     public void GoToFacilities()
     {
+        // Only a development navigator that is there when this is called turns to the facilities.
+        var navigator = Development.DevelopmentScreenNavigator.Instance;
         Tabs?.SetToDevelopment();
-        After(Wait.Seconds(ScreenDelay), () => Development.DevelopmentScreenNavigator.Instance?.SetToFacilities());
+        if (navigator is not null)
+            After(Wait.Seconds(ScreenDelay), navigator.SetToFacilities);
     }
 
     public void GoToFacility(Func<ModularPanel?> facilityPanelCreator, Action<ModularPanel>? onFacilityPanelOpen)

@@ -610,7 +610,8 @@ public sealed partial class MatchScreen : Component
         SoundManager.Instance?.PlayMusic(SoundMusicTypes.IDLE);
         matchStarter?.Stop();
         SetCurrencyLock(false);
-        stateMachine.ChangeState(new IdleState());
+        if (stateMachine.CurrentState is not IdleState)
+            stateMachine.ChangeState(new IdleState());
 
         UnhookDelegates();
         if (matchStarted)

@@ -94,6 +94,10 @@ public sealed class MatchSummaryCreator : Frostvane.Engine.Nodes.Component
             : ["ranking.box.overview", "general.match.game_stats", "general.match.player_stats"];
         main.SummaryHeader = head.AddWidget(() => matchSummeryHeader(tabs), true);
 
+        // The bottom strip comes before the pages; it is raised over them once they stand.
+        var bottom = panel.Node.Add(playAgainButton().Node);
+        main.BottomButtons = bottom.GetComponent<BottomButtons>();
+
         if (!historyMatch)
         {
             var overview = panel.AddDialog(false);
@@ -154,9 +158,7 @@ public sealed class MatchSummaryCreator : Frostvane.Engine.Nodes.Component
             buttons.Require<Box>().Depth = pagesDepth + 1;
         }
 
-        var bottom = panel.Node.Add(playAgainButton().Node);
         bottom.Require<Box>().Depth = pagesDepth + 1;
-        main.BottomButtons = bottom.GetComponent<BottomButtons>();
         main.playerStatsDialogIndex = historyMatch ? 1 : 2;
         return panel;
     }

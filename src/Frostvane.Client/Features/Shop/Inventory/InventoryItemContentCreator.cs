@@ -34,8 +34,8 @@ public sealed class InventoryItemContentCreator : Component
     /// <summary>The place of a squad card's six player cards.</summary>
     public Func<Widget> playerCardContentArchetype { get; init; } = () => new Widget().Fill().Named("Content");
 
-    /// <summary>A drill's picture, whose part sprites are added by the drill's definition.</summary>
-    public Func<InventoryItemContent> drillCardContentArchetype { get; init; } = PictureContent;
+    /// <summary>A drill's picture with its part sprites, which take the names of a drill of several parts.</summary>
+    public Func<InventoryItemContent> drillCardContentArchetype { get; init; } = DrillContent;
 
     /// <summary>The place of a special-skill card's hexagon.</summary>
     public Func<InventoryItemContent> specialSkillCardContentArchetype { get; init; } =
@@ -49,9 +49,6 @@ public sealed class InventoryItemContentCreator : Component
     public Func<string, Picture?>? trainingAtlas { get; init; }
     public Func<string, Picture?>? shopAtlas { get; init; }
     public Func<string, Picture?>? genericAtlas { get; init; }
-
-    /// <summary>Set by the template's size: the large card draws its pictures this much bigger than the small one.</summary>
-    public float contentScale { get; init; } = 1;
 
     private InventoryItemContent? made;
     private bool small;
@@ -127,13 +124,13 @@ public sealed class InventoryItemContentCreator : Component
     }
 
     // The hexagon's side, and where its centre stands from the middle of the content box (y up): in the card's middle,
-    // since the box keeps room below it for a value and a description.
+    // since the box keeps room below it for a value and a description. The large ones are in the measure of the large
+    // card's content frame.
     private const int SmallSkillSize = 250,
         SmallSkillDrop = -35,
-        LargeSkillSize = 400,
-        LargeSkillDrop = -70;
+        LargeSkillSize = 952,
+        LargeSkillDrop = -167;
 
-    // The sizes are those of the small card; the large card scales them by its own measure.
     private Sprite Picture(
         Func<string, Picture?>? atlas,
         string? sprite,
@@ -144,14 +141,29 @@ public sealed class InventoryItemContentCreator : Component
         Func<InventoryItemContent>? template = null
     )
     {
-        var scale = small ? 1f : contentScale;
         made = (template ?? cardContentArchetype)();
         parent.Add(made.Require<Widget>());
         var picture = made.sprite ??= made.Node.Add(new Sprite { Fit = PictureFit.Contain }.Named("Picture"));
         picture.Atlas = atlas;
         picture.SpriteName = sprite;
-        picture.Sized((int)(width * scale), (int)(height * scale)).CentreX((int)(x * scale)).CentreY((int)(y * scale));
+        picture.Sized(width, height).CentreX(x).CentreY(y);
         return picture;
+    }
+
+    // The drill's picture and, over it, three part sprites: the first large in the middle, the others smaller at its
+    // sides, each a share of the picture's box.
+    private static InventoryItemContent DrillContent()
+    {
+        var content = PictureContent();
+        var picture = content.sprite!;
+        content.trainingSprites.Add(picture.Add(new Sprite().SpanX(0.3f, 0.7f).SpanY(0.3f, 0.7f).Named("Part0")));
+        content.trainingSprites.Add(
+            picture.Add(new Sprite().SpanX(0.095f, 0.345f).SpanY(0.555f, 0.805f).Named("Part1"))
+        );
+        content.trainingSprites.Add(
+            picture.Add(new Sprite().SpanX(0.655f, 0.905f).SpanY(0.555f, 0.805f).Named("Part2"))
+        );
+        return content;
     }
 
     private static InventoryItemContent PictureContent()
@@ -164,43 +176,31 @@ public sealed class InventoryItemContentCreator : Component
 
     private void DrillPictures(ushort subType, int y, int size)
     {
-        if (!TrainingCardSpriteDefinitions.TryGetSpriteDefintions(subType, out var sprites))
-        {
+        var found = TrainingCardSpriteDefinitions.TryGetSpriteDefintions(subType, out var sprites);
+        if (!found)
             Debug.LogError("Sprite name missing for training card " + subType.ToString(CultureInfo.InvariantCulture));
-            Picture(
-                trainingAtlas,
-                FVXCard.BorderSprite,
-                0,
-                y,
-                small ? size / 2 : size,
-                small ? size / 2 : size,
-                drillCardContentArchetype
-            );
-            return;
-        }
-        if (sprites.Count == 1)
+        var side = small ? size / 2 : size;
+        Picture(
+            trainingAtlas,
+            !found ? FVXCard.BorderSprite
+                : sprites.Count == 1 ? sprites[0]
+                : null,
+            0,
+            y,
+            side,
+            side,
+            drillCardContentArchetype
+        );
+        var parts = made!.trainingSprites;
+        var named = found && sprites.Count > 1 ? sprites.Count : 0;
+        for (var i = 0; i < parts.Count; i++)
         {
-            var side = small ? size / 2 : size;
-            Picture(trainingAtlas, sprites[0], 0, y, side, side, drillCardContentArchetype);
-            return;
-        }
-
-        // Several parts: the first large in the middle, the others smaller at its sides.
-        var first = Picture(trainingAtlas, sprites[0], 0, y, size * 2 / 5, size * 2 / 5, drillCardContentArchetype);
-        made!.trainingSprites.Add(first);
-        var scale = small ? 1f : contentScale;
-        for (var i = 1; i < sprites.Count; i++)
-        {
-            var side = i % 2 == 1 ? -1 : 1;
-            made.trainingSprites.Add(
-                made.Node.Add(
-                    new Sprite(sprites[i]) { Atlas = trainingAtlas }
-                        .Sized((int)(size / 4 * scale))
-                        .CentreX((int)(side * size * 0.28f * scale))
-                        .CentreY((int)((y - size * 0.18f) * scale))
-                        .Named("Part" + i)
-                )
-            );
+            parts[i].SetActive(i < named);
+            if (i < named)
+            {
+                parts[i].Atlas = trainingAtlas;
+                parts[i].SpriteName = sprites[i];
+            }
         }
     }
 
@@ -218,7 +218,7 @@ public sealed class InventoryItemContentCreator : Component
                 .CentreY(small ? 20 : -90)
         );
         // The six fill most of the card's width, under its title.
-        cards.Node.LocalScale = new(small ? 0.26f : 0.95f * contentScale);
+        cards.Node.LocalScale = new(small ? 0.26f : 0.95f);
         AddSquadCards(cards.Node, item);
         return holder.Node;
     }
@@ -261,7 +261,8 @@ public sealed class InventoryItemContentCreator : Component
             small ? SmallSkillSize : LargeSkillSize
         );
         hexagon.Require<Widget>().CentreX().CentreY(small ? SmallSkillDrop : LargeSkillDrop);
-        var value = (byte)Math.Clamp(skillValue, 0, byte.MaxValue);
+        // The hexagon reads the value's low 8 bits, as the skill card does.
+        var value = (byte)skillValue;
         // A skill card shows its skill, an upgrade card the level it lifts a skill to; the level is told by the
         // colours, without pips.
         hexagon.Setup((byte)subType, value);

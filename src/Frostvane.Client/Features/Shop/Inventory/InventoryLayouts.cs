@@ -32,6 +32,11 @@ public static class InventoryLayouts
     private const int SellDrop = 210;
     private const float SellScale = 0.6f;
 
+    // The large card's content frame: the content area of a card 1/0.42 times this one's size, drawn at 0.42.
+    public const float LargeContentScale = 0.42f;
+    public const int LargeContentWidth = 1333;
+    public const int LargeContentHeight = 1000;
+
     // Tall enough for a card and the sell button that hangs below it.
     public const int ScrollHeight = 1100;
 
@@ -60,9 +65,19 @@ public static class InventoryLayouts
                 .Named("TrainingBackground")
         );
         trainingBackground.SetActive(false);
-        var contentParent = root.Add(
+        var contentArea = root.Add(
             new Widget().FillWidth().Top(small ? 60 : 110).Bottom(small ? 130 : 250).Named("Content")
         );
+        // The large content is laid out in the measure of a larger card and drawn at this card's size: its frame is
+        // that larger card's content area, scaled down as a whole.
+        var contentParent = contentArea;
+        if (!small)
+        {
+            contentParent = contentArea.Add(
+                new Widget().Sized(LargeContentWidth, LargeContentHeight).Centre().Named("ContentFrame")
+            );
+            contentParent.Node.LocalScale = new(LargeContentScale);
+        }
         var title = root.Add(
             Theme
                 .Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Black)
@@ -140,9 +155,7 @@ public static class InventoryLayouts
             {
                 background = background,
                 trainingBackground = trainingBackground,
-                contentCreator = root.Attach(
-                    new InventoryItemContentCreator { parent = contentParent, contentScale = small ? 1 : 0.42f }
-                ),
+                contentCreator = root.Attach(new InventoryItemContentCreator { parent = contentParent }),
                 title = title,
                 subTitle = small ? null : subTitle,
                 value = value,

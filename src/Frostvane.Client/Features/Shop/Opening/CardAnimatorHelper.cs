@@ -105,10 +105,6 @@ public sealed class CardAnimatorHelper : Component
         AnimFlash?.Depth = depth - 1;
     }
 
-    /// <summary>The card comes up: it grows from a little smaller into place.</summary>
-    public void PopIn() =>
-        StartTasklet(Motion.Over(0.25f, t => Node.LocalScale = new Vector2(0.8f + 0.2f * Motion.EaseOut(t))));
-
     /// <summary>The summary card waits small and clear for its turn.</summary>
     public void FlyInWait() => Node.LocalScale = new Vector2(0.01f);
 

@@ -124,7 +124,6 @@ public sealed class CardController : Component
         {
             var view = cardStack[cardCounter].SceneNodeInstance;
             view.SetActive(true);
-            view.GetComponent<CardAnimatorHelper>()?.PopIn();
             cardCounter++;
             return;
         }

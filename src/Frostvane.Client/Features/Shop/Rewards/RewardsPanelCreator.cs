@@ -132,10 +132,6 @@ public sealed class RewardsPanelCreator : Component
             facilityUpgradeCelebrationArchetype,
             (panel, _, container, bottom) =>
             {
-                // The building's own drawing stands in until its thumbnail at the new level has come.
-                container.texture.MainTexture = ArtLibrary.Shared.Find(
-                    Development.DevelopmentScreenLayout.Drawing(type)
-                );
                 container.subTitle.Label!.FontSize = SubTitleSize;
                 container.subTitle.SetKey("club.general.level");
                 container.subTitle.AppendText(" " + level.ToString(CultureInfo.InvariantCulture));
@@ -234,7 +230,7 @@ public sealed class RewardsPanelCreator : Component
             upperCase: false
         );
 
-    public ModularPanel? CreateMissionReward(ObjectiveData mission) =>
+    public ModularPanel? CreateMissionReward(Missions.Mission mission) =>
         Celebrate(
             250,
             "missions.notifications.mission_completed",
@@ -245,24 +241,19 @@ public sealed class RewardsPanelCreator : Component
                 container.subTitle.overwriteTextIfNoKey = false;
                 container.subTitle.SetKey("");
                 container.subTitle.Label?.Text = CriteriaLines(mission);
-                var first = mission.Rewards.Values.FirstOrDefault();
+                var first = mission.data.Rewards.Values.FirstOrDefault();
                 Action? goTo = first is null ? null : SetupRewardWidget(bottom, first, 0);
                 if (first is null)
                     bottom.valueLabel.SetActive(false);
-                return () => ClaimMission(panel, mission, goTo);
+                return () => ClaimMission(panel, mission.data, goTo);
             },
             trailingSpacer: 50,
             particlesInFront: false
         );
 
     /// <summary>The descriptions of a mission's criteria in their order, joined by line breaks.</summary>
-    public static string CriteriaLines(ObjectiveData mission) =>
-        string.Join(
-            "\n",
-            Missions
-                .DataConverter.ConvertMissionData(mission)
-                .CriteriaToList.Select(criterion => GetDescription(criterion.Description))
-        );
+    public static string CriteriaLines(Missions.Mission mission) =>
+        string.Join("\n", mission.CriteriaToList.Select(criterion => GetDescription(criterion.Description)));
 
     /// <summary>The translated text of a mission criterion's description, its placeholders filled in.</summary>
     public static string GetDescription(Missions.MissionDescription? description) =>

@@ -45,7 +45,8 @@ public sealed partial class ShopManager
             tile.button.Node.Name = "BuyDeal" + i;
             if (deal.Reward is not ItemReward { Item: { } item } || deal.Cost is not { } cost)
             {
-                // A reused tile must not keep the last deal's look or its buy action.
+                // A reused tile left as it was would still show the last deal's item and price with its buy button on,
+                // and a tap on it would buy nothing: such a deal's tile shows empty and cannot be bought.
                 tile.SetupEmpty();
                 continue;
             }

@@ -89,13 +89,8 @@ public sealed class SponsorButtonComponent : Component, ITimedEventHandler
     public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards) =>
         SponsorRewards.HandleClaimAnswer(responseCode, rewards, ChooseState, showSummary: true);
 
-    protected override void Awake() =>
-        MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.DailyRewardAvailable, this);
-
+    // The button does not listen to the timeline: it switches when it starts or is next enabled.
     protected override void Start() => ChooseState();
 
     protected override void OnEnable() => ChooseState();
-
-    protected override void OnDestroy() =>
-        MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.DailyRewardAvailable, this);
 }

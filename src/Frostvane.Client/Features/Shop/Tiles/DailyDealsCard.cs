@@ -184,10 +184,14 @@ public sealed class DailyDealsCard : Card
 
     public void SetupCost(Cost cost)
     {
+        var rememberedDefault = button.NormalColour;
+        var rememberedDisabled = button.DisabledColour;
         buttonBackground.Gradient = null;
         adContainer.SetActive(false);
         costLabel.SetActive(true);
         var translated = costLabel.GetOrAttach<TranslationLabel>();
+        Colour defaultColour,
+            disabledColour;
         if (cost.Amount != 0)
         {
             translated.SetKey("");
@@ -199,23 +203,26 @@ public sealed class DailyDealsCard : Card
                     _ => "",
                 }
             );
-            buttonBackground.Colour = BLXColor.SemiDarkBlue;
-            button.DisabledColour = BLXColor.SemiDarkBlue.WithAlpha(0.5f);
-            costLabel.Colour = Colour.White;
+            defaultColour = disabledColour = BLXColor.SemiDarkBlue;
         }
         else
         {
             translated.AppendText(null);
             translated.SetKey("general.sponsors.sponsors.free");
-            buttonBackground.Colour = Colour.White;
+            defaultColour = Colour.White;
             buttonBackground.Gradient = new Gradient(BLXColor.TopGradientMorale, BLXColor.BottomGradientMorale);
-            button.DisabledColour = BLXColor.Yellow.WithAlpha(0.5f);
-            costLabel.Colour = Theme.Ink;
+            disabledColour = BLXColor.Yellow;
             if (cost.Type == CostType.ADVERTISEMENT)
             {
                 adContainer.SetActive(true);
                 costLabel.SetActive(false);
             }
+        }
+        disabledColour = disabledColour.WithAlpha(0.5f);
+        if (defaultColour != rememberedDefault || disabledColour != rememberedDisabled)
+        {
+            button.DisabledColour = disabledColour;
+            button.NormalColour = defaultColour;
         }
     }
 
@@ -313,7 +320,6 @@ public sealed class DailyDealsCard : Card
         cardTypeLabel.SetKey("shop.daily_deals.sponsor");
         cardTypeLabel.AppendText(null);
         costLabel.SetActive(true);
-        costLabel.Colour = Theme.Ink;
         costLabel.GetOrAttach<TranslationLabel>().AppendText(null);
         costLabel.GetOrAttach<TranslationLabel>().SetKey("general.sponsors.sponsors.free");
     }
