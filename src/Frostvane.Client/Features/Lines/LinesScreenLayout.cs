@@ -306,6 +306,8 @@ public static class LinesScreenLayout
         var findLeader = slot.Add(Theme.Button("", ButtonStyle.Main, 300, 110).CentreX().Top(20).Named("FindLeader"));
         findLeader.Caption.Node.Attach(new TranslationLabel("team.lines.find_leader"));
         findLeader.IsEnabled = false;
+        // Switched off, they show nothing: a card half seen over its slot in a picking mode would show them through.
+        faceoffPick.DisabledAlpha = findLeader.DisabledAlpha = 0;
         return (faceoffPick, findLeader);
     }
 

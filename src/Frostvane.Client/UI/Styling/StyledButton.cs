@@ -13,8 +13,6 @@ public sealed class StyledButton : BLXButtonWidgetKit
     public const string ButtonsCategory = "Screen.Buttons";
     public const string ScreensCategory = "Screen";
 
-    private const float DisabledAlpha = 0.55f;
-
     public StyledButton()
     {
         inputCategory = ButtonsCategory;
@@ -31,6 +29,10 @@ public sealed class StyledButton : BLXButtonWidgetKit
     /// Off for a button that stands disabled as the chosen one of a group, whose face and caption stay solid.
     /// </summary>
     public bool FadesWhenDisabled { get; set; } = true;
+
+    /// <summary>How much of a disabled button shows, where it fades; 0 for one that shows only while it can be
+    /// pressed.</summary>
+    public float DisabledAlpha { get; set; } = 0.55f;
 
     public void SetStyle(ButtonStyle style)
     {
