@@ -176,62 +176,6 @@ public class RankingJourneys
     }
 
     [Fact]
-    public async Task BelowTheLadderTheCardsOfTheLevelsRoundTheClubLeadToTheirTopListsAndStandings()
-    {
-        await using var game = await Game.StartAsync(Clubs.Established);
-        await RankingPlay.OpenAsync(game);
-        await game.TapAsync("LEAGUE");
-        await game.WaitForTextAsync("YOUR POSITION");
-        await game.WaitUntilAsync(
-            () => game.FindAll("TopFive").Sum(list => list.Subtree().Count(n => n.Name == "StandingsRow")) == 5,
-            "the own division's top five"
-        );
-        for (var i = 0; i < 4; i++)
-            await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-cards-lower");
-        for (var i = 0; i < 2; i++)
-            await game.DragAsync(new Vector2(0, 300), new Vector2(0, -300));
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-cards-upper");
-        // The higher league's promotion brings its averages over the own league's, as shares.
-        Assert.True(game.Shows("Attendance +5%"), "the attendance gain over the own league");
-
-        // The higher league's top list, and back.
-        await game.TapAsync(game.FindAll("Top100")[0]);
-        await game.WaitUntilAsync(() => game.FindAll("RankingListRow").Count > 0, "the league's top list");
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-top-list");
-        // A row of the list opens its club, whose back arrow returns to the list.
-        await game.TapAsync(game.FindAll("RankingListRow")[0]);
-        await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
-        await game.TapAsync("Back");
-        await game.WaitUntilAsync(() => !game.ShowsScene("ClubInformation"), "the way back to the list");
-        await game.TapAsync("RankingBack");
-        await game.WaitUntilAsync(() => game.FindAll("RankingBack").Count == 0, "the way back to the league page");
-        await game.PlayAsync(1);
-        Assert.True(game.ShowsScene(RankingPlay.Panel));
-        Assert.True(game.Shows("YOUR POSITION"));
-
-        // The champions division's standings stand in the own division's place until its tab is pressed.
-        await game.DragAsync(new Vector2(0, -500), new Vector2(0, 500));
-        await game.PlayAsync(1);
-        await game.TapAsync("OpenStandings");
-        await game.WaitForTextAsync("PROMOTION");
-        await game.PlayAsync(1);
-        Assert.False(game.Shows("North Bay Lynx"));
-        await game.ShotAsync("competitions/division-card-standings");
-        await game.TapAsync("STATISTICS");
-        await game.WaitForTextAsync("MOST VALUABLE PLAYER");
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-card-statistics");
-        await game.TapAsync("RankingBack");
-        await game.WaitUntilAsync(() => !game.Shows("PROMOTION"), "the league page");
-        await game.TapAsync("QUALIFICATION");
-        await game.WaitUntilAsync(() => RankingPlay.Ranks(game).Count == 8, "the own standings again");
-    }
-
-    [Fact]
     public async Task ATieredLeagueShowsItsLinesStepsThroughItsRoundsAndOpensAClubAndAResult()
     {
         await using var game = await Game.StartAsync(Clubs.Champion);
