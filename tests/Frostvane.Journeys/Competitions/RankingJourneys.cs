@@ -110,7 +110,8 @@ public class RankingJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await RankingPlay.OpenAsync(game);
 
-        // Up three times from the last page: the fourth page pushes the last one out.
+        // Up three times from the last page: the fourth page pushes as many rows out at the bottom, the short last
+        // page with them.
         foreach (var first in new[] { 76, 51, 26 })
         {
             await RankingPlay.PullAsync(game, pastTop: true);
@@ -118,17 +119,18 @@ public class RankingJourneys
             Assert.False(game.ShowsScene("Spinner"));
         }
         var kept = RankingPlay.Ranks(game);
-        Assert.Equal(Enumerable.Range(26, 75), kept);
+        Assert.Equal(Enumerable.Range(26, 58), kept);
         await game.ShotAsync("competitions/open-league-pulled-up");
 
-        // Down once: the page after the last kept row comes, and the first rows go.
+        // Down once: the rows after the last kept one come, up to the end of their page.
         await RankingPlay.PullAsync(game, pastTop: false);
-        Assert.Equal(Enumerable.Range(34, 75), RankingPlay.Ranks(game));
+        Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
         await game.ShotAsync("competitions/open-league-pulled-down");
 
-        // Up again right after going down: the page before the first kept row, and again no row twice.
+        // Up again right after going down: the page before the first kept row, and again no row twice; the leader
+        // stands in its own row above the list.
         await RankingPlay.PullAsync(game, pastTop: true);
-        Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
+        Assert.Equal(Enumerable.Range(2, 74), RankingPlay.Ranks(game));
     }
 
     // The wheel brings the pages as a pull does: notches up past the first kept row bring the page before it.
