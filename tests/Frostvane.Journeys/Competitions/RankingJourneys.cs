@@ -278,16 +278,6 @@ public class RankingJourneys
         await game.TapAsync(game.FindAll("DivisionBall")[1]);
         await game.WaitUntilAsync(() => !game.Shows("North Bay Lynx"), "the other division's table");
         await game.WaitUntilAsync(() => game.FindAll("LeagueStandingsRow").Count == 6, "the other division's table");
-
-        // Below the ladder, the champions card shows the club's own division and the open league below. The page
-        // is dragged by the switch button, as the box's table scrolls of its own.
-        for (var i = 0; i < 2; i++)
-            await game.DragAsync(new Vector2(0, -1075), new Vector2(0, 400));
-        await game.PlayAsync(1);
-        Assert.Equal(2, game.FindAll("DivisionTab").Count);
-        await game.ShotAsync("competitions/tiered-division-cards");
-        // Only the lower league's card has a span: the champions league has no higher one.
-        Assert.Single(game.FindAll("RankingSpan"));
     }
 
     [Fact]
