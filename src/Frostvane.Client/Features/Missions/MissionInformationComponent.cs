@@ -29,6 +29,10 @@ public sealed class MissionInformationComponent : Component
 {
     public const int RowHeight = 500;
     public const int ShortRowHeight = 450;
+
+    /// <summary>The height of the mission text's label when the text takes one line.</summary>
+    public const int OneLineTextHeight = 60;
+    public const int ButtonWidth = 500;
     public const int ClaimedRowHeight = 250;
 
     /// <summary>Where the criteria texts start below the row's top; a claimed row, lower, centres them.</summary>
@@ -124,7 +128,7 @@ public sealed class MissionInformationComponent : Component
             return "";
         var text = MissionTexts.Translate(description.DescriptionKey);
         foreach (var (name, value) in description.DynamicValues ?? [])
-            text = text.Replace("%{" + name + "}", value, StringComparison.Ordinal);
+            text = Translation.Instance?.GetString("", text, (name, value)) ?? text;
         return text;
     }
 
@@ -158,15 +162,18 @@ public sealed class MissionInformationComponent : Component
             MissionText?.Top(MissionText.Text.Length < 37 ? 100 : 68);
         }
         else if (record.IsCompleted)
+        {
             ShowButton("general.sponsors.sponsors.claim", ButtonStyle.Main);
+            ButtonLabel?.Colour = ButtonLabel.Colour.WithAlpha(1);
+        }
         else if (HasDeepLinks)
             ShowButton("general.go", ButtonStyle.Quiet);
         else
         {
             ButtonKey = null;
             Button?.Node.SetActive(false);
-            // One line of text, as high as a label of 60, makes the short row.
-            if (MissionText is { } label && label.LineCount <= 1)
+            // One line of text makes the label 60 high and the row short.
+            if (MissionText is { Height: OneLineTextHeight })
                 row.Height = ShortRowHeight;
             PlaceProgress(ShortBarBottom);
         }
@@ -193,6 +200,7 @@ public sealed class MissionInformationComponent : Component
             return;
         Button.Node.SetActive(true);
         Button.SetStyle(style);
+        Button.Node.Require<Widget>().Width = ButtonWidth;
         ButtonLabel?.Node.GetComponent<TranslationLabel>()?.SetKey(key);
     }
 
