@@ -143,7 +143,7 @@ public sealed class MissionInformationComponent : Component
         if (Mission is null || Node.Box is not Widget row)
             return;
         var record = Mission.data;
-        row.Height = RowHeight;
+        SetHeight(row, RowHeight);
         PlaceProgress(BarBottom);
         activeMissionParent?.SetActive(true);
         missionFinishedVisual?.SetActive(false);
@@ -153,7 +153,7 @@ public sealed class MissionInformationComponent : Component
         if (record.IsClaimed)
         {
             ButtonKey = null;
-            row.Height = ClaimedRowHeight;
+            SetHeight(row, ClaimedRowHeight);
             activeMissionParent?.SetActive(false);
             missionFinishedVisual?.SetActive(true);
             MissionText?.Colour = Colour.White.WithAlpha(0.5f);
@@ -174,7 +174,7 @@ public sealed class MissionInformationComponent : Component
             Button?.Node.SetActive(false);
             // One line of text makes the label 60 high and the row short.
             if (MissionText is { Height: OneLineTextHeight })
-                row.Height = ShortRowHeight;
+                SetHeight(row, ShortRowHeight);
             PlaceProgress(ShortBarBottom);
         }
         if (background is not null)
@@ -186,6 +186,16 @@ public sealed class MissionInformationComponent : Component
     public const int BarBottom = 60;
     private const int ShortBarBottom = 50;
     public const int ProgressOverBar = 35;
+
+    /// <summary>Gives the row its height; a row the list has hung keeps it in its anchors, one under the other.</summary>
+    private static void SetHeight(Widget row, int height)
+    {
+        row.Height = height;
+        if (!row.TopAnchor.IsSet || !row.BottomAnchor.IsSet)
+            return;
+        row.BottomAnchor.Absolute = row.TopAnchor.Absolute - height;
+        row.UpdateAnchors();
+    }
 
     private void PlaceProgress(int barBottom)
     {
