@@ -29,6 +29,12 @@ public sealed partial class ScrollView : Component
     /// <summary>Raised on a release past an edge, with the overshoot: y is above 0 at the top edge.</summary>
     public event Action<Vector2>? ReleasedPastEdge;
 
+    /// <summary>
+    /// The direction the view springs back in after the last release past an edge, as handed to
+    /// <see cref="ReleasedPastEdge"/>: y is above 0 at the top edge.
+    /// </summary>
+    public Vector2 SpringDirection { get; private set; }
+
     public ScrollAxis Axis { get; set; } = ScrollAxis.Vertical;
 
     /// <summary>Whether the view springs back when it is past an end of its content.</summary>
@@ -207,6 +213,7 @@ public sealed partial class ScrollView : Component
             Momentum *= MomentumAmount;
             if (Overshoot is var overshoot && overshoot != Vector2.Zero)
             {
+                SpringDirection = overshoot;
                 ReleasedPastEdge?.Invoke(overshoot);
                 HoldPastEdge(overshoot);
             }
@@ -269,6 +276,7 @@ public sealed partial class ScrollView : Component
         )
         {
             var overshoot = target - wanted;
+            SpringDirection = overshoot;
             ReleasedPastEdge(overshoot);
             HoldPastEdge(overshoot);
             return;

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Features.Onboarding.Stages;
+using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.Tests.Cards;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Engine.Layout;
@@ -93,6 +94,26 @@ public class StagePageTests
         var country = pages.GetComponentInChildren<TeamCountrySelectionHandler>(includeInactive: true)!;
         Assert.Equal(Location.FINLAND, country.currentSelection?.LocationID);
         Assert.Equal([12, 12, 5], country.grid.Rows.Node.Children.Select(page => page.Children.Count));
+    }
+
+    /// <summary>A row shows a card for each of its players and no empty card after them; the page names the club,
+    /// the game information its manager.</summary>
+    [Fact]
+    public void EachPositionsRowShowsACardPerPlayerUnderTheClubsNameAndTheManagerIsGreetedByName()
+    {
+        var (world, manager) = Open();
+        var joining = ShowStage<OnboardingPlayersJoining>(world, manager, OnboardingStages.PLAYER_SUMMARY);
+        var shown = joining
+            .scrollView.m_Grid.Node.Children.Select(row =>
+                row.GetComponentsInChildren<PlayerCard>(includeInactive: true).Count(card => card.Node.ActiveInTree)
+            )
+            .ToList();
+        // Right wings, centres, left wings, defenders and goalies, as the fixture's squad holds them.
+        Assert.Equal([1, 1, 2, 3, 1], shown);
+        Assert.Equal("North Bay Lynx", joining.descriptionLabel.Text);
+
+        var info = ShowStage<GameInfoContainer>(world, manager, OnboardingStages.GAME_INFO);
+        Assert.Equal("Anna", info.managerNameLabel.Text);
     }
 
     [Fact]

@@ -37,22 +37,30 @@ public class PlayerPopupRulesTests
     }
 
     [Fact]
-    public void TheArrowsStepThroughACopyWithoutEmptyPlacesAndWrapRound()
+    public void TheArrowsStepOverEmptyPlacesAndWrapRound()
     {
         var (a, b, c) = (Player("Anna"), Player("Bo"), Player("Cai"));
         List<PlayerData?> line = [null, a, null, b, c];
-        var stepper = new PlayerListStepper(line, b, 3);
-
+        var cases = new (IReadOnlyList<PlayerData?>? List, int From, int Previous, int Next)[]
+        {
+            (line, 3, 1, 4),
+            (line, 4, 3, 1),
+            (line, 1, 4, 3),
+            ([a], 0, 0, 0),
+            ([null, null], 0, -1, -1),
+            (null, 4, -1, -1),
+        };
+        foreach (var (list, from, previous, next) in cases)
+            Assert.Equal(
+                (previous, next),
+                (PlayerListStepper.Previous(list, from), PlayerListStepper.Next(list, from))
+            );
+        // The arrows start from the shown player's own place when the list holds it.
+        Assert.Equal(
+            (3, 2),
+            (PlayerListStepper.IndexOf(line, b, 0), PlayerListStepper.IndexOf(line, Player("Dag"), 2))
+        );
         Assert.Equal(5, line.Count);
-        Assert.Equal([a, b, c], stepper.Players);
-        Assert.Equal(1, stepper.Index);
-        Assert.Same(c, stepper.MoveTo(stepper.Next()));
-        Assert.Same(a, stepper.MoveTo(stepper.Next()));
-        Assert.Same(c, stepper.MoveTo(stepper.Previous()));
-
-        var alone = new PlayerListStepper([a], a, 0);
-        Assert.Same(a, alone.MoveTo(alone.Next()));
-        Assert.Equal(-1, new PlayerListStepper(null, a, 4).Next());
     }
 
     [Theory]

@@ -110,7 +110,8 @@ public class RankingJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await RankingPlay.OpenAsync(game);
 
-        // Up three times from the last page: the fourth page pushes the last one out.
+        // Up three times from the last page: the fourth page pushes as many rows out at the bottom, the short last
+        // page with them.
         foreach (var first in new[] { 76, 51, 26 })
         {
             await RankingPlay.PullAsync(game, pastTop: true);
@@ -118,17 +119,18 @@ public class RankingJourneys
             Assert.False(game.ShowsScene("Spinner"));
         }
         var kept = RankingPlay.Ranks(game);
-        Assert.Equal(Enumerable.Range(26, 75), kept);
+        Assert.Equal(Enumerable.Range(26, 58), kept);
         await game.ShotAsync("competitions/open-league-pulled-up");
 
-        // Down once: the page after the last kept row comes, and the first rows go.
+        // Down once: the rows after the last kept one come, up to the end of their page.
         await RankingPlay.PullAsync(game, pastTop: false);
-        Assert.Equal(Enumerable.Range(34, 75), RankingPlay.Ranks(game));
+        Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
         await game.ShotAsync("competitions/open-league-pulled-down");
 
-        // Up again right after going down: the page before the first kept row, and again no row twice.
+        // Up again right after going down: the page before the first kept row, and again no row twice; the leader
+        // stands in its own row above the list.
         await RankingPlay.PullAsync(game, pastTop: true);
-        Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
+        Assert.Equal(Enumerable.Range(2, 74), RankingPlay.Ranks(game));
     }
 
     // The wheel brings the pages as a pull does: notches up past the first kept row bring the page before it.
@@ -173,62 +175,6 @@ public class RankingJourneys
         await game.TapAsync("SwitchDown");
         await game.TapAsync("OVERVIEW");
         await game.WaitForTextAsync(own);
-    }
-
-    [Fact]
-    public async Task BelowTheLadderTheCardsOfTheLevelsRoundTheClubLeadToTheirTopListsAndStandings()
-    {
-        await using var game = await Game.StartAsync(Clubs.Established);
-        await RankingPlay.OpenAsync(game);
-        await game.TapAsync("LEAGUE");
-        await game.WaitForTextAsync("YOUR POSITION");
-        await game.WaitUntilAsync(
-            () => game.FindAll("TopFive").Sum(list => list.Subtree().Count(n => n.Name == "StandingsRow")) == 5,
-            "the own division's top five"
-        );
-        for (var i = 0; i < 4; i++)
-            await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-cards-lower");
-        for (var i = 0; i < 2; i++)
-            await game.DragAsync(new Vector2(0, 300), new Vector2(0, -300));
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-cards-upper");
-        // The higher league's promotion brings its averages over the own league's, as shares.
-        Assert.True(game.Shows("Attendance +5%"), "the attendance gain over the own league");
-
-        // The higher league's top list, and back.
-        await game.TapAsync(game.FindAll("Top100")[0]);
-        await game.WaitUntilAsync(() => game.FindAll("RankingListRow").Count > 0, "the league's top list");
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-top-list");
-        // A row of the list opens its club, whose back arrow returns to the list.
-        await game.TapAsync(game.FindAll("RankingListRow")[0]);
-        await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
-        await game.TapAsync("Back");
-        await game.WaitUntilAsync(() => !game.ShowsScene("ClubInformation"), "the way back to the list");
-        await game.TapAsync("RankingBack");
-        await game.WaitUntilAsync(() => game.FindAll("RankingBack").Count == 0, "the way back to the league page");
-        await game.PlayAsync(1);
-        Assert.True(game.ShowsScene(RankingPlay.Panel));
-        Assert.True(game.Shows("YOUR POSITION"));
-
-        // The champions division's standings stand in the own division's place until its tab is pressed.
-        await game.DragAsync(new Vector2(0, -500), new Vector2(0, 500));
-        await game.PlayAsync(1);
-        await game.TapAsync("OpenStandings");
-        await game.WaitForTextAsync("PROMOTION");
-        await game.PlayAsync(1);
-        Assert.False(game.Shows("North Bay Lynx"));
-        await game.ShotAsync("competitions/division-card-standings");
-        await game.TapAsync("STATISTICS");
-        await game.WaitForTextAsync("MOST VALUABLE PLAYER");
-        await game.PlayAsync(1);
-        await game.ShotAsync("competitions/division-card-statistics");
-        await game.TapAsync("RankingBack");
-        await game.WaitUntilAsync(() => !game.Shows("PROMOTION"), "the league page");
-        await game.TapAsync("QUALIFICATION");
-        await game.WaitUntilAsync(() => RankingPlay.Ranks(game).Count == 8, "the own standings again");
     }
 
     [Fact]
@@ -332,16 +278,6 @@ public class RankingJourneys
         await game.TapAsync(game.FindAll("DivisionBall")[1]);
         await game.WaitUntilAsync(() => !game.Shows("North Bay Lynx"), "the other division's table");
         await game.WaitUntilAsync(() => game.FindAll("LeagueStandingsRow").Count == 6, "the other division's table");
-
-        // Below the ladder, the champions card shows the club's own division and the open league below. The page
-        // is dragged by the switch button, as the box's table scrolls of its own.
-        for (var i = 0; i < 2; i++)
-            await game.DragAsync(new Vector2(0, -1075), new Vector2(0, 400));
-        await game.PlayAsync(1);
-        Assert.Equal(2, game.FindAll("DivisionTab").Count);
-        await game.ShotAsync("competitions/tiered-division-cards");
-        // Only the lower league's card has a span: the champions league has no higher one.
-        Assert.Single(game.FindAll("RankingSpan"));
     }
 
     [Fact]

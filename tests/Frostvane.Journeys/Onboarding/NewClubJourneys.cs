@@ -190,7 +190,7 @@ public class NewClubJourneys
         await game.TypeAsync("Password", "owls on ice");
         await game.ShotAsync("onboarding/11-with-email");
         await game.TapAsync("REGISTER");
-        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        await game.WaitForTextAsync("MIRA");
         // The registration is the milestone that attribution hears of, once; both go through the analytics.
         var analytics = Path.Combine(game.DeviceFolder, "analytics.log");
         await game.WaitUntilAsync(

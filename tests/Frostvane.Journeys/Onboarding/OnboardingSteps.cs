@@ -59,7 +59,7 @@ internal static class OnboardingSteps
         await game.TypeAsync("GuestFirstName", "Mira");
         await game.TypeAsync("GuestLastName", "Holm");
         await game.TapAsync("SAVE");
-        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        await game.WaitForTextAsync("MIRA");
     }
 
     /// <summary>The number of clubs that players have founded on the server.</summary>

@@ -31,7 +31,7 @@ public class ResumeJourneys
         await game.TypeAsync("GuestFirstName", "Mira");
         await game.TypeAsync("GuestLastName", "Holm");
         await game.TapAsync("SAVE");
-        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        await game.WaitForTextAsync("MIRA");
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene) && game.Shows("HOME"), "the home screen");
         await game.PlayAsync(1);

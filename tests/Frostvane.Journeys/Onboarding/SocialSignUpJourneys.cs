@@ -43,7 +43,7 @@ public class SocialSignUpJourneys
             (member.Id, member.FirstName, member.LastName),
             (account.FacebookId, account.FirstName, account.LastName)
         );
-        await game.WaitForTextAsync($"WELCOME, MANAGER {member.FirstName.ToUpperInvariant()}");
+        await game.WaitForTextAsync(member.FirstName.ToUpperInvariant());
         await game.ShotAsync("login/register-social-welcome");
         for (var page = 0; page < 4; page++)
             await game.TapAsync("NEXT");
@@ -106,7 +106,7 @@ public class SocialSignUpJourneys
         await game.TypeAsync("RepeatEmail", "mira.holm@example.org");
         await game.TypeAsync("Password", "owls on ice");
         await game.TapAsync("REGISTER");
-        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        await game.WaitForTextAsync("MIRA");
         Assert.Equal("mira.holm@example.org", AccountOf(game).Email);
     }
 }

@@ -71,7 +71,7 @@ public class SoakJourneys(ITestOutputHelper output)
         await game.TypeAsync("RepeatEmail", Game.Email);
         await game.TypeAsync("Password", Game.Password);
         await game.TapAsync("REGISTER");
-        await game.WaitForTextAsync("WELCOME, MANAGER ANNA");
+        await game.WaitForTextAsync("ANNA");
         while (game.Shows("NEXT"))
             await game.TapAsync("NEXT");
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "home after founding");

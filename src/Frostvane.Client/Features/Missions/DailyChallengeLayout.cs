@@ -82,7 +82,12 @@ public sealed class DailyChallengePopupController : Component
         }
         foreach (var label in root.GetComponentsInChildren<Label>(true))
             label.Alpha = IsFinished ? 0.5f : 1;
-        challengeButton?.Node.SetActive(!IsFinished);
+        // A day still to play shows the button unless it is already on screen and working: the button stays
+        // enabled when a finished day hides it, so it is its being active and enabled that a new day looks at.
+        if (IsFinished)
+            challengeButton?.Node.SetActive(false);
+        else if (challengeButton is { IsActiveAndEnabled: false } hidden)
+            hidden.Node.SetActive(true);
     }
 
     private static readonly Colour FinishedTint = Colour.Hex("7599C4FF");

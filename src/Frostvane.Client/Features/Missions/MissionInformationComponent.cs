@@ -29,6 +29,10 @@ public sealed class MissionInformationComponent : Component
 {
     public const int RowHeight = 500;
     public const int ShortRowHeight = 450;
+
+    /// <summary>The height of the mission text's label when the text takes one line.</summary>
+    public const int OneLineTextHeight = 60;
+    public const int ButtonWidth = 500;
     public const int ClaimedRowHeight = 250;
 
     /// <summary>Where the criteria texts start below the row's top; a claimed row, lower, centres them.</summary>
@@ -124,7 +128,7 @@ public sealed class MissionInformationComponent : Component
             return "";
         var text = MissionTexts.Translate(description.DescriptionKey);
         foreach (var (name, value) in description.DynamicValues ?? [])
-            text = text.Replace("%{" + name + "}", value, StringComparison.Ordinal);
+            text = Translation.Instance?.GetString("", text, (name, value)) ?? text;
         return text;
     }
 
@@ -139,7 +143,7 @@ public sealed class MissionInformationComponent : Component
         if (Mission is null || Node.Box is not Widget row)
             return;
         var record = Mission.data;
-        row.Height = RowHeight;
+        SetHeight(row, RowHeight);
         PlaceProgress(BarBottom);
         activeMissionParent?.SetActive(true);
         missionFinishedVisual?.SetActive(false);
@@ -149,7 +153,7 @@ public sealed class MissionInformationComponent : Component
         if (record.IsClaimed)
         {
             ButtonKey = null;
-            row.Height = ClaimedRowHeight;
+            SetHeight(row, ClaimedRowHeight);
             activeMissionParent?.SetActive(false);
             missionFinishedVisual?.SetActive(true);
             MissionText?.Colour = Colour.White.WithAlpha(0.5f);
@@ -158,16 +162,19 @@ public sealed class MissionInformationComponent : Component
             MissionText?.Top(MissionText.Text.Length < 37 ? 100 : 68);
         }
         else if (record.IsCompleted)
+        {
             ShowButton("general.sponsors.sponsors.claim", ButtonStyle.Main);
+            ButtonLabel?.Colour = ButtonLabel.Colour.WithAlpha(1);
+        }
         else if (HasDeepLinks)
             ShowButton("general.go", ButtonStyle.Quiet);
         else
         {
             ButtonKey = null;
             Button?.Node.SetActive(false);
-            // One line of text, as high as a label of 60, makes the short row.
-            if (MissionText is { } label && label.LineCount <= 1)
-                row.Height = ShortRowHeight;
+            // One line of text makes the label 60 high and the row short.
+            if (MissionText is { Height: OneLineTextHeight })
+                SetHeight(row, ShortRowHeight);
             PlaceProgress(ShortBarBottom);
         }
         if (background is not null)
@@ -179,6 +186,16 @@ public sealed class MissionInformationComponent : Component
     public const int BarBottom = 60;
     private const int ShortBarBottom = 50;
     public const int ProgressOverBar = 35;
+
+    /// <summary>Gives the row its height; a row the list has hung keeps it in its anchors, one under the other.</summary>
+    private static void SetHeight(Widget row, int height)
+    {
+        row.Height = height;
+        if (!row.TopAnchor.IsSet || !row.BottomAnchor.IsSet)
+            return;
+        row.BottomAnchor.Absolute = row.TopAnchor.Absolute - height;
+        row.UpdateAnchors();
+    }
 
     private void PlaceProgress(int barBottom)
     {
@@ -193,6 +210,7 @@ public sealed class MissionInformationComponent : Component
             return;
         Button.Node.SetActive(true);
         Button.SetStyle(style);
+        Button.Node.Require<Widget>().Width = ButtonWidth;
         ButtonLabel?.Node.GetComponent<TranslationLabel>()?.SetKey(key);
     }
 

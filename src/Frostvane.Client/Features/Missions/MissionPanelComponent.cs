@@ -9,6 +9,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -24,7 +25,7 @@ namespace Frostvane.Client.Features.Missions;
 /// <summary>The season objectives page: a row per mission, the season's countdown, and the claims.</summary>
 public sealed class MissionPanelComponent : Component, ITimedEventHandler
 {
-    public Widget? listContentSizeFitter;
+    public ListContentSizeFitter? listContentSizeFitter;
 
     /// <summary>The row of a mission whose rewards hold no card pack.</summary>
     public Func<MissionInformationComponent>? MissionWidgetArchetype;
@@ -34,9 +35,6 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
     public Func<TimeCountdownWithBackground>? timerWidget;
     public TimeCountdownWithBackground? timer;
     public readonly Dictionary<ushort, MissionInformationComponent> activeMissions = [];
-
-    /// <summary>Told after every rebuild of the list, so that the panel can lay out its tables again.</summary>
-    public Action? Rebuilt;
 
     private bool subscribed;
 
@@ -80,32 +78,26 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
     {
         if (listContentSizeFitter is not { } list)
             return;
-        foreach (var child in list.Node.Children.ToList())
-            child.Destroy();
+        list.ClearChildren();
         activeMissions.Clear();
         afterRebuild.Hold();
         timer = null;
         SetUpTimer();
         foreach (var record in Ordered(DataCollection.ObjectiveManager.Missions.Values))
             CreateMissionInformationWidget(record, OnMissionClicked);
-        Restack();
+        ReAnchorList();
     }
 
-    /// <summary>Stacks the rows from the top and lets the list grow to hold them.</summary>
-    public void Restack()
+    /// <summary>
+    /// Re-anchors the rows one under another; the list, a row of its page, takes their height so that the page lays
+    /// out and scrolls them.
+    /// </summary>
+    public void ReAnchorList()
     {
         if (listContentSizeFitter is not { } list)
             return;
-        var y = 0;
-        foreach (var child in list.Node.Children)
-        {
-            if (!child.ActiveSelf || child.Box is not Widget row)
-                continue;
-            row.Top(y);
-            y += (int)row.Height + Theme.Gap;
-        }
-        list.Height = Math.Max(1, y - Theme.Gap);
-        Rebuilt?.Invoke();
+        list.ReAnchor();
+        list.Require<Widget>().Height = Math.Max(1, list.ContentHeight);
     }
 
     private void CreateMissionInformationWidget(ObjectiveData record, Action<ObjectiveData> callback)
@@ -117,14 +109,14 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
         row.OnMissionClicked = callback;
         row.TakesClicks = () => afterRebuild.TakesTaps;
         row.Mission = DataConverter.ConvertMissionData(record);
-        row.Resized = Restack;
+        row.Resized = ReAnchorList;
         row.Refresh();
         activeMissions[record.Type] = row;
     }
 
     public MissionInformationComponent AddWidget(MissionInformationComponent template, bool claimed)
     {
-        listContentSizeFitter!.Add(template.Node.Require<Widget>());
+        listContentSizeFitter!.AddChild(template.Node.Require<Widget>());
         return template;
     }
 
@@ -133,7 +125,7 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
         if (DataCollection.ObjectiveManager.Missions.Count > 1 && timerWidget is not null)
         {
             timer = timerWidget();
-            listContentSizeFitter?.Add(timer.Node.Require<Widget>());
+            listContentSizeFitter?.AddChild(timer.Node.Require<Widget>());
         }
         UpdateSeasonTimer();
     }

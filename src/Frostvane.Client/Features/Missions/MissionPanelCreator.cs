@@ -57,7 +57,7 @@ public sealed class MissionPanelCreator
 
         var head = panel.HeadDialog;
         head.SetBackgroundTexture(backgroundTexture, false, backgroundHeaderColor);
-        head.SetDefaultSpacerSize(150, 40);
+        head.SetDefaultSpacerSize(150, 150);
         head.AddText("missions.mission.mission", LabelSettings.WhiteTitle(85));
         head.AddSpacer(10);
         if (!tutorialMode)

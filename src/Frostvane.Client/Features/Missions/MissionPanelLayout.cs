@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -23,7 +24,9 @@ public static class MissionPanelLayout
         return page.Attach(
             new MissionPanelComponent
             {
-                listContentSizeFitter = page,
+                listContentSizeFitter = page.Attach(
+                    new ListContentSizeFitter { spacing = Theme.Gap, anchorParent = false }
+                ),
                 MissionWidgetArchetype = () => Row(false),
                 CardpackMissionWidgetArchetype = () => Row(true),
                 timerWidget = Timer,
@@ -44,7 +47,6 @@ public static class MissionPanelLayout
                 .Left(50)
                 .Right(50)
                 .Top(MissionInformationComponent.TextTop)
-                .High(130)
                 .With(label => label.MaxLines = 2)
                 .Named("MissionText")
         );
@@ -76,7 +78,11 @@ public static class MissionPanelLayout
             reward.Left(120).Colour = Theme.Ink;
         }
         var button = active.Add(
-            Theme.Button("", ButtonStyle.Quiet, 500, 130).Right(50).Top(175).Named("MissionButton")
+            Theme
+                .Button("", ButtonStyle.Quiet, MissionInformationComponent.ButtonWidth, 130)
+                .Right(50)
+                .Top(175)
+                .Named("MissionButton")
         );
         var caption = button.Caption;
         caption.Node.Attach(new TranslationLabel("general.go"));

@@ -372,8 +372,8 @@ public sealed class CupsTests : IDisposable
     public void AStandingsRowShowsOnlyThePrizeOfItsState(byte state, bool currency, bool card, bool invitation)
     {
         var row = Build(CupsLayout.LeaderRow);
-        home.Driver.Stage.Run(() => ChallengeTop.ShowRowPrize(row, RewardType.ITEM));
-        home.Driver.Stage.Run(() => ChallengeTop.ShowRowPrize(row, state));
+        home.Driver.Stage.Run(() => ChallengeTop.SetRewardState(row, RewardType.ITEM));
+        home.Driver.Stage.Run(() => ChallengeTop.SetRewardState(row, state));
         Assert.Equal(
             (currency, card, invitation),
             (
@@ -385,30 +385,28 @@ public sealed class CupsTests : IDisposable
     }
 
     [Fact]
-    public void AStandingsItemPrizeIsReadByItsKind()
+    public void AStandingsItemPrizeShowsTheCardsOfItsPackPreview()
     {
         ChallengeData CupWith(Reward prize)
         {
             var cup = Cup(DateTime.UtcNow.AddHours(-1), DateTime.UtcNow.AddHours(1));
-            var prizes = new BLXDatabase(0);
             cup.Properties.PrizeList.Add([prize]);
             return cup;
         }
+        var pack = Item(ItemType.CARD_PACK, 1, 1);
+        pack.Item.CardPackContentData = new() { Previews = { [""] = new("") { Cards = 4 } } };
         var row = new ChallengeData.ChallengeRankingData { TeamName = "Team", GamesPlayed = 2 };
-        Assert.Equal(
-            (RewardType.COIN, false, "(/BIGCOIN)500"),
-            ChallengeTop.RowPrize(CupWith(Item(ItemType.CURRENCY_CARD, ItemType.CurrencyCard.COIN, 500)), 0, row)
-        );
-        Assert.Equal(
-            (RewardType.CASH, false, "(/BIGDOLLAR)20K"),
-            ChallengeTop.RowPrize(CupWith(Item(ItemType.CURRENCY_CARD, ItemType.CurrencyCard.CASH, 20000)), 0, row)
-        );
-        Assert.Equal((0, false, ""), ChallengeTop.RowPrize(CupWith(Item(ItemType.BOOSTER, 1, 1)), 0, row));
-        Assert.Equal((0, false, ""), ChallengeTop.RowPrize(CupWith(new CoinReward { Amount = 5 }), 1, row));
-        Assert.Equal(
-            (0, false, ""),
-            ChallengeTop.RowPrize(CupWith(new CoinReward { Amount = 5 }), 0, new() { TeamName = "Idle" })
-        );
+        var cases = new (Reward Prize, int Index, ChallengeData.ChallengeRankingData Row, (byte, bool, string) Shown)[]
+        {
+            (pack, 0, row, (RewardType.ITEM, false, "4")),
+            (Item(ItemType.CURRENCY_CARD, ItemType.CurrencyCard.COIN, 500), 0, row, (RewardType.ITEM, false, "0")),
+            (Item(ItemType.BOOSTER, 1, 1), 0, row, (RewardType.ITEM, false, "0")),
+            (new CoinReward { Amount = 5 }, 0, row, (RewardType.COIN, false, "(/BIGCOIN)5")),
+            (new CoinReward { Amount = 5 }, 1, row, (0, false, "")),
+            (new CoinReward { Amount = 5 }, 0, new() { TeamName = "Idle" }, (0, false, "")),
+        };
+        foreach (var (prize, index, standing, shown) in cases)
+            Assert.Equal(shown, ChallengeTop.RowPrize(CupWith(prize), index, standing));
     }
 
     [Theory]

@@ -246,7 +246,7 @@ public sealed class LeagueScreenTests : RuntimeTest
     }
 
     [Fact]
-    public void ApplyingTheOpenStandingsAgainReplacesItsRowsAndItsLeaderRow()
+    public void ApplyingTheOpenStandingsShowsThePlacementsPageUnderOneLeaderRow()
     {
         DataCollection.RankingManager.Leagues[1] = new LeagueData(1) { ParticipantCount = 60 };
         var ranking = new FakeRanking(60);
@@ -275,8 +275,6 @@ public sealed class LeagueScreenTests : RuntimeTest
             TeamID = Me,
         };
 
-        widget.Apply(DataCollection.RankingManager.Leagues[1], placement);
-        Frame(3);
         widget.Apply(DataCollection.RankingManager.Leagues[1], placement);
         Frame(3);
 

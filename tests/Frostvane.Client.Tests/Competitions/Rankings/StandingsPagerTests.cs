@@ -69,11 +69,12 @@ public sealed class StandingsPagerTests : RuntimeTest
 
         foreach (var first in new[] { 76, 51, 26 })
             Assert.Equal(first, (await PullAsync(iterator, pager, Direction.UP))[0]);
-        Assert.Equal(Enumerable.Range(26, 75), pager.Rankings.Select(row => row.Placement));
+        // The fourth page's 25 rows go from the bottom, the short last page's 8 with them.
+        Assert.Equal(Enumerable.Range(26, 58), pager.Rankings.Select(row => row.Placement));
         Assert.True(pager.Removed);
 
-        Assert.Equal(Enumerable.Range(34, 75), await PullAsync(iterator, pager, Direction.DOWN));
-        Assert.Equal(Enumerable.Range(26, 75), await PullAsync(iterator, pager, Direction.UP));
+        Assert.Equal(Enumerable.Range(26, 75), await PullAsync(iterator, pager, Direction.DOWN));
+        Assert.Equal(Enumerable.Range(1, 75), await PullAsync(iterator, pager, Direction.UP));
     }
 
     [Fact]

@@ -14,11 +14,21 @@ namespace Frostvane.Client.Features.Ads.Signage;
 /// </summary>
 public sealed class SignageManager : Component
 {
+    /// <summary>
+    /// The camera whose name the service uses to judge what is seen. The engine draws the arena without a camera
+    /// object, so the manager holds the name the service knows it by.
+    /// </summary>
+    public string? Camera { get; init; }
+
+    /// <summary>One listener template per stream, each a listener on its stream.</summary>
+    public List<Func<SignageAdTextureChangeListener>> AdTextureChangeListenerArchetypes { get; init; } = [];
+
+    /// <summary>The template of a stream's state handler.</summary>
+    public Func<SignageAdvertisementUnitStateHandler> StateHandlerArchetype { get; init; } =
+        () => new Node("StateHandler").Attach(new SignageAdvertisementUnitStateHandler());
+
     // One per run, made when the class is first used and completed once the first manager has set up.
     private static TaskCompletionSource<SignageManager> instanceTaskCompletionSource = New();
-
-    // The first manager of the run to wake; a later one removes itself.
-    private static SignageManager? instance;
 
     private readonly Dictionary<string, TaskCompletionSource<bool>> requestedAds = [];
     private readonly Dictionary<string, float> lastAdRequestTimes = [];
@@ -28,15 +38,8 @@ public sealed class SignageManager : Component
         TaskCompletionSource<SignageAdvertisementUnitStateHandler>
     > advertisementStateHandlers = [];
 
-    /// <summary>The camera whose name the service uses to judge what is seen.</summary>
-    public string? Camera { get; init; }
-
-    /// <summary>One listener template per stream, each a listener on its stream.</summary>
-    public List<Func<SignageAdTextureChangeListener>> AdTextureChangeListenerArchetypes { get; init; } = [];
-
-    /// <summary>The template of a stream's state handler.</summary>
-    public Func<SignageAdvertisementUnitStateHandler> StateHandlerArchetype { get; init; } =
-        () => new Node("StateHandler").Attach(new SignageAdvertisementUnitStateHandler());
+    // The first manager of the run to wake; a later one removes itself.
+    private static SignageManager? instance;
 
     /// <summary>A listener template for a stream: a disabled listener, which its handler enables when attached.</summary>
     public static Func<SignageAdTextureChangeListener> ListenerArchetype(SignageStream stream) =>

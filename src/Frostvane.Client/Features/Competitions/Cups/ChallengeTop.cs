@@ -355,17 +355,7 @@ public sealed class ChallengeTop : Component
                 null => (0, trophy, ""),
                 { Type: RewardType.CASH } => (RewardType.CASH, trophy, CASH_ICON_PREFIX + CupLook.Money(shown.Amount)),
                 { Type: RewardType.COIN } => (RewardType.COIN, trophy, COIN_ICON_PREFIX + CupLook.Money(shown.Amount)),
-                // A currency card is a currency prize; a card pack shows its cards; any other item shows nothing.
-                _ when CupLook.TryGetCurrencyCard(shown, out var coins, out var value) => (
-                    coins ? RewardType.COIN : RewardType.CASH,
-                    trophy,
-                    (coins ? COIN_ICON_PREFIX : CASH_ICON_PREFIX) + CupLook.Money(value)
-                ),
-                _ when CupLook.TryGetCardPackCardAmount(shown, out var cards) => (
-                    RewardType.ITEM,
-                    trophy,
-                    CupLook.Number(cards)
-                ),
+                { Type: RewardType.ITEM } => (RewardType.ITEM, trophy, CupLook.Number(PreviewCardCount(shown))),
                 { Type: RewardType.TOURNAMENT_INVITATION } => (RewardType.TOURNAMENT_INVITATION, trophy, ""),
                 _ => (0, trophy, ""),
             };
@@ -377,8 +367,12 @@ public sealed class ChallengeTop : Component
         );
     }
 
-    /// <summary>Shows the prize of a standings row's place: cash or coins, a card pack, a tournament invitation, or none.</summary>
-    public static void ShowRowPrize(ChallengeLeaderObject line, byte state)
+    /// <summary>The number of cards the preview of an item prize's card pack holds; 0 without a preview.</summary>
+    public static int PreviewCardCount(Reward reward) =>
+        (reward as ItemReward)?.Item.CardPackContentData?.Preview?.Cards ?? 0;
+
+    /// <summary>Shows the prize of a standings row's place: cash or coins, cards, a tournament invitation, or none.</summary>
+    public static void SetRewardState(ChallengeLeaderObject line, byte state)
     {
         line.currencyPrizeContainer.SetActive(state is RewardType.CASH or RewardType.COIN);
         line.cardPrizeContainer.SetActive(state == RewardType.ITEM);
@@ -413,7 +407,7 @@ public sealed class ChallengeTop : Component
                 line.currencyPrizeLabel.Text = text;
             else if (state == RewardType.ITEM)
                 line.cardPrizeLabel.Text = text;
-            ShowRowPrize(line, state);
+            SetRewardState(line, state);
             line.background.SetActive(row.TeamName == own);
             line.gamesLabel.Text = CupLook.Number(row.GamesPlayed);
             line.pointsLabel.Text = CupLook.Number(row.Points);

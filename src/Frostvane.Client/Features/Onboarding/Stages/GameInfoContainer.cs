@@ -58,7 +58,7 @@ public sealed class GameInfoContainer : Component
     protected override void Start()
     {
         var team = DataCollection.TeamManager.MyTeam;
-        managerNameLabel.Key("onboarding.game_info.manager", ("name", DataCollection.Account.FirstName ?? ""));
+        managerNameLabel.Text = DataCollection.Account.FirstName ?? "";
         leagueDescriptionLabel.Key("onboarding.game_info.league", ("name", team.Name));
         trainingDescriptionLabel.Key("onboarding.game_info.training", ("name", team.Name));
         jersey.ShowFront(team.Jersey, true);

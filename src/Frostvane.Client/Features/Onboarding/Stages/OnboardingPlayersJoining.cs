@@ -75,7 +75,7 @@ public sealed class OnboardingPlayersJoining : Component
     protected override void Start()
     {
         stageLabel?.Key("onboarding.create_club", ("number", "6"));
-        descriptionLabel.Key("onboarding.players_joining.text", ("name", DataCollection.TeamManager.MyTeam.Name));
+        descriptionLabel.Text = DataCollection.TeamManager.MyTeam.Name;
     }
 
     private static List<PlayerData> Active(byte position) =>

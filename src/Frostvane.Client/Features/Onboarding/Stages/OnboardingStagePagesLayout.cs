@@ -150,7 +150,7 @@ public static class OnboardingStagePagesLayout
 
     private static void PlayersJoining(Widget page)
     {
-        var (stage, title, text) = Heading(page, "onboarding.players_joining.title", "onboarding.players_joining.text");
+        var (stage, title, text) = Heading(page, "onboarding.players_joining.title", "");
         // One position to a page: a sideways drag brings the next row to the middle, and the dots say which it is.
         var area = page.Add(
             new Widget { Touchable = true }

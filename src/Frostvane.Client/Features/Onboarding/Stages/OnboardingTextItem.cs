@@ -12,7 +12,8 @@ public sealed class OnboardingTextItem : Component
 
     public void SetText(string text, bool isHeadline, bool boldfont)
     {
-        if (isHeadline || boldfont)
+        _ = boldfont;
+        if (isHeadline)
             textLabel.Font = FontFace.Bold;
         textLabel.Text = text;
         textLabel.Overflow = TextOverflow.ResizeHeight;

@@ -22,6 +22,7 @@ public sealed class PlayersJoiningWidget : Component
             return;
 
         positionCaption?.Key(OnboardingPlayersJoining.GetPositionKey(players[0].Position));
+        // A row of fewer players than cards shows no empty cards after them.
         for (var i = count; i < this.players.Count; i++)
             this.players[i].Node.Parent?.ActiveSelf = false;
 

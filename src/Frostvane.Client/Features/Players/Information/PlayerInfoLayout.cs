@@ -84,8 +84,8 @@ public static class PlayerInfoLayout
         );
         var centring = shootsRow.Attach(new LabelCentering { widgetList = [shoots] });
 
-        var (energy, energyCaption) = Condition(upper.Node, 0, "general.player_information.condition.energy");
-        var (morale, moraleCaption) = Condition(upper.Node, 1, "general.player_information.condition.morale");
+        var (energy, _) = Condition(upper.Node, 0, "general.player_information.condition.energy");
+        var (morale, _) = Condition(upper.Node, 1, "general.player_information.condition.morale");
 
         var heal = slide.Add(
             Theme
@@ -164,7 +164,6 @@ public static class PlayerInfoLayout
                 shootsContainer = shoots,
                 centerInfo = centring,
                 block = block,
-                conditionLabels = [energyCaption, moraleCaption],
             }
         );
         // Every shown player hides the button again; the editor stays a tool of the template.
@@ -636,7 +635,9 @@ public static class PlayerInfoLayout
         var cell = parent.Add(
             new Widget().Left(130 + index * 620).Right(130 + (1 - index) * 620).Top(560).High(100).Named("Condition")
         );
-        var caption = PlayersLayout.Key(cell.Node, Theme.Caption("").Left().Top(), key).Label!;
+        // A pale backing keeps the caption and the bar readable on every background of the block, light or dark.
+        cell.Add(Theme.Shape(Colour.White.WithAlpha(0.7f), 20).Fill(-14).Named("ConditionBacking"));
+        var caption = PlayersLayout.Key(cell.Node, Theme.Caption("").Left(12).Top(), key).Label!;
         var track = cell.Add(Theme.Shape(Theme.BarTrack, 34).FillWidth().Bottom(10).High(34).Named("Bar"));
         var fill = track.Add(Theme.Shape(BLXColor.Green, 34).Fill().Named("ProgressBarFillImage"));
         var bar = track.Attach(new DynamicFillerProgressBar { fillImage = fill, UseAnchor = true });

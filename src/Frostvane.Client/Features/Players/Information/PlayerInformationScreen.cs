@@ -45,14 +45,10 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
 
     public bool myTeam;
 
-    private PlayerListStepper stepper = new([], null, 0);
-
     /// <summary>The first screen that started while no live one was known.</summary>
     public static PlayerInformationScreen? Instance => instance.OrNull();
 
-    public PlayerListStepper List => stepper;
-
-    /// <summary>Shows a player; the list is copied without its empty places and left as the caller had it.</summary>
+    /// <summary>Shows a player; the arrows step through the caller's list, which is left as it is.</summary>
     public void DisplayPlayer(
         PlayerData shown,
         TeamData shownTeam,
@@ -62,11 +58,11 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     {
         (player, team) = (shown, shownTeam);
         playerInjuryLength = InjuryDays(shown);
-        stepper = new PlayerListStepper(playerList, shown, playerIndex);
+        var list = playerList as IReadOnlyList<PlayerData?> ?? playerList?.ToList();
 
         var top = playerInformationTop;
         top.SetValues(shown, shownTeam);
-        top.SetArrows(stepper, shownTeam);
+        top.SetArrows(PlayerListStepper.IndexOf(list, shown, playerIndex), list, shownTeam);
         top.retireLabel.SetActive(shown.RetireFlag);
         top.editPlayerButton.SetActive(false);
         myTeam = IsOwn(shownTeam);
@@ -116,9 +112,16 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         Relayout();
     }
 
-    public void SwitchPlayerInformation(PlayerListStepper list, TeamData shownTeam, int playerIndex, int direction)
+    public void SwitchPlayerInformation(
+        IReadOnlyList<PlayerData?>? playerList,
+        TeamData shownTeam,
+        int playerIndex,
+        int direction
+    )
     {
-        if (list.MoveTo(playerIndex) is not { } next)
+        if (playerList is null || playerIndex < 0 || playerIndex >= playerList.Count)
+            return;
+        if (playerList[playerIndex] is not { } next)
             return;
         var top = playerInformationTop;
         var towardsNext = direction == 1;
@@ -136,7 +139,7 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         top.positionTweener.OnFinished = () =>
         {
             top.positionTweener.OnFinished = null;
-            DisplayPlayer(next, shownTeam, playerIndex, list.Players);
+            DisplayPlayer(next, shownTeam, playerIndex, playerList);
             var arrival = top.positionTweener.Rest;
             top.positionTweener.Run(arrival with { X = towardsNext ? SlideDistance : -SlideDistance }, arrival);
             playerInfoRatingContract.SetTweenersToMoveIn(towardsNext);

@@ -57,7 +57,6 @@ public sealed class PlayerInformationTop : Component
     public required Sprite background { get; init; }
     public required Widget shootsContainer { get; init; }
     public required Widget block { get; init; }
-    public required List<Label> conditionLabels { get; init; }
 
     /// <summary>The block's resting places without and with the injury row.</summary>
     public static readonly Vector2 standardPosition = new(0, 300);
@@ -120,12 +119,14 @@ public sealed class PlayerInformationTop : Component
     }
 
     /// <summary>Wires the arrows over the list; with nobody to step to they do nothing.</summary>
-    public void SetArrows(PlayerListStepper list, TeamData team)
+    public void SetArrows(int playerIndex, IReadOnlyList<PlayerData?>? playerList, TeamData team)
     {
         arrowLeftButton.Clicks.Clear();
         arrowRightButton.Clicks.Clear();
-        arrowLeftButton.Clicks.Add(() => Step(list, team, list.Previous(), 0));
-        arrowRightButton.Clicks.Add(() => Step(list, team, list.Next(), 1));
+        arrowLeftButton.Clicks.Add(() =>
+            Step(playerList, team, PlayerListStepper.Previous(playerList, playerIndex), 0)
+        );
+        arrowRightButton.Clicks.Add(() => Step(playerList, team, PlayerListStepper.Next(playerList, playerIndex), 1));
     }
 
     /// <summary>Where the block rests: lower with the injury row below it.</summary>
@@ -161,8 +162,6 @@ public sealed class PlayerInformationTop : Component
             var label in new[] { starLabel, numberLabel, nameLabel, captainLabel, ageLabel, weightLabel, heightLabel }
         )
             label.Colour = textColor.WithAlpha(label.Colour.A);
-        foreach (var label in conditionLabels)
-            label.Colour = textColor.WithAlpha(label.Colour.A);
         foreach (var label in new[] { retireLabel.Label, positionLabel, leftRightLabel.Label })
             label?.Colour = textColor.WithAlpha(label.Colour.A);
         leftShotSprite.Colour = textColor.WithAlpha(leftShotSprite.Colour.A);
@@ -178,7 +177,7 @@ public sealed class PlayerInformationTop : Component
         }
     }
 
-    private void Step(PlayerListStepper list, TeamData team, int index, int direction)
+    private void Step(IReadOnlyList<PlayerData?>? list, TeamData team, int index, int direction)
     {
         if (index < 0 || infoScreen is null)
             return;

@@ -2,34 +2,34 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Players.Information;
 
-/// <summary>The players that the arrows step through: a copy of the caller's list without its empty places.</summary>
-public sealed class PlayerListStepper
+/// <summary>How the arrows step through the caller's list of players, passing over its empty places.</summary>
+public static class PlayerListStepper
 {
-    private readonly List<PlayerData> players;
-
-    /// <summary>The caller's list is left as it is; the index is the shown player's place in the copy.</summary>
-    public PlayerListStepper(IEnumerable<PlayerData?>? list, PlayerData? shown, int index)
+    /// <summary>The shown player's place in the list when the list holds it, else the index the caller gave.</summary>
+    public static int IndexOf(IReadOnlyList<PlayerData?>? list, PlayerData? shown, int index)
     {
-        players = [.. (list ?? []).OfType<PlayerData>()];
-        var found = shown is null ? -1 : players.IndexOf(shown);
-        Index = found >= 0 ? found : Math.Clamp(index, 0, Math.Max(0, players.Count - 1));
+        var found = shown is null || list is null ? -1 : list.ToList().IndexOf(shown);
+        return found >= 0 ? found : index;
     }
 
-    public IReadOnlyList<PlayerData> Players => players;
-    public int Index { get; private set; }
-    public bool CanStep => players.Count > 0;
+    /// <summary>The place before the index, from the first wrapping round to the last; -1 with nobody to go to.</summary>
+    public static int Previous(IReadOnlyList<PlayerData?>? list, int index) => Step(list, index, -1);
 
-    /// <summary>The previous player, from the first wrapping round to the last; -1 on an empty list.</summary>
-    public int Previous() => players.Count == 0 ? -1 : (Index - 1 + players.Count) % players.Count;
+    /// <summary>The place after the index, from the last wrapping round to the first; -1 with nobody to go to.</summary>
+    public static int Next(IReadOnlyList<PlayerData?>? list, int index) => Step(list, index, 1);
 
-    /// <summary>The next player, from the last wrapping round to the first; -1 on an empty list.</summary>
-    public int Next() => players.Count == 0 ? -1 : (Index + 1) % players.Count;
-
-    public PlayerData? MoveTo(int index)
+    // One pass over the list at most, so that a list of empty places only gives up.
+    private static int Step(IReadOnlyList<PlayerData?>? list, int index, int step)
     {
-        if (index < 0 || index >= players.Count)
-            return null;
-        Index = index;
-        return players[index];
+        if (list is not { Count: > 0 })
+            return -1;
+        var at = Math.Clamp(index, 0, list.Count - 1);
+        for (var tried = 0; tried < list.Count; tried++)
+        {
+            at = (at + step + list.Count) % list.Count;
+            if (list[at] is not null)
+                return at;
+        }
+        return -1;
     }
 }

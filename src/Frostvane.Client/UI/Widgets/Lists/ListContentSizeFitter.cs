@@ -67,6 +67,13 @@ public sealed class ListContentSizeFitter : Component
         GetComponentInParent<ModularDialog>()?.DelayedRepositioning();
     }
 
+    /// <summary>The height the children take as they hang, with the gaps before each of them.</summary>
+    public int ContentHeight =>
+        children.Sum(child =>
+            (TopSpacing ? spacing : 0)
+            + (int)Math.Round(child.Height * child.Node.LocalScale.Y, MidpointRounding.ToEven)
+        );
+
     public void ClearChildren()
     {
         children.ForEach(child => child.Node.Destroy());

@@ -241,10 +241,7 @@ public sealed class ChampionsDivisionListItem : DivisionListItem
                     || held.GetDivisionTierFromDivisionID(division.ID) is not { } tier
                 )
                     return;
-                if (manager?.currentDivisionDialog is not { } pages)
-                    return;
-                pages.GoToTieredLeagueStandingsPanel(division, tier, information);
-                manager.ShowDivisionStandings();
+                manager?.currentDivisionDialog?.GoToTieredLeagueStandingsPanel(division, tier, information);
             }
         );
     }

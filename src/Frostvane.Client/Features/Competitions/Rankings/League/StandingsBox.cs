@@ -79,7 +79,7 @@ public sealed class StandingsBox : Component
         paging = true;
         if (!subscribed)
         {
-            list.View.ReleasedPastEdge += overshoot => DragToUpdate(overshoot.Y > 0);
+            list.View.ReleasedPastEdge += _ => DragToUpdate();
             subscribed = true;
         }
         list.View.DragsWhenContentFits = true;
@@ -291,10 +291,10 @@ public sealed class StandingsBox : Component
     }
 
     /// <summary>A release past an end of an open league's list brings the next page on that side.</summary>
-    public void DragToUpdate(bool pastTop)
+    public void DragToUpdate()
     {
         if (paging)
-            _ = PullAsync(pastTop ? Direction.UP : Direction.DOWN);
+            _ = PullAsync(list.View is { SpringDirection.Y: > 0 } ? Direction.UP : Direction.DOWN);
     }
 
     public async Task PullAsync(Direction pull)

@@ -29,6 +29,9 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
     public const int MainTabGroup = 151;
     public const int SubTabGroup = 152;
     public const int GamesTabGroup = 153;
+
+    /// <summary>The league tab of the top strip, the second after the own division's.</summary>
+    public const int LeagueTab = 1;
     public const int SubStripHeight = 150;
 
     // The templates of the screen's widgets, each made anew where the screen places one.
@@ -94,6 +97,8 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         top.topScrollMenu = tabs;
         top.backButtonAction = ranking.BackButtonPressed;
         ranking.backButton = top.backButton;
+        // The arrow shows only over a league's top list; it leads back the way the league tab does.
+        top.backButton.Clicks.Add(() => ranking.MainScrollMenuButtonPressed(LeagueTab));
 
         panel.AddDialog(false);
         ranking.myDivisionIndex = 0;
@@ -370,58 +375,10 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         ranking.divisionContainer?.Setup(myDivisionPlacement);
         ranking.Initialize(myDivisionPlacement);
         spacer.Height = Math.Max(20, (panelHeight - 2 * LeagueLayout.SwitchHeight - LeagueLayout.ContainerHeight) / 2);
-        PlaceDivisionCards(dialog, ranking, myDivisionPlacement);
         dialog.RecalculateTables();
     }
 
-    /// <summary>
-    /// Below the ladder, the cards of the levels round the club's own, from the top down as the ladder runs: the
-    /// champions league with the divisions of the club's tier (or of the tier it would enter), the open league above,
-    /// the club's own open league and the one below it.
-    /// </summary>
-    private static void PlaceDivisionCards(ModularDialog dialog, RankingPanel ranking, LeaguePlacementData placement)
-    {
-        if (ranking.currentLevel is not { } own || ranking.rankingLevels is not { } levels)
-            return;
-        RankingLevel? OpenLevel(Func<RankingLevel, RankingLevel?> step)
-        {
-            for (var level = step(own); level is not null; level = step(level))
-                if (level.IsOpenLeague && level.LeagueID != own.LeagueID)
-                    return level;
-            return null;
-        }
-        var champions = own.IsClosedLeague
-            ? own
-            : levels.Find(level => level.IsClosedLeague && level.LeagueID > own.LeagueID);
-        var higher = OpenLevel(level => level.NextLevel);
-        var lower = OpenLevel(level => level.PreviousLevel);
-        dialog.AddSpacer(Theme.Gap * 2);
-
-        if (champions?.Tier is { } tier)
-        {
-            var card = dialog.AddWidget(CardsLayout.Champions)!;
-            card.Initialize(ranking, champions.LeagueID, tier.Tier, Theme.Ink, placement, tier.Divisions);
-            dialog.AddSpacer(Theme.Gap);
-        }
-        if (higher is not null)
-        {
-            dialog.AddWidget(CardsLayout.Higher)!.Initialize(ranking, higher.LeagueID, Theme.Ink, placement, true);
-            dialog.AddSpacer(Theme.Gap);
-        }
-        if (own.IsOpenLeague)
-        {
-            dialog.AddWidget(CardsLayout.Current)!.Initialize(ranking, own.LeagueID, Theme.Ink, placement, false);
-            dialog.AddSpacer(Theme.Gap);
-        }
-        if (lower is not null)
-        {
-            dialog.AddWidget(CardsLayout.Lower)!.Initialize(ranking, lower.LeagueID, Theme.Ink, placement, true);
-            dialog.AddSpacer(Theme.Gap);
-        }
-        dialog.AddSpacer(Theme.Margin);
-    }
-
-    /// <summary>The page of a league's plain top list, which the division cards open.</summary>
+    /// <summary>The page of a league's plain top list, which a division card opens.</summary>
     private static void CreateLeagueRankingList(ModularPanel panel, RankingPanel ranking)
     {
         var page = panel.AddDialog(false);

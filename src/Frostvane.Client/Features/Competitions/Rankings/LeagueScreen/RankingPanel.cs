@@ -51,9 +51,6 @@ public sealed class RankingPanel : Component
     public List<RankingLevel>? rankingLevels { get; private set; }
     public RankingLevel? currentLevel { get; private set; }
 
-    /// <summary>The own division's pages show another division, opened from its card on the league page.</summary>
-    public bool showsOtherDivision { get; private set; }
-
     private ModularPanel Panel => Require<ModularPanel>();
 
     private RankingChampionsDivisionNavigator? Navigator => currentDivisionDialog?.navigator;
@@ -261,15 +258,6 @@ public sealed class RankingPanel : Component
         if (id == myDivisionIndex)
         {
             subScrollMenu?.SetActive(true);
-            if (showsOtherDivision)
-            {
-                // The pages are the own division's again, filled afresh.
-                showsOtherDivision = false;
-                Navigator?.MainScrollMenu?.EnableMenuButton(2, isTieredLeague);
-                SetStandingsPanel();
-                StartTasklet(ShowDivisionTable(false));
-                return;
-            }
             if (currentSubScreenIndex == id)
             {
                 SetCurrentDialog(id, false);
@@ -287,16 +275,14 @@ public sealed class RankingPanel : Component
     {
         if (Navigator is not { } navigator)
             return;
-        // Another division shown in the own division's place is always one of a closed league.
-        var tiered = isTieredLeague || showsOtherDivision;
         int page;
         switch (id)
         {
             case 0:
-                page = tiered ? navigator.TieredLeagueStandingsDialogIndex : navigator.StandingsDialogIndex;
+                page = isTieredLeague ? navigator.TieredLeagueStandingsDialogIndex : navigator.StandingsDialogIndex;
                 break;
             case 1:
-                page = tiered ? navigator.GamesAllTeamsDialogIndex : navigator.HistoryGamesDialogIndex;
+                page = isTieredLeague ? navigator.GamesAllTeamsDialogIndex : navigator.HistoryGamesDialogIndex;
                 break;
             case 2:
                 page = navigator.StatsDialogIndex;
@@ -348,42 +334,7 @@ public sealed class RankingPanel : Component
         }
     }
 
-    /// <summary>
-    /// A champions division's pages, from its card on the league page, once they are filled: its standings, games
-    /// and statistics under the own division's strip, and the back arrow to the league page.
-    /// </summary>
-    public void ShowDivisionStandings()
-    {
-        showsOtherDivision = true;
-        backButton?.SetActive(true);
-        subScrollMenu?.SetActive(true);
-        Navigator?.MainScrollMenu?.EnableMenuButton(2, true);
-        StartTasklet(ShowDivisionTable(true));
-    }
-
-    // The navigator lights the first tab of both strips at the end of the frame, and the games strip's slides to the
-    // games; once that slide is over and the division's strip is laid out afresh with or without its statistics tab,
-    // the strip leads to the table of the division shown, another one or the own again.
-    private IEnumerator<Engine.Tasklets.Wait> ShowDivisionTable(bool other)
-    {
-        yield return Engine.Tasklets.Wait.WaitForEndOfFrame;
-        yield return Engine.Tasklets.Wait.Until(() =>
-            Navigator?.MainScrollMenu is not { } strip
-            || (!PopupManager.IsAnimating() && strip.buttons.Count > 0 && strip.IsLaidOut)
-        );
-        if (showsOtherDivision == other)
-            Navigator?.MainScrollMenu?.SelectMenuItem(0);
-    }
-
-    /// <summary>Back from the top list, or from a division opened from its card, to the league page.</summary>
-    public void BackButtonPressed()
-    {
-        if (currentScreenIndex != leagueRankingIndex && !showsOtherDivision)
-            return;
-        backButton?.SetActive(false);
-        subScrollMenu?.SetActive(false);
-        SetCurrentDialog(leagueIndex, false);
-    }
+    public void BackButtonPressed() { }
 
     public void SetToPickFavouriteTeamPanel() { }
 

@@ -10,7 +10,7 @@ public enum Direction
 /// <summary>
 /// The rows that a paged standings list keeps: at most three pages, without gaps and without a team twice. A pull
 /// past the top asks for the page just before the first kept row, a pull past the bottom for the page just after the
-/// last, and the page on the far side goes when a fourth arrives.
+/// last, and once the list holds more than three pages' rows, as many rows as the pull brought go from the far side.
 /// </summary>
 public sealed class StandingsPager(
     int pageSize = StandingsPager.PAGE_SIZE,
@@ -31,6 +31,8 @@ public sealed class StandingsPager(
     public Direction Direction { get; private set; } = Direction.UP;
 
     public void Clear() => Rankings.Clear();
+
+    public void Append(IEnumerable<RankingPlacement> rows) => Rankings.AddRange(rows);
 
     public void Reset(IEnumerable<RankingPlacement> rows)
     {
@@ -73,13 +75,13 @@ public sealed class StandingsPager(
             Rankings.InsertRange(0, fresh);
         else
             Rankings.AddRange(fresh);
-        var surplus = Rankings.Count - maxListSize;
-        if (surplus <= 0)
+        // Past the limit, as many rows as the move brought go from the far side.
+        if (Rankings.Count <= maxListSize)
             return;
         if (pull == Direction.UP)
-            Rankings.RemoveRange(Rankings.Count - surplus, surplus);
+            Rankings.RemoveRange(Rankings.Count - ObjectsAdded, ObjectsAdded);
         else
-            Rankings.RemoveRange(0, surplus);
+            Rankings.RemoveRange(0, ObjectsAdded);
         Removed = true;
     }
 

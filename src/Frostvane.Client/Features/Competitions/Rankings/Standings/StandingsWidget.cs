@@ -92,7 +92,6 @@ public sealed class StandingsWidget : Component
         scrollView.StartSpringBack = SPRING_PANEL_UP_OFFSET;
     }
 
-    /// <summary>Shows the league around the placement. A second call starts afresh rather than adding to the first.</summary>
     /// <summary>The drawing depth of the head's panel and of the leader's row, over the page's list.</summary>
     public int HeadDepth
     {
@@ -130,23 +129,16 @@ public sealed class StandingsWidget : Component
         return row;
     }
 
-    private void DestroyLeaderRow()
-    {
-        leaderPanel?.Node.Destroy();
-        leaderPanel = null;
-        leaderObject = null;
-    }
-
+    /// <summary>
+    /// Shows the league around the placement: the leader's row, and the placement's page appended to the rows held.
+    /// Each page applies its widget once.
+    /// </summary>
     public void Apply(LeagueData shown, LeaguePlacementData placement)
     {
         Subscribe();
         (league, myPlacement) = (shown, placement);
         rankingIterator?.Dispose();
         rankingIterator = RankingIterator.Create(PAGE_SIZE, placement, source: pageSource);
-        pager.Clear();
-        leader = null;
-        DestroyLeaderRow();
-        standingsList.listElementsContainer.ClearChildren();
         Loading(topSpinner, false);
         if (rankingIterator is not { } iterator)
         {
@@ -159,7 +151,6 @@ public sealed class StandingsWidget : Component
             if (top is null || iterator != rankingIterator || !this.IsAlive())
                 return;
             leader = top;
-            DestroyLeaderRow();
             leaderObject = MakeLeaderRow();
             UpdateLeaderList(placement, direction);
         });
@@ -170,7 +161,7 @@ public sealed class StandingsWidget : Component
             Loading(bottomSpinner, false);
             if (page is null)
                 return;
-            pager.Reset(page.Rankings);
+            pager.Append(page.Rankings);
             UpdateLeaderList(placement, direction);
         });
     }
@@ -232,10 +223,14 @@ public sealed class StandingsWidget : Component
             StartTasklet(RepositionName, Reposition(moved));
     }
 
-    private void OnReleasedPastEdge(Vector2 overshoot) => DragToUpdate(overshoot.Y > 0);
+    private void OnReleasedPastEdge(Vector2 overshoot) => DragToUpdate();
 
-    /// <summary>A release past the top brings the page before the first row, past the bottom the page after the last.</summary>
-    public void DragToUpdate(bool pastTop) => _ = PullAsync(pastTop ? Direction.UP : Direction.DOWN);
+    /// <summary>
+    /// A release past the top (the view springs back downwards) brings the page before the first row, past the
+    /// bottom the page after the last.
+    /// </summary>
+    public void DragToUpdate() =>
+        _ = PullAsync(scrollView is { SpringDirection.Y: > 0 } ? Direction.UP : Direction.DOWN);
 
     /// <summary>Pulls once; a pull while another one loads is ignored.</summary>
     public async Task PullAsync(Direction pull)
