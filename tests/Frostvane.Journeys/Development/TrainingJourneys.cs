@@ -12,7 +12,7 @@ namespace Frostvane.Journeys.Development;
 public class TrainingJourneys
 {
     [Fact]
-    public async Task UnderTheSlotsHeSwipesThroughEveryDrillCardTheClubHolds()
+    public async Task AfterALoginTheTrainingsInfoShowsTheMentorsPicture()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
         await OpenTrainingAsync(game);
@@ -28,32 +28,14 @@ public class TrainingJourneys
         await game.ShotAsync("development/training-info");
         await game.TapAsync("OK");
         await game.PlayAsync(1);
-        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
-        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
-        await game.WaitForTextAsync("YOUR DRILLS");
-        await game.PlayAsync(1.5);
-        await game.ShotAsync("development/training-your-drills");
-        var held = game.Server.Running.Game.Run(world =>
-            Shop.ShopPlay.Inventory(world, game.ClubId!)
-                .Items.Count(item => item.Type == ItemType.TRAINING_DRILL && item.Amount > 0)
-        );
-        var shown = game.Stage.Run(() =>
-            game
-                .Stage.Root.Subtree()
-                .First(node => node.Name == "DrillScroll" && node.ActiveInTree)
-                .Subtree()
-                .First(node => node.Name == "Grid")
-                .Children.Count(card => card.ActiveSelf)
-        );
-        Assert.True(held > 1, $"{held} drills");
-        Assert.Equal(held, shown);
+        await game.ShotAsync("development/training-after-info");
     }
 
     [Fact]
     public async Task TheTrapPlayDrillFromAPackShowsItsTacticsBoard()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
-        // Only the trap play beside the basic drill, so that its card stands first under the slots.
+        // Only the trap play beside the basic drill, so that its card stands first among the drills to choose.
         game.Server.Running.Game.Run(world =>
         {
             var inventory = Shop.ShopPlay.Inventory(world, game.ClubId!);
@@ -63,9 +45,7 @@ public class TrainingJourneys
             inventory.Add(ItemType.TRAINING_DRILL, TrainingSubType.DEFENSE_TRAP_PLAY, 0, 1);
         });
         await LogInAgainToTrainingAsync(game);
-        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
-        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
-        await game.WaitForTextAsync("YOUR DRILLS");
+        await game.TapAsync("BasicTrainingTeam1");
         await game.PlayAsync(1.5);
         // The drill has no picture of its own, which the card reports as it shows the board.
         game.ForgetErrors("Sprite name missing for training card 11");

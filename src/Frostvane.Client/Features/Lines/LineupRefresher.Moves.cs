@@ -303,7 +303,8 @@ public sealed partial class LineupRefresher
     {
         if (code != ResponseCode.SUCCEEDED)
         {
-            // The server kept the player where he was, so his parked card goes too.
+            // The server kept the player where he was, so his parked card goes too: else the rebuilt line shows him
+            // in his slot and the parking row once more.
             if (parked?.Player is { } player && parked.currentSlot?.isTinySlot == true)
                 swapContainer.RemovePlayer(player);
             RefreshLineups(false);

@@ -1,5 +1,3 @@
-using Frostvane.Client.Features.Analytics;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -7,7 +5,6 @@ using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Training;
-using Names = Frostvane.Client.Features.Analytics.Strings.Training;
 
 namespace Frostvane.Client.Legacy.Messaging;
 
@@ -63,27 +60,7 @@ public sealed class TrainingMessageManager : IMessageManager
         foreach (var training in trainingEvents)
         {
             var times = counts[training.Type] = counts.GetValueOrDefault(training.Type) + 1;
-            var number = new AnalyticsParameter(Names.Parameters.NumberOfTimes, times);
-            switch (training.Type)
-            {
-                case TeamTraining:
-                    Log(Names.TeamTraining, number);
-                    break;
-                case AcademyTraining:
-                    Log(Names.AcademyTraining, number);
-                    break;
-                case IndividualTraining when training.PlayerTrainings.FirstOrDefault()?.TargetPlayer is { } player:
-                    Log(
-                        Names.IndividualTraining,
-                        number,
-                        new(Names.Parameters.PlayerPosition, TypeToStringUtility.PositionShortString(player.Position)),
-                        new(Names.Parameters.PlayerStatus, EnginePlayer.GetStatusAsString(player.Status))
-                    );
-                    break;
-            }
+            Features.Development.Training.TrainingManager.LogTrainingAnalyticsEvent(training, times);
         }
     }
-
-    private static void Log(string name, params AnalyticsParameter[] parameters) =>
-        _ = AnalyticsManager.Instance?.LogEventAsync(name, parameters);
 }

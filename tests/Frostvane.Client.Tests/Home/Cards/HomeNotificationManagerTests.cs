@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Features.Home.Cards.Kinds;
 using Frostvane.Client.Features.Home.Cards.Model;
 using Frostvane.Client.Tests.Identity;
@@ -144,6 +146,85 @@ public sealed class HomeNotificationManagerTests : CardWorld
 
         Store("lynx", [1, 2, 3]);
         Assert.Empty(Restart().Notifications);
+    }
+
+    // The load waits for the read on the device clock, not on the wall clock: a read that never ends gives up
+    // once ten seconds have passed there, and one that ends while the main thread waits is taken.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadWaitsForTheReadUntilTenSecondsHavePassedOnTheDeviceClock(bool readEnds)
+    {
+        var kept = new LastSocialLeagueRankingNotification { DismissalExpirationTime = Now.AddHours(2) };
+        Store("lynx", CardFile.Build([kept], Now));
+        var read = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (readEnds)
+            _ = Task.Delay(30).ContinueWith(_ => read.SetResult(Read("lynx")));
+        var warnings = new List<string>();
+        Net.Logging.Debug.LogWarningEvent.Subscribe(warnings.Add);
+        var started = Now;
+        var wall = Stopwatch.StartNew();
+        Clock.AutoAdvanceAmount = TimeSpan.FromMilliseconds(100);
+        try
+        {
+            Cards.Dispose();
+            Cards = new(() => new WaitingStorage(Storage, read.Task), () => Scheduler);
+            Cards.LoadNotifications("lynx");
+        }
+        finally
+        {
+            Clock.AutoAdvanceAmount = TimeSpan.Zero;
+            Net.Logging.Debug.LogWarningEvent.Desubscribe(warnings.Add);
+        }
+
+        Assert.Equal(readEnds ? 1 : 0, Cards.Notifications.Count());
+        Assert.Equal(
+            !readEnds,
+            warnings.Any(line => line.Contains("HomeNotificationManager: Load notifications timeout"))
+        );
+        if (!readEnds)
+        {
+            Assert.True(Now - started >= TimeSpan.FromSeconds(10));
+            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(8));
+        }
+    }
+
+    /// <summary>The test's card folder, whose reads give the task the test holds.</summary>
+    private sealed class WaitingStorage(IBLXLocalStorage inner, Task<byte[]> read) : IBLXLocalStorage
+    {
+        public Task<byte[]> GetFileDataAsync(string fileName) => read;
+
+        public void CreateStorage(string mainfolder, string storageName, IBLXMetaDataJson metaDataJson) =>
+            inner.CreateStorage(mainfolder, storageName, metaDataJson);
+
+        public Task<BLXFile> GetFileAsync(string fileName) => inner.GetFileAsync(fileName);
+
+        public void SetFile(BLXFile file, bool overwriteExistingData) => inner.SetFile(file, overwriteExistingData);
+
+        public Task SetFileAsync(BLXFile file, bool overwriteExistingData) =>
+            inner.SetFileAsync(file, overwriteExistingData);
+
+        public Task SetFileDataAsync(string fileName, byte[] data, bool overwriteExistingData) =>
+            inner.SetFileDataAsync(fileName, data, overwriteExistingData);
+
+        public Task<BLXFileMetaData> GetLocalMetaDataAsync(string fileName) => inner.GetLocalMetaDataAsync(fileName);
+
+        public Task<BLXFileMetaData[]> GetFilesMetaDataAsync() => inner.GetFilesMetaDataAsync();
+
+        public bool FileExists(string fileName) => inner.FileExists(fileName);
+
+        public Task<bool> FileMetaDataExistsAsync(string fileName) => inner.FileMetaDataExistsAsync(fileName);
+
+        public void ClearStorage() => inner.ClearStorage();
+
+        public Task RemoveFileDataAsync(string fileName, bool checkIfFileExists) =>
+            inner.RemoveFileDataAsync(fileName, checkIfFileExists);
+
+        public Task<List<string>> ListFilesAsync(string path) => inner.ListFilesAsync(path);
+
+        public string GetFilePath(string fileName) => inner.GetFilePath(fileName);
+
+        public string GetMetaFilePath(string fileName) => inner.GetMetaFilePath(fileName);
     }
 
     [Fact]

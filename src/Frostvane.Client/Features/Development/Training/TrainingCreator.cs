@@ -118,10 +118,6 @@ public sealed class TrainingCreator
         var extra = TrainingLayouts.Row("ExtraTraining");
         page.AddExistingWidget(extra.Node);
         page.AddSpacer(120);
-        // What the club holds to train with, to swipe through below the slots, above the footer.
-        var (drills, strip) = TrainingLayouts.DrillStrip();
-        page.AddExistingWidget(drills.Node);
-        manager.drillStrip = strip;
         manager.basicTraining = basic;
         manager.extraTraining = extra;
 

@@ -148,28 +148,33 @@ public sealed partial class TrainingManager
                 - trainingEvents.Count(training => training.Type == type);
         foreach (var training in trainingEvents)
         {
-            if (!counts.ContainsKey(training.Type))
-                continue;
-            var times = ++counts[training.Type];
-            var number = new AnalyticsParameter(Names.Parameters.NumberOfTimes, times);
-            switch (training.Type)
-            {
-                case TrainingType.TEAM:
-                    Log(Names.TeamTraining, number);
-                    break;
-                case TrainingType.ACADEMY:
-                    Log(Names.AcademyTraining, number);
-                    break;
-                // An individual training without a player names nobody, and is not logged.
-                case TrainingType.INDIVIDUAL when training.PlayerTrainings.FirstOrDefault()?.TargetPlayer is { } player:
-                    Log(
-                        Names.IndividualTraining,
-                        number,
-                        new(Names.Parameters.PlayerPosition, TypeToStringUtility.PositionShortString(player.Position)),
-                        new(Names.Parameters.PlayerStatus, EnginePlayer.GetStatusAsString(player.Status))
-                    );
-                    break;
-            }
+            if (counts.ContainsKey(training.Type))
+                LogTrainingAnalyticsEvent(training, ++counts[training.Type]);
+        }
+    }
+
+    /// <summary>The event of one new training, numbered among the day's trainings of its type; the older training
+    /// manager logs through it too.</summary>
+    internal static void LogTrainingAnalyticsEvent(TrainingEventData training, int times)
+    {
+        var number = new AnalyticsParameter(Names.Parameters.NumberOfTimes, times);
+        switch (training.Type)
+        {
+            case TrainingType.TEAM:
+                Log(Names.TeamTraining, number);
+                break;
+            case TrainingType.ACADEMY:
+                Log(Names.AcademyTraining, number);
+                break;
+            // An individual training without a player names nobody, and is not logged.
+            case TrainingType.INDIVIDUAL when training.PlayerTrainings.FirstOrDefault()?.TargetPlayer is { } player:
+                Log(
+                    Names.IndividualTraining,
+                    number,
+                    new(Names.Parameters.PlayerPosition, TypeToStringUtility.PositionShortString(player.Position)),
+                    new(Names.Parameters.PlayerStatus, EnginePlayer.GetStatusAsString(player.Status))
+                );
+                break;
         }
     }
 

@@ -29,8 +29,6 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
     public TrainingSlotTypeContainer? basicTraining { get; set; }
     public TrainingSlotTypeContainer? extraTraining { get; set; }
 
-    /// <summary>The strip of every drill card the club holds, drawn again after each training.</summary>
-    public Cards.TrainingCardScroll? drillStrip { get; set; }
     public List<TrainingSlotTypeContainer> containers { get; } = [];
     public TrainingStartButton? startButton { get; set; }
     public ModularPanel? InventoryPanel { get; set; }
@@ -281,7 +279,6 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
         PresentTrainingResults(trainings, true);
         LogTrainingAnalyticsEvents(trainings);
         UpdateTrainingCostLabel();
-        drillStrip?.CreateDrillCards();
     }
 
     private void ClearTrainingSlotsSelections()

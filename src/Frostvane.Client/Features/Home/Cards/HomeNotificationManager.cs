@@ -2,6 +2,7 @@ using Frostvane.Client.Content;
 using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Features.Home.Cards.Model;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Net;
 using Frostvane.Net.Async;
 using Frostvane.Net.Logging;
 using DateTimeServer = Frostvane.Client.Session.Clock.DateTimeServer;
@@ -19,6 +20,7 @@ public sealed class HomeNotificationManager : IDisposable
     private static readonly TimeSpan defaultSaveDelay = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan oldSavedTeamEventsExpirationTime = TimeSpan.FromDays(7);
     private static readonly TimeSpan loadTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan loadPollInterval = TimeSpan.FromMilliseconds(15);
 
     private readonly HashSet<Notification> notifications = new(ReferenceEqualityComparer.Instance);
     private readonly TimedItemCallbackHandler<Notification> timedNotifications;
@@ -519,8 +521,12 @@ public sealed class HomeNotificationManager : IDisposable
                 return ([], false);
             var read = store.GetFileDataAsync(teamID);
             // The file is small and read off the main thread; the main thread waits for it, as the cards must be
-            // known before the strip is built.
-            if (!read.Wait(loadTimeout))
+            // known before the strip is built, looking again every few milliseconds until the device clock says
+            // that the read has taken too long.
+            var start = Ambient.UtcNow;
+            while (!read.IsCompleted && Ambient.UtcNow - start < loadTimeout)
+                Thread.Sleep(loadPollInterval);
+            if (!read.IsCompleted)
             {
                 Debug.LogWarning("HomeNotificationManager: Load notifications timeout");
                 return ([], false);

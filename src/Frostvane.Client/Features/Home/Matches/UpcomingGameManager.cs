@@ -130,7 +130,9 @@ public sealed class UpcomingGameManager : ITimedEventHandler
     }
 
     /// <summary>At start-up: reopens a live match, or shows the summary of one that ended while the game was away.</summary>
-    /// <param name="leftAppAt">When the player last left the game, as stored before this session.</param>
+    /// <param name="leftAppAt">When the player last left the game, as stored before this session. The login reads it
+    /// when the main menu is up and stores this session's time at once; the check itself waits for the login's match
+    /// history, and read then it would find that new time and miss a game that ended while the player was away.</param>
     public void OpenActiveOrOldGamePopup(DateTime? leftAppAt)
     {
         var matches = DataCollection.MatchManager;

@@ -325,9 +325,6 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
             return;
         if (nextLeaguePlacementUpdate > Engine.Time.UtcNow)
             return;
-        // Before the club has loaded there is nothing to ask about.
-        if (!ClubLoaded.Yes)
-            return;
         leaguePlacementUpdateInprogress = true;
         RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(
             myTeam.TeamGUID,
@@ -463,8 +460,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     private void UpdateHeaderBanner()
     {
         mySkill.Text = "(/BIGSTAR)" + myTeam.CurrentSkillAverage;
-        // Before the club has loaded there is no history to ask for.
-        myStreak.Text = ClubLoaded.Yes ? EngineUtilities.GetStreakString(myTeam.TeamGUID, ShowArrivedStreak) : "";
+        myStreak.Text = EngineUtilities.GetStreakString(myTeam.TeamGUID, ShowArrivedStreak);
         // Every trophy won counts, a title won three times three times, not the cabinet's entries.
         myTrophies.Text = Trophy.Count(myTeam.ClubInfo.Trophies) is > 0 and var trophies
             ? "(/TROPHY)" + trophies + "  "
