@@ -219,7 +219,11 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
 
     private void FillOpponentClub()
     {
-        if (opponent is null || !DataCollection.TeamManager.Teams.TryGetValue(opponent.TeamGUID, out var team))
+        if (
+            opponent is null
+            || !Screen.ClubLoaded.Yes
+            || !DataCollection.TeamManager.Teams.TryGetValue(opponent.TeamGUID, out var team)
+        )
             return;
         // The full record, once it comes, is the one that the card shows, its club part included.
         TeamData? record = null;

@@ -325,6 +325,10 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
             return;
         if (nextLeaguePlacementUpdate > Engine.Time.UtcNow)
             return;
+        // The home screen is built before the login; until the club has loaded the hub has no connection, and there
+        // is nothing to ask about.
+        if (!ClubLoaded.Yes)
+            return;
         leaguePlacementUpdateInprogress = true;
         RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(
             myTeam.TeamGUID,
@@ -460,7 +464,8 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     private void UpdateHeaderBanner()
     {
         mySkill.Text = "(/BIGSTAR)" + myTeam.CurrentSkillAverage;
-        myStreak.Text = EngineUtilities.GetStreakString(myTeam.TeamGUID, ShowArrivedStreak);
+        // Before the club has loaded there is no history to ask for.
+        myStreak.Text = ClubLoaded.Yes ? EngineUtilities.GetStreakString(myTeam.TeamGUID, ShowArrivedStreak) : "";
         // Every trophy won counts, a title won three times three times, not the cabinet's entries.
         myTrophies.Text = Trophy.Count(myTeam.ClubInfo.Trophies) is > 0 and var trophies
             ? "(/TROPHY)" + trophies + "  "
