@@ -47,7 +47,7 @@ public sealed class MessageManagerTests : RuntimeTest
         );
         Driver.Advance(2.1);
         Assert.Equal(["timeout", "third 10"], seen);
-        Assert.False(manager.ReceivingResponse);
+        Assert.False(manager.receivingResponse);
 
         manager.SendRequest(
             new BLXDatabase(ClientRequests.MATCH),

@@ -55,6 +55,18 @@ public class ArenaBoardJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         await ToKickOffAsync(game);
+        // The boards' ads come from the one signage manager, which lives with the game scenes, not the boot scene.
+        var signage = Assert.Single(game.FindAll("Signage"));
+        Assert.Contains(
+            Client.UI.Scenes.GameSceneTree.TopBar,
+            game.Stage.Run(() =>
+            {
+                var names = new List<string>();
+                for (var node = signage.Parent; node is not null; node = node.Parent)
+                    names.Add(node.Name);
+                return names;
+            })
+        );
         Assert.Equal("ad_arena_board", BoardPicture(game, "LeftBoard"));
         Assert.Equal("ad_arena_board", BoardPicture(game, "RightBoard"));
         await game.ShotAsync("ads/boards-default");

@@ -51,7 +51,7 @@ public class BaseMessageManager
     public event HandleResponse? onConnectionClosed;
 
     /// <summary>A blocking request is waiting for its answer.</summary>
-    public bool ReceivingResponse { get; private set; }
+    public bool receivingResponse;
 
     /// <summary>The request handed in last; the older layer sends none of them.</summary>
     public BLXDatabase? LastRequest { get; private set; }
@@ -72,9 +72,9 @@ public class BaseMessageManager
             return;
         if (blockUntilResponse)
         {
-            if (ReceivingResponse)
+            if (receivingResponse)
                 return;
-            ReceivingResponse = true;
+            receivingResponse = true;
         }
         LastRequest = request;
         StartTimeoutTimer(timeoutLengthSeconds);
@@ -87,7 +87,7 @@ public class BaseMessageManager
     public void HandleRequestResponse(BLXDatabase response)
     {
         StopTimeoutTimer();
-        ReceivingResponse = false;
+        receivingResponse = false;
         var code =
             responseCodeIdentifier != NoResponseCode && response.TryGetByte(responseCodeIdentifier, out var read)
                 ? read
@@ -119,7 +119,7 @@ public class BaseMessageManager
         StopTimeoutTimer();
         responseCallback = null;
         senderID = null;
-        ReceivingResponse = false;
+        receivingResponse = false;
     }
 
     public void AddResponseCallback(Action<BLXDatabase?, byte> callback) => responseCallback += callback;
@@ -148,7 +148,7 @@ public class BaseMessageManager
     {
         yield return Wait.Seconds(seconds);
         stopTimeout = null;
-        ReceivingResponse = false;
+        receivingResponse = false;
         InvokeCallbacks(ResponseCode.TIME_OUT, null);
     }
 

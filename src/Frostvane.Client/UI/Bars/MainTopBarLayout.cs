@@ -27,6 +27,7 @@ public static class MainTopBarLayout
         var screen = SceneScreen.Create(container, GameSceneTree.TopBar, MainNavigatorLayout.BarsDepth);
         var topSection = Build(screen);
         screen.Attach(new MainTopSectionInformation { deviceTopSectionPairs = [(Device.Default, topSection)] });
+        Features.Ads.AdsStartup.AddSignage(screen);
     }
 
     public static TopSectionInformation Build(Node parent)

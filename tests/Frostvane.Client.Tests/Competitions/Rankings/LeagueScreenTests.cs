@@ -107,6 +107,18 @@ public sealed class LeagueScreenTests : RuntimeTest
         Assert.Equal(shown, LeagueBox.Range(low, high));
 
     [Theory]
+    [InlineData("2", "league.tiered 2")]
+    [InlineData("", "league.tiered")]
+    [InlineData(null, "league.tiered")]
+    public void TheOwnLeagueTabReadsItsNameAndSuffixWithOneBlankBetween(string? suffix, string shown) =>
+        Assert.Equal(
+            shown,
+            RankingCreator.OwnLeagueTabText(
+                new TeamDivision("Tiered", "league.tiered", suffix, 12, Colour.White, Colour.White, Colour.White)
+            )
+        );
+
+    [Theory]
     [InlineData(2, 0, "II. 1")]
     [InlineData(10, 31, "X. 32")]
     [InlineData(0, 5, "")]

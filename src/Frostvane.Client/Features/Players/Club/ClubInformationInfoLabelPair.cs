@@ -11,7 +11,7 @@ public sealed class ClubInformationInfoLabelPair : Component
     public required Label titelLabel { get; init; }
     public required Label infoLabel { get; init; }
     public required Label ratingLabel { get; init; }
-    public required Node rankFlag { get; init; }
+    public required Sprite rankFlag { get; init; }
     public required Label rankLabel { get; init; }
     public required Button editButton { get; init; }
     public Action? onEditButtonPressed;

@@ -84,7 +84,7 @@ public static class ClubLayout
                 titelLabel = title,
                 infoLabel = info,
                 ratingLabel = rating,
-                rankFlag = flag.Node,
+                rankFlag = flag,
                 rankLabel = rank,
                 editButton = edit,
             }

@@ -87,7 +87,7 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         ranking.m_RankingTopWidget = top;
         var visuals = DivisionManager.Visuals(myDivisionPlacement.LeagueID);
         var tabs = head.AddScrollMenu(
-            [new ScrollMenuData(visuals.DivisionTranslationKey), new ScrollMenuData("ranking.league")],
+            [new ScrollMenuData(OwnLeagueTabText(visuals)), new ScrollMenuData("ranking.league")],
             MainTabGroup,
             true,
             BLXColor.DarkBlue,
@@ -148,6 +148,16 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         return widget;
     }
 
+    /// <summary>The own league's tab: its translated name, then the translated suffix. The suffix text already starts
+    /// with its blank, so none is added between them; without a suffix the name stands alone.</summary>
+    public static string OwnLeagueTabText(IDivision visuals)
+    {
+        var append = visuals.GetAppendText();
+        return Translate(visuals.DivisionTranslationKey) + (append.Length > 0 ? Translate(append) : "");
+
+        static string Translate(string key) => UI.Localisation.Translation.Instance?.GetString(key, key) ?? key;
+    }
+
     private void CreateCurrentDivisionDialogs(ModularPanel panel, RankingPanel ranking)
     {
         var division = panel.Attach(new RankingChampionsDivisionPanel());
@@ -164,7 +174,8 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         var stripWidget = strip.Require<Widget>();
         stripWidget.Named("DivisionTabs");
         stripWidget.TopAnchor.Set(panel.HeadDialog.Node, 0, -1);
-        stripWidget.BottomAnchor.Set(panel.HeadDialog.Node, 0, -SubStripHeight);
+        // Edges 1 and 149 units below the head, inside the 150 units the pages keep free above their rows.
+        stripWidget.BottomAnchor.Set(panel.HeadDialog.Node, 0, -(SubStripHeight - 1));
         stripWidget.LeftAnchor.Set(panel.Node, 0, 0);
         stripWidget.RightAnchor.Set(panel.Node, 1, 0);
         strip.onItemSelected = ranking.SubScrollMenuButtonPressed;

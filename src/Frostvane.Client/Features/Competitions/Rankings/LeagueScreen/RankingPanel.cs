@@ -74,18 +74,6 @@ public sealed class RankingPanel : Component
         Navigator?.MainScrollMenu?.EnableMenuButton(2, isTieredLeague);
         // The strips make their tabs a moment after they start; then the first of each is on.
         StartTasklet(SelectFirstTabs());
-        // The own league's tab reads its name and, where it has one, the append text after it.
-        var append = DivisionManager.Visuals(myPlacement.LeagueID).GetAppendText();
-        if (append.Length > 0)
-            Runtime.Frames.Invoker.Run(
-                () =>
-                {
-                    if (m_RankingTopWidget?.topScrollMenu?.buttons is [var first, ..])
-                        first.GetComponentInChildren<UI.Localisation.TranslationLabel>(true)?.appendingString = append;
-                },
-                1,
-                Runtime.Frames.Invoker.DelayType.FramesWaitForEndOfFrame
-            );
     }
 
     private IEnumerator<Engine.Tasklets.Wait> SelectFirstTabs()
