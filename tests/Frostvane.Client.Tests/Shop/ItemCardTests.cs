@@ -338,7 +338,12 @@ public sealed class ItemCardTests
         var cards = card.Node.GetComponentsInChildren<Features.Players.Cards.PlayerCard>();
         Assert.Equal(shown, cards.Count);
         if (subType == 2 && shown == 1)
+        {
             Assert.Equal("Anna Berg0", cards[0].nameLabel!.Text);
+            world.Shot("inventory-small-star-player");
+        }
+        else if (subType == 1)
+            world.Shot("inventory-small-squad");
     }
 
     private sealed class Restore(Action undo) : IDisposable
