@@ -29,6 +29,41 @@ public class MatchSliderTests
         Assert.Equal(["c1", "r1", "c2"], planned.Select(card => ((State.Model.Matches.GameData)card.data!).GameGUID));
     }
 
+    // A rebuild places its cards and page markers at once, not at the next frame: nothing that reads them in between
+    // finds a new card or marker on top of another.
+    [Fact]
+    public void ARebuildPlacesItsCardsAndMarkersAtOnce()
+    {
+        using var world = new HomeStage();
+        // The cards' countdowns step on the frame-loop hub.
+        world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
+        HomeClub.Seed();
+        using var forget = new Forget("c1", "c2", "c3");
+        HomeClub.Match("c1", "Harbour Kings", TimeSpan.FromHours(2), GameType.DAILY_CUP_GAME);
+        HomeClub.Match("c2", "Granvik Lynx", TimeSpan.FromHours(8), GameType.DAILY_CUP_GAME);
+        UpcomingGameManager.Instance.SetupUpcomingGames();
+        var home = HomeScreenLayout.Build(world.Screen);
+        world.Driver.Frames(2);
+        var slider = home.Manager.upcomingGames;
+        var (cards, markers) = world.Driver.Stage.Run(() =>
+        {
+            HomeClub.Match("c3", "Lakeport Ravens", TimeSpan.FromHours(12), GameType.DAILY_CUP_GAME);
+            UpcomingGameManager.Instance.SetupUpcomingGames();
+            slider.SetUpcomingMatches();
+            return (
+                slider.ListItems.Select(card => card.Box!.WorldBounds.Left).ToList(),
+                slider
+                    .pageMarkerContainer.Children.Where(marker => marker.ActiveSelf)
+                    .Select(marker => marker.Box!.WorldBounds.Left)
+                    .ToList()
+            );
+        });
+        Assert.Equal(3, cards.Count);
+        Assert.Equal(3, markers.Count);
+        Assert.Equal(3, cards.Distinct().Count());
+        Assert.Equal(3, markers.Distinct().Count());
+    }
+
     // With nothing planned the slider tells how the season stands: its end, its start or its last round's draw.
     [Theory]
     [InlineData(20, 20, "general.season_ended", true)]
@@ -75,5 +110,16 @@ public class MatchSliderTests
             : countsDown ? "home-season-end"
             : "home-round-twenty"
         );
+    }
+
+    /// <summary>Takes the test's games out of the store again, so that no later test finds them planned.</summary>
+    private sealed class Forget(params string[] games) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var game in games)
+                DataCollection.MatchManager.Games.Remove(game);
+            UpcomingGameManager.Instance.SetupUpcomingGames();
+        }
     }
 }

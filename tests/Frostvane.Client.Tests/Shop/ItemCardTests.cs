@@ -6,6 +6,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Tests.Shop;
 
@@ -284,6 +285,65 @@ public sealed class ItemCardTests
         Assert.Equal(Look(low), Look(256 + low));
         Assert.Equal(Look(low), Look(1024 + low));
         Assert.NotEqual(Look(low), Look(35));
+    }
+
+    // Only an upgrade card of value 0 itself is the empty hexagon: one whose low byte is 0 but whose value is not
+    // stays an upgrade card, on the large and the small card.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(256, false)]
+    [InlineData(512, false)]
+    public void OnlyAValueOfNoughtDrawsTheEmptyHexagon(long value, bool empty)
+    {
+        var world = new IdentityStage();
+        foreach (var small in new[] { false, true })
+        {
+            var card = Cards(
+                    world,
+                    "en-US",
+                    _ =>
+                        small
+                            ? InventoryLayouts.SmallCard().Left(40).Top(60)
+                            : InventoryLayouts.BaseCard().Left(40).Top(60),
+                    [(ItemType.SPECIAL_SKILL_CARD, 0)],
+                    value
+                )
+                .Single();
+            var hexagon = card.Node.GetComponentInChildren<Features.Players.SpecialSkills.SpecialSkillHexagon>()!;
+            Assert.Equal(empty, hexagon.Empty.ActiveSelf);
+            Assert.Equal(!empty, hexagon.UpgradeIcon.Node.ActiveSelf);
+        }
+    }
+
+    // A player card shows its players on the small card as on the large one: a squad card six, a star player's card
+    // its one player by his full name; without a player the card is hidden.
+    [Theory]
+    [InlineData(2, 1, 1)]
+    [InlineData(2, 0, 0)]
+    [InlineData(1, 3, 3)]
+    public void ASmallPlayerCardShowsItsPlayers(ushort subType, int players, int shown)
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak("en-US");
+        var item = new ItemData { Type = ItemType.PLAYER_CARD, SubType = subType };
+        for (var i = 0; i < players; i++)
+            item.Players.Add(new PlayerData("p" + i) { FirstName = "Anna", LastName = "Berg" + i });
+        var card = InventoryItemCreationHelper.CreateInventoryItem(
+            world.Screen.Node,
+            () => InventoryLayouts.SmallCard().Left(40).Top(60),
+            item,
+            new InventoryItemCreationHelper.Data()
+        )!;
+        var cards = card.Node.GetComponentsInChildren<Features.Players.Cards.PlayerCard>();
+        Assert.Equal(shown, cards.Count);
+        if (subType == 2 && shown == 1)
+        {
+            Assert.Equal("Anna Berg0", cards[0].nameLabel!.Text);
+            world.Shot("inventory-small-star-player");
+        }
+        else if (subType == 1)
+            world.Shot("inventory-small-squad");
     }
 
     private sealed class Restore(Action undo) : IDisposable

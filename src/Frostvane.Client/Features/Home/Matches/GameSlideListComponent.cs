@@ -1,5 +1,6 @@
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Protocol.Codes;
@@ -79,6 +80,7 @@ public sealed class GameSlideListComponent : Component
             if (listItems.Count == 1)
                 GameChanged(element.Node);
         }
+        content.GetComponent<Arrangement>()?.Reposition();
         scrollView.ResetPosition();
         scrollView.DragsWhenContentFits = listItems.Count > 1;
         scrollView.Enabled = listItems.Count > 1;
@@ -180,6 +182,7 @@ public sealed class GameSlideListComponent : Component
             marker.PlayReverse();
             pageMarkerSceneNodes.Add(marker);
         }
+        pageMarkerContainer.GetComponent<Arrangement>()?.Reposition();
     }
 
     private void UpdatePageMarkers(int index)

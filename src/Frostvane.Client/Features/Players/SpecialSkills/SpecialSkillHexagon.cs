@@ -41,10 +41,13 @@ public sealed class SpecialSkillHexagon : Component
         Halves(left, right, 0.5f);
     }
 
-    /// <summary>A skill of this type and strength, or with type 0 an upgrade card; the pips count its level.</summary>
-    public void Setup(byte specialSkillType, byte value)
+    /// <summary>
+    /// A skill of this type and strength, or with type 0 an upgrade card; the pips count its level. The level is read
+    /// from the value's low 8 bits, but only a value of 0 itself is the empty hexagon: an upgrade card of 256 stays one.
+    /// </summary>
+    public void Setup(byte specialSkillType, long value)
     {
-        var level = EnginePlayerSpecialSkill.GetLevel(value);
+        var level = EnginePlayerSpecialSkill.GetLevel((byte)value);
         if (specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY)
         {
             Empty.SetActive(false);

@@ -17,7 +17,7 @@ public sealed class SpecialSkillCard : Card
     {
         base.Setup(item);
         var type = (byte)item.SubType;
-        SpecialSkillHexagon.Setup(type, (byte)item.Value);
+        SpecialSkillHexagon.Setup(type, item.Value);
         SpecialSkillNameLabel.SetKey(
             type != 0
                 ? EnginePlayerSpecialSkill.GetSpecialSkillNameTranslationKey(type)

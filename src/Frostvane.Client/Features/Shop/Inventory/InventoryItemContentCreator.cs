@@ -209,7 +209,19 @@ public sealed class InventoryItemContentCreator : Component
     {
         var holder = parent.Add(playerCardContentArchetype());
         if (item.SubType != 1)
+        {
+            // A single (star) player card: one player card showing the item's first player by his full name.
+            var single = holder.Add(
+                new Widget().Sized(CardLayout.Width, CardLayout.Height).CentreX().CentreY(small ? 20 : -90)
+            );
+            single.Node.LocalScale = new(small ? 0.7f : 1.5f);
+            var card = CardLayout.Player(single.Node);
+            if (item.Players.Count > 0)
+                card.SetPlayerCardContent(item.Players[0], useShortName: false);
+            else
+                card.DisablePlayerCard();
             return holder.Node;
+        }
         // Six small player cards in two rows of three.
         var cards = holder.Add(
             new Widget()
@@ -261,11 +273,9 @@ public sealed class InventoryItemContentCreator : Component
             small ? SmallSkillSize : LargeSkillSize
         );
         hexagon.Require<Widget>().CentreX().CentreY(small ? SmallSkillDrop : LargeSkillDrop);
-        // The hexagon reads the value's low 8 bits, as the skill card does.
-        var value = (byte)skillValue;
         // A skill card shows its skill, an upgrade card the level it lifts a skill to; the level is told by the
         // colours, without pips.
-        hexagon.Setup((byte)subType, value);
+        hexagon.Setup((byte)subType, skillValue);
         hexagon.HideProgress();
     }
 }
