@@ -443,27 +443,6 @@ public sealed class CupsTests : IDisposable
         Assert.Equal([true, true, true], row.trophyRoadPacks.Select(view => view.Node.ActiveSelf));
     }
 
-    // A finished cup game and a claimed cup reward can both change the header's figures: the header is drawn again.
-    [Fact]
-    public void AFinishedCupGameAndAClaimedRewardDrawTheHomeHeaderAgain()
-    {
-        var screen = home.SeededHome();
-        var challenge = Challenge.Instance!;
-        var game = new GameData("cup-1") { GameType = GameType.DAILY_CUP_GAME, StartTime = Now.AddMinutes(-10) };
-        var trophies = DataCollection.TeamManager.MyTeam.ClubInfo.Trophies.Trophies;
-        var answers = new (Action Answer, int Trophies)[]
-        {
-            (() => challenge.HandleGameFinishedResponse(game), 1),
-            (() => challenge.RewardResponseReceived(ResponseCode.SUCCEEDED), 2),
-        };
-        foreach (var (answer, count) in answers)
-        {
-            trophies.Add(new State.Model.Trophies.Trophy(1) { Amount = 1 });
-            home.Driver.Stage.Run(answer);
-            Assert.Equal("(/TROPHY)" + count + "  ", screen.Manager.myTrophies.Text);
-        }
-    }
-
     [Fact]
     public void APlannedCupGamesEndGoesOnTheTimelineOnceAndNeverAtItsStart()
     {

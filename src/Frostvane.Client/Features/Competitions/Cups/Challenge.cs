@@ -489,8 +489,6 @@ public sealed class Challenge : Component, ITimedEventHandler
     {
         ChallengeTop.Instance?.RefreshChallenge();
         MainScreenManager.Instance?.UpdateMainScreenMatches();
-        // A finished cup game can change the header's figures (trophies, streak, ranking).
-        MainScreenManager.Instance?.UpdateHeader();
         UpdateState();
     }
 
@@ -632,11 +630,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         if (code == PackCode.TOO_MANY_CARDS)
             ShowNoSpace();
         else if (code == ResponseCode.SUCCEEDED)
-        {
             UpdateState();
-            // A claimed cup reward can change the header's figures.
-            MainScreenManager.Instance?.UpdateHeader();
-        }
     }
 
     private static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
