@@ -78,14 +78,7 @@ public static partial class MatchScreenLayout
         var strip = tabs.Add(new Widget().Left().Right(RatingsButtonWidth).Top().Bottom().Named("PreGameTabs"));
         var menu = ScrollMenuLayout.Build(strip.Node, ["match.preview.teams", "match.preview.lines"], 72);
         menu.scrollTable?.Node.LocalPosition = new System.Numerics.Vector2(-(Stage.Width - RatingsButtonWidth) / 2f, 0);
-        var tacticsButton = tabs.Add(
-            Theme
-                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
-                .Right(10)
-                .CentreY()
-                .Named("PreGameTacticsButton")
-        );
-        tacticsButton.Caption.Attach(new TranslationLabel("match.preview.tactics"));
+        var tacticsButton = PageButton(tabs, "match.preview.tactics", 10, "PreGameTacticsButton");
         // The columns and the tactics below them scroll together.
         var area = pre.Add(
             new Widget { Touchable = true }

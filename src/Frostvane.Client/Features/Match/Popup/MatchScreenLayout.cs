@@ -57,22 +57,8 @@ public static partial class MatchScreenLayout
             -(Stage.Width - 2 * RatingsButtonWidth) / 2f,
             0
         );
-        var statsButton = tabs.Add(
-            Theme
-                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
-                .Right(RatingsButtonWidth)
-                .CentreY()
-                .Named("StatsButton")
-        );
-        statsButton.Caption.Attach(new TranslationLabel("match.tabs.stats"));
-        var ratingsButton = tabs.Add(
-            Theme
-                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
-                .Right(10)
-                .CentreY()
-                .Named("RatingsButton")
-        );
-        ratingsButton.Caption.Attach(new TranslationLabel("match.tabs.ratings"));
+        var statsButton = PageButton(tabs, "match.tabs.stats", RatingsButtonWidth, "StatsButton");
+        var ratingsButton = PageButton(tabs, "match.tabs.ratings", 10, "RatingsButton");
         var eventsTarget = tabs.Add(new Widget().Sized(10, 10).CentreX().Bottom().Named("EventsTarget"));
         eventsTarget.SetActive(false);
 
@@ -121,23 +107,9 @@ public static partial class MatchScreenLayout
         var (ratingsPanel, ratings, ratingsHeading) = RatingsPanel(root.Node);
         var (statsPanel, statsHeading) = StatsPanel(root.Node);
         // The statistics hide the row of tabs as the ratings do, with the same way back.
-        var statsBack = statsPanel.Add(
-            Theme
-                .Button("", ButtonStyle.Normal, 300, ScrollMenuLayout.Height - 20)
-                .Left()
-                .Top(-ScrollMenuLayout.Height - 10)
-                .Named("StatsBack")
-        );
-        statsBack.Caption.Attach(new TranslationLabel("match.tabs.rink"));
+        var statsBack = BackToRink(statsPanel, "StatsBack");
         // The ratings hide the row of tabs: their way back to the rink stands where the row would.
-        var ratingsBack = ratingsPanel.Add(
-            Theme
-                .Button("", ButtonStyle.Normal, 300, ScrollMenuLayout.Height - 20)
-                .Left()
-                .Top(-ScrollMenuLayout.Height - 10)
-                .Named("RatingsBack")
-        );
-        ratingsBack.Caption.Attach(new TranslationLabel("match.tabs.rink"));
+        var ratingsBack = BackToRink(ratingsPanel, "RatingsBack");
         var preview = Preview(root.Node);
         var loading = root.Add(Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading"));
         loading.Attach(new TranslationLabel("match.loading"));
@@ -270,5 +242,33 @@ public static partial class MatchScreenLayout
             .Add(stats.Node, StatsTop, FreeContentTop + HeadingHeight + 40)
             .Add(preview.Root, TabsTop, FreeTabsTop);
         return (screen, root);
+    }
+
+    /// <summary>A button beside a row of page tabs, at that distance from its right edge, captioned by the key.</summary>
+    private static StyledButton PageButton(Widget tabs, string key, int right, string name)
+    {
+        var button = tabs.Add(
+            Theme
+                .Button("", ButtonStyle.Normal, RatingsButtonWidth - 20, ScrollMenuLayout.Height - 20)
+                .Right(right)
+                .CentreY()
+                .Named(name)
+        );
+        button.Caption.Attach(new TranslationLabel(key));
+        return button;
+    }
+
+    /// <summary>A page's way back to the rink, where the row of tabs that it hides would stand.</summary>
+    private static StyledButton BackToRink(Node panel, string name)
+    {
+        var button = panel.Add(
+            Theme
+                .Button("", ButtonStyle.Normal, 300, ScrollMenuLayout.Height - 20)
+                .Left()
+                .Top(-ScrollMenuLayout.Height - 10)
+                .Named(name)
+        );
+        button.Caption.Attach(new TranslationLabel("match.tabs.rink"));
+        return button;
     }
 }
