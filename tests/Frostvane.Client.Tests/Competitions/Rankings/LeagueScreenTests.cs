@@ -107,16 +107,24 @@ public sealed class LeagueScreenTests : RuntimeTest
         Assert.Equal(shown, LeagueBox.Range(low, high));
 
     [Theory]
-    [InlineData("2", "league.tiered 2")]
-    [InlineData("", "league.tiered")]
-    [InlineData(null, "league.tiered")]
-    public void TheOwnLeagueTabReadsItsNameAndSuffixWithOneBlankBetween(string? suffix, string shown) =>
+    [InlineData("2", "league.tiered  2")]
+    [InlineData("", "league.tiered ")]
+    [InlineData(null, "league.tiered ")]
+    public void TheOwnLeagueTabReadsItsNameABlankAndItsAppendedText(string? suffix, string shown) =>
         Assert.Equal(
             shown,
             RankingCreator.OwnLeagueTabText(
                 new TeamDivision("Tiered", "league.tiered", suffix, 12, Colour.White, Colour.White, Colour.White)
             )
         );
+
+    [Theory]
+    [InlineData(2000, 170, 1300, 180)]
+    [InlineData(1641, 170, 1300, 0)]
+    [InlineData(1500, 170, 1300, 0)]
+    [InlineData(1200, 100, 600, 200)]
+    public void TheLeaguePageSpacerCentresItsWidgetsAndIsNeverNegative(int panel, int button, int box, int spacer) =>
+        Assert.Equal(spacer, RankingCreator.CentringSpacer(panel, button, box));
 
     [Theory]
     [InlineData(2, 0, "II. 1")]

@@ -148,12 +148,11 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         return widget;
     }
 
-    /// <summary>The own league's tab: its translated name, then the translated suffix. The suffix text already starts
-    /// with its blank, so none is added between them; without a suffix the name stands alone.</summary>
+    /// <summary>The own league's tab: its translated name, a blank and the translation of its appended text (which
+    /// starts with a blank of its own when the league has a suffix).</summary>
     public static string OwnLeagueTabText(IDivision visuals)
     {
-        var append = visuals.GetAppendText();
-        return Translate(visuals.DivisionTranslationKey) + (append.Length > 0 ? Translate(append) : "");
+        return Translate(visuals.DivisionTranslationKey) + " " + Translate(visuals.GetAppendText());
 
         static string Translate(string key) => UI.Localisation.Translation.Instance?.GetString(key, key) ?? key;
     }
@@ -385,9 +384,18 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         ranking.bottomButton = dialog.AddWidget(switchLeagueButton);
         ranking.divisionContainer?.Setup(myDivisionPlacement);
         ranking.Initialize(myDivisionPlacement);
-        spacer.Height = Math.Max(20, (panelHeight - 2 * LeagueLayout.SwitchHeight - LeagueLayout.ContainerHeight) / 2);
+        spacer.Height = CentringSpacer(panelHeight, HeightOf(ranking.topButton), HeightOf(ranking.divisionContainer));
         dialog.RecalculateTables();
     }
+
+    /// <summary>
+    /// The height of the spacer above the league page's switch buttons and container, half of what the panel leaves
+    /// beside them, so the three sit in the middle. A page too short for them gets no spacer rather than a negative one.
+    /// </summary>
+    public static int CentringSpacer(int panelHeight, int switchHeight, int containerHeight) =>
+        Math.Max(0, (int)((panelHeight - 2 * switchHeight - containerHeight) * 0.5f));
+
+    private static int HeightOf(Frostvane.Engine.Nodes.Component? placed) => placed?.Node.Box?.Height ?? 0;
 
     /// <summary>The page of a league's plain top list, which a division card opens.</summary>
     private static void CreateLeagueRankingList(ModularPanel panel, RankingPanel ranking)
