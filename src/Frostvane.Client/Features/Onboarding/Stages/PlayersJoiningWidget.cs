@@ -48,10 +48,14 @@ public sealed class PlayersJoiningWidget : Component
         Place(1, 250);
     }
 
+    /// <summary>
+    /// Moves a card's place to x on the row's line, y 0. A place's height in the row is held by its top anchor, which
+    /// keeps line 0 at the row's first line of cards; the stage is flat, so there is no depth to reset.
+    /// </summary>
     private void Place(int index, int x)
     {
         if (index < players.Count && players[index].Node.Parent?.Box is { } place)
-            place.Node.LocalPosition = new Vector2(x, place.Node.LocalPosition.Y);
+            place.Node.LocalPosition = new Vector2(x, 0);
     }
 
     private void HideFrom(int index)
