@@ -224,7 +224,15 @@ public sealed partial class PopupManager
     public Features.Social.Join.SocialGroupPreviewCreator SocialGroupPreviewCreator { get; set; } = new();
     public Features.Ads.Loader.RewardedAdvertisementLoaderPanelCreator RewardedAdvertismentLoaderCreator { get; set; } =
         new();
-    public Features.Players.Contracts.PlayerContractDialogCreator PlayerContractDialogCreator { get; set; } = new();
+
+    private Features.Players.Contracts.PlayerContractDialogCreator? playerContractDialogCreator;
+
+    /// <summary>The builder of the contract dialogs, a component of the popup layer with the templates it was given.</summary>
+    public Features.Players.Contracts.PlayerContractDialogCreator? PlayerContractDialogCreator
+    {
+        get => playerContractDialogCreator;
+        set => playerContractDialogCreator = value is null ? null : Attach(value);
+    }
 
     /// <summary>The password reset's builder: the one that the scene holds unless another is set.</summary>
     public Session.Registration.PasswordResetPopupCreator? m_PasswordResetPopupCreator
@@ -236,7 +244,7 @@ public sealed partial class PopupManager
     public static ModularDialog? CreatePlayerContractDialog(
         PlayerData player,
         Features.Players.Contracts.PlayerContractSettings? settings
-    ) => Instance?.PlayerContractDialogCreator.CreatePlayerContractDialog(player, settings);
+    ) => Instance?.PlayerContractDialogCreator?.CreatePlayerContractDialog(player, settings);
 
     /// <summary>The reward forwarders show their panel at once when nothing else is shown.</summary>
     private static ModularPanel? ShowReward(ModularPanel? panel)

@@ -113,6 +113,11 @@ public static class PopupManagerLayout
         );
         // The celebrations' factory is a component of the popups' scene, with its templates.
         manager.m_RewardsCreator = root.Attach(new Features.Shop.Rewards.RewardsPanelCreator());
+        manager.PlayerContractDialogCreator = new Features.Players.Contracts.PlayerContractDialogCreator
+        {
+            ContractPopupArchetype = Features.Players.Contracts.ContractLayout.ContractTab,
+            ContractBiddingDialogController = Features.Players.Contracts.ContractLayout.BiddingRow,
+        };
         close.WhenClicked(manager.Close);
         back.WhenClicked(manager.BackButtonPressed);
         left.WhenClicked(manager.BottomBarLeftButtonPressed);

@@ -1,17 +1,24 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Nodes;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Players.Contracts;
 
-/// <summary>Builds the contract dialog around its tab, and the two negotiation dialogs.</summary>
-public sealed class PlayerContractDialogCreator
+/// <summary>
+/// Builds the contract dialog around its tab, and the two negotiation dialogs. A component of the popup layer, which
+/// gives it its templates when the layer is built.
+/// </summary>
+public sealed class PlayerContractDialogCreator : Component
 {
     public const int Depth = 2000;
 
-    public static Func<PlayerInfoContractPanel> ContractPopupArchetype { get; set; } = ContractLayout.ContractTab;
-    public static Func<PlayerBiddingPanel> ContractBiddingDialogController { get; set; } = ContractLayout.BiddingRow;
+    /// <summary>The contract tab that the contract dialog holds.</summary>
+    public required Func<PlayerInfoContractPanel> ContractPopupArchetype { get; init; }
+
+    /// <summary>The row of a negotiation dialog, which carries its bidding panel.</summary>
+    public required Func<PlayerBiddingPanel> ContractBiddingDialogController { get; init; }
 
     public ModularDialog? CreatePlayerContractDialog(PlayerData player, PlayerContractSettings? settings)
     {
@@ -21,7 +28,7 @@ public sealed class PlayerContractDialogCreator
         return dialog;
     }
 
-    public static PlayerInfoContractPanel? SetupPlayerContractDialog(
+    public PlayerInfoContractPanel? SetupPlayerContractDialog(
         ModularDialog dialog,
         PlayerData player,
         PlayerContractSettings? settings
@@ -42,19 +49,19 @@ public sealed class PlayerContractDialogCreator
         return tab;
     }
 
-    public static ModularDialog? CreatePlayerContractBiddingDialog(
+    public ModularDialog? CreatePlayerContractBiddingDialog(
         PlayerContractInformation info,
         PlayerContractSettings settings,
         ModularDialog? mainDialog
     ) => Bidding(info, settings, mainDialog, special: false);
 
-    public static ModularDialog? CreatePlayerContractSpecialOfferBiddingDialog(
+    public ModularDialog? CreatePlayerContractSpecialOfferBiddingDialog(
         PlayerContractInformation info,
         PlayerContractSettings settings,
         ModularDialog? mainDialog
     ) => Bidding(info, settings, mainDialog, special: true);
 
-    private static ModularDialog? Bidding(
+    private ModularDialog? Bidding(
         PlayerContractInformation info,
         PlayerContractSettings settings,
         ModularDialog? mainDialog,

@@ -262,13 +262,21 @@ public sealed class PlayerInfoContractPanel : Component
                 return true;
             if (HasAvailablePlayerSlots(info))
             {
-                PlayerContractDialogCreator.CreatePlayerContractSpecialOfferBiddingDialog(info, settings, mainPopup);
+                PopupManager.Instance?.PlayerContractDialogCreator?.CreatePlayerContractSpecialOfferBiddingDialog(
+                    info,
+                    settings,
+                    mainPopup
+                );
                 return true;
             }
         }
         else if (HasAvailablePlayerSlots(info))
         {
-            PlayerContractDialogCreator.CreatePlayerContractBiddingDialog(info, settings, mainPopup);
+            PopupManager.Instance?.PlayerContractDialogCreator?.CreatePlayerContractBiddingDialog(
+                info,
+                settings,
+                mainPopup
+            );
             return true;
         }
         Feedback.ShowKey("generalpopup.too_many_players");
