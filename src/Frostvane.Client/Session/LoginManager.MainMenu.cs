@@ -90,16 +90,10 @@ public sealed partial class LoginManager
     {
         if (DataCollection.TeamManager.MyTeam is { Frozen: true } team)
             PopupManager.CreateUnfreezeDialog(team.Name);
-        // When the player left is read before this session writes its own start there.
-        awayGames = awayGames with
-        {
-            MenuUp = true,
-            LeftAt = Features.Home.Matches.LastLeftAppTime.Read(),
-        };
+        awayGames = awayGames with { MenuUp = true };
         ShowGameFromAwayOnceKnown();
         TryCreateSeasonSummaryPanel();
         Features.Home.Screen.MainScreenManager.loadedMainScene = true;
-        Features.Home.Matches.LastLeftAppTime.Write(DateTimeServer.UtcNow);
         if (
             DataCollection.ObjectiveManager.OnboardingStates.OptionalOnboardingStates.Contains(
                 Protocol.Codes.OnboardingState.REGISTRATION
@@ -126,13 +120,16 @@ public sealed partial class LoginManager
     }
 
     // A live game or one that ended while the player was away is learnt from the login's match history, which a slow
-    // connection answers after the main menu is up; its popup waits for both, once a session.
+    // connection answers after the main menu is up; its popup waits for both, once a session. The check reads when
+    // the player last left, so this session's time is stored only after it: stored with the menu, before a late
+    // history, it would hide a game that ended while the player was away.
     private void ShowGameFromAwayOnceKnown()
     {
         if (awayGames is not { MenuUp: true, HistoryIn: true, Shown: false })
             return;
         awayGames = awayGames with { Shown = true };
-        GameManager.Instance.UpcomingGameManager.OpenActiveOrOldGamePopup(awayGames.LeftAt);
+        GameManager.Instance.UpcomingGameManager.OpenActiveOrOldGamePopup();
+        Features.Home.Matches.LastLeftAppTime.Write(DateTimeServer.UtcNow);
     }
 
     public void TryCreateSeasonSummaryPanel()

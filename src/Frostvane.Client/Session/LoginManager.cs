@@ -26,7 +26,7 @@ public sealed partial class LoginManager
 
     private readonly ConnectionIssueTracker connectionIssueTracker;
     private bool mainMenuPrepared;
-    private (bool MenuUp, bool HistoryIn, bool Shown, DateTime? LeftAt) awayGames;
+    private (bool MenuUp, bool HistoryIn, bool Shown) awayGames;
 
     public LoginManager(FrameUpdateHandler frameUpdateHandler)
     {

@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Features.Shop.Opening;
 using Frostvane.Client.Features.Shop.Rewards;
 using Frostvane.Client.Features.Shop.Screen;
+using Frostvane.Client.Features.Shop.Sponsor;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.UI.Styling;
@@ -44,6 +45,23 @@ public class ShopTests
         _ = new IdentityStage();
         IdentityStage.Speak(language);
         Assert.Equal(expected, FVXCard.GetValueByItemTypes(ItemType.MEDIC, 0, days));
+    }
+
+    // The state holds a sponsor record at all times: only one that the server never filled, the standard sponsor's id
+    // without a reward time, stands for a club without a sponsor.
+    [Theory]
+    [InlineData(Sponsors.BLX_STANDARD, false, false)]
+    [InlineData(Sponsors.BLX_STANDARD, true, true)]
+    [InlineData(Sponsors.BETTING_SPONSOR, false, true)]
+    [InlineData(Sponsors.BETTING_SPONSOR, true, true)]
+    public void AClubHasASponsorOnceTheServerFilledItsRecord(byte id, bool rewardTime, bool expected)
+    {
+        var sponsor = new State.Model.Sponsorship.Sponsor
+        {
+            SponsorID = id,
+            NextRewardTime = rewardTime ? new DateTime(2026, 12, 31, 0, 0, 0, DateTimeKind.Utc) : default,
+        };
+        Assert.Equal(expected, TeamSponsors.HasSponsor(sponsor));
     }
 
     [Fact]

@@ -108,8 +108,9 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         base.StartCountdown(endTime);
         if (matchInPlayParent is null || game is null)
             return;
-        // The marker reads "live": shown before the start it would tell the player a match is on that is not, so
-        // it stands only for a match that has begun, and before that the countdown shows.
+        // The marker is a red pill that reads "LIVE", and it stands still, not blank, while "Heartbeat" is off: shown
+        // before the start, over the countdown, it would tell the player a match is on that is not. So it stands only
+        // for a match that has begun, and before that the countdown shows; "Heartbeat" is set as the start has come.
         var live = game.StartTime <= DateTimeServer.UtcNow;
         if (live)
             ShowLive(true);

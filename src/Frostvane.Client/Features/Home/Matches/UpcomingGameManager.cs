@@ -129,11 +129,9 @@ public sealed class UpcomingGameManager : ITimedEventHandler
             PopupManager.Instance?.OpenMatchPopup(game, !game.ContainsFullData, false, false);
     }
 
-    /// <summary>At start-up: reopens a live match, or shows the summary of one that ended while the game was away.</summary>
-    /// <param name="leftAppAt">When the player last left the game, as stored before this session. The login reads it
-    /// when the main menu is up and stores this session's time at once; the check itself waits for the login's match
-    /// history, and read then it would find that new time and miss a game that ended while the player was away.</param>
-    public void OpenActiveOrOldGamePopup(DateTime? leftAppAt)
+    /// <summary>At start-up: reopens a live match, or shows the summary of one that ended while the game was away, by
+    /// the stored "LastLeftAppTime". The login calls it before it stores this session's time there.</summary>
+    public void OpenActiveOrOldGamePopup()
     {
         var matches = DataCollection.MatchManager;
         if (matches.CurrentActiveGame is { IsStarted: true } live)
@@ -141,7 +139,7 @@ public sealed class UpcomingGameManager : ITimedEventHandler
             PopupManager.Instance?.OpenMatchPopup(live, false, false, false);
             return;
         }
-        if (leftAppAt is { } left && matches.LastGamePlayed is { } last)
+        if (LastLeftAppTime.Read() is { } left && matches.LastGamePlayed is { } last)
         {
             var now = DateTimeServer.UtcNow;
             var end = last.EndTime;

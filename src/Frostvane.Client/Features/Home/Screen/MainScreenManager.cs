@@ -141,7 +141,8 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     // Besides the timed refreshes, which come an hour or 20 s apart: a placement that another screen asked for since,
     // the league screen's or a match summary's, is newer than the one shown, and the header takes it rather than show
-    // a place that the ranking beside it contradicts.
+    // a place that the ranking beside it contradicts. Nothing else would mend it within the hour: the hour holds for
+    // the request at every activation and at a match's end, and the header is redrawn from the placement held here.
     protected override void Update()
     {
         if (

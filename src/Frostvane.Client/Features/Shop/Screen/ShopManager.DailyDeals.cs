@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Settings;
 using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.Features.Shop.Sponsor;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
@@ -68,7 +69,7 @@ public sealed partial class ShopManager
         }
         LayOut(DailyDealsGrid, 10, 0);
         var sponsor = DataCollection.Sponsor;
-        if (enableTracker > 1 && (sponsor.SponsorID != Sponsors.BLX_STANDARD || sponsor.NextRewardTime != default))
+        if (enableTracker > 1 && TeamSponsors.HasSponsor(sponsor))
             _ = Ads.Tracking.Utilities.CallEventsAsync(
                 sponsor.Events,
                 Frostvane.Protocol.Codes.Analytics.TriggerLocation.SHOP

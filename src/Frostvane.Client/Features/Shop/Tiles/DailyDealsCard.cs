@@ -2,6 +2,7 @@ using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.Features.Shop.Sponsor;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -275,7 +276,7 @@ public sealed class DailyDealsCard : Card
         itemData = null;
         var (top, bottom) = (BLXColor.TopGradientPink, BLXColor.BottomGradientPink);
         var sponsor = DataCollection.Sponsor;
-        if (sponsor.SponsorID != Sponsors.BLX_STANDARD || sponsor.NextRewardTime != default)
+        if (TeamSponsors.HasSponsor(sponsor))
         {
             if (sponsor.CardPackSmallTopGradient is { } topText)
                 top = EngineUtilities.StringToColor(topText);
