@@ -398,6 +398,8 @@ public class ShopTests
     public void APackTilesTextsAreWrittenInTheTilesBlack()
     {
         var world = new IdentityStage();
+        // The tiles' countdowns step on the frame-loop hub, which this test makes rather than borrow from another.
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         foreach (var layout in new[] { TileLayouts.Pack(), TileLayouts.SpecialPack(), TileLayouts.WidePack() })
         {
             var tile = world.Screen.Add(layout).Require<CardPack>();
