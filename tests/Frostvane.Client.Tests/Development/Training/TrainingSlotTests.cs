@@ -125,26 +125,36 @@ public class TrainingSlotTests
     }
 
     [Fact]
-    public void TheDailyRefreshEmptiesTheRowsAndGivesTheCardsTheirUsesAndTheCostItsZeroBack()
+    public void TheDailyRefreshEmptiesTheRowsAndZeroesTheCostButLeavesTheCountsTillTheScreenIsBuiltAgain()
     {
         using var fixture = new TrainingFixture();
         Done(TrainingType.TEAM, Noon.AddHours(-1), fixture.Basic);
         var screen = fixture.Screen();
         var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
         extra.AddSelection(TrainingType.TEAM, fixture.Basic, null);
+        basic.AddSelection(TrainingType.INDIVIDUAL, fixture.Shooting, Player("anna"));
         Assert.Equal(0, screen.trainingInventory.GetItemCount(fixture.Basic));
+        Assert.Equal(2, screen.trainingInventory.GetItemCount(fixture.Shooting));
         Assert.Equal("10", screen.startButton!.costLabel.Text[^2..]);
 
         Ambient.Time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(Noon.AddDays(1)));
         screen.HandleEvent(TimedEventType.TrainingDailyRefresh, null);
-        Assert.Equal(
-            Frostvane.Client.Features.Development.Training.Cards.TrainingInventory.MAXIMUM_USAGE_OF_BASIC_CARD,
-            screen.trainingInventory.GetItemCount(fixture.Basic)
-        );
         Assert.False(screen.startButton.costLabel.Node.ActiveSelf);
         Assert.False(basic.slots[TrainingType.TEAM][0].check.Node.ActiveSelf);
         Assert.Equal([SlotState.Enabled], States(basic, TrainingType.TEAM));
+        Assert.Empty(basic.GetAllSelected());
         Assert.Empty(extra.GetAllSelected());
+        // Neither the permanent card's uses of yesterday nor the dropped picks' cards come back on this screen...
+        Assert.Equal(0, screen.trainingInventory.GetItemCount(fixture.Basic));
+        Assert.Equal(2, screen.trainingInventory.GetItemCount(fixture.Shooting));
+
+        // ...but the screen built anew counts them from the new day.
+        var again = fixture.Screen();
+        Assert.Equal(
+            Frostvane.Client.Features.Development.Training.Cards.TrainingInventory.MAXIMUM_USAGE_OF_BASIC_CARD,
+            again.trainingInventory.GetItemCount(fixture.Basic)
+        );
+        Assert.Equal(fixture.Shooting.Amount, again.trainingInventory.GetItemCount(fixture.Shooting));
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
     public TrainingSlotTypeContainer? basicTraining { get; set; }
     public TrainingSlotTypeContainer? extraTraining { get; set; }
 
+    /// <summary>The strip of every drill card the club holds, on the third page; drawn again after each training.</summary>
+    public TrainingCardScroll? drillStrip { get; set; }
+
     public List<TrainingSlotTypeContainer> containers { get; } = [];
     public TrainingStartButton? startButton { get; set; }
     public ModularPanel? InventoryPanel { get; set; }
@@ -279,6 +282,8 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
         PresentTrainingResults(trainings, true);
         LogTrainingAnalyticsEvents(trainings);
         UpdateTrainingCostLabel();
+        // The trainings used up single-use cards: the strip shows what is left.
+        drillStrip?.CreateDrillCards();
     }
 
     private void ClearTrainingSlotsSelections()
@@ -378,11 +383,11 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
                 RefreshTrainingSlots();
                 break;
             case TimedEventType.TrainingDailyRefresh:
+                // The dropped picks keep their cards and the permanent card its uses of yesterday: the counts are
+                // only ever lower than the server's, so nothing is sent that it would refuse, and they are counted
+                // afresh when the screen is next built. The footer no longer charges for the dropped picks.
                 foreach (var row in containers)
                     row.ClearAll();
-                // The dropped picks give their cards back, and the permanent card has its uses again.
-                trainingInventory.FillCounts();
-                trainingInventory.RefreshInventoryList();
                 RefreshTrainingSlots();
                 UpdateTrainingCostLabel();
                 break;
