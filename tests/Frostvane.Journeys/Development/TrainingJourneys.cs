@@ -32,6 +32,41 @@ public class TrainingJourneys
     }
 
     [Fact]
+    public async Task OnTheDrillsTabHeSwipesThroughEveryDrillCardTheClubHolds()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await OpenTrainingAsync(game);
+        await game.TapAsync("Drills");
+        await game.PlayAsync(1.5);
+        await game.WaitForTextAsync("YOUR DRILLS");
+        await game.ShotAsync("development/training-your-drills");
+
+        var held = game.Server.Running.Game.Run(world =>
+            Shop.ShopPlay.Inventory(world, game.ClubId!)
+                .Items.Where(item => item.Type == ItemType.TRAINING_DRILL)
+                .Select(item => "Card_2_" + item.SubType)
+                .ToList()
+        );
+        Assert.True(held.Count > 2, $"{held.Count} drills");
+        Assert.Equal(held.Order(), StripCards(game).Select(card => card.Name).Order());
+        // The first card is the chosen one, and the only one not dimmed.
+        Assert.Equal([0], ChosenCards(game));
+
+        // A swipe to the left brings a later card to the middle and chooses it.
+        var middle = game.Stage.Run(() => game.FindAll("DrillScroll")[0].Box!.WorldBounds.Centre);
+        await game.DragAsync(
+            middle + new System.Numerics.Vector2(300, 0),
+            middle - new System.Numerics.Vector2(300, 0)
+        );
+        await game.PlayAsync(1.5);
+        var chosen = Assert.Single(ChosenCards(game));
+        Assert.True(chosen > 0, $"card {chosen} chosen");
+        var centre = game.Stage.Run(() => StripCards(game)[chosen].Box!.WorldBounds.Centre.X);
+        Assert.InRange(centre, middle.X - 20, middle.X + 20);
+        await game.ShotAsync("development/training-your-drills-swiped");
+    }
+
+    [Fact]
     public async Task TheTrapPlayDrillFromAPackShowsItsTacticsBoard()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
@@ -422,6 +457,26 @@ public class TrainingJourneys
             await game.TapAsync("OK");
         await game.PlayAsync(1);
     }
+
+    // The cards of the drill strip on the training's third page, in their order.
+    private static List<Frostvane.Engine.Nodes.Node> StripCards(Game game) =>
+        game.Stage.Run(() =>
+            game.FindAll("DrillScroll")[0]
+                .Subtree()
+                .First(node => node.Name == "Grid")
+                .Children.Where(card => card.ActiveSelf)
+                .ToList()
+        );
+
+    // The strip dims every card but the chosen one.
+    private static List<int> ChosenCards(Game game) =>
+        game.Stage.Run(() =>
+            StripCards(game)
+                .Select((card, index) => (card, index))
+                .Where(pair => pair.card.Children.Any(child => child.Name == "Overlay" && !child.ActiveSelf))
+                .Select(pair => pair.index)
+                .ToList()
+        );
 
     internal static string BasicCard(Game game) => "BasicTiles";
 

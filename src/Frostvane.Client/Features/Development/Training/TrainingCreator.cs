@@ -57,6 +57,7 @@ public sealed class TrainingCreator
         CreateHeader(panel, manager, tutorialMode);
         CreateTrainingPage(panel, manager);
         CreateTrainingLog(panel, manager);
+        CreateDrillPage(panel, manager);
         manager.InventoryPanel = CreateTrainingInventory(manager, tutorialMode);
         manager.PlayerListPanel = CreateTrainingPlayerList(manager);
         manager.IndividualTrainingInventoryPanel = CreateIndividualTrainingInventory(manager, individual);
@@ -90,11 +91,13 @@ public sealed class TrainingCreator
 
         FacilityInfoButton.Add(header, infoTitleKey, infoTextKey, infoPicture);
 
-        // Two tabs across the whole width, as the other facility pages have them: the trainings, then the log.
+        // Tabs across the whole width, as the other facility pages have them: the trainings, the log, and the drill
+        // cards that the club holds.
         var tabs = head.AddScrollMenu(
             [
                 new ScrollMenuData("club.training_facilities.tab.training"),
                 new ScrollMenuData("club.training_facilities.tab.log"),
+                new ScrollMenuData("club.training_facilities.tab.drills"),
             ],
             TabGroup,
             true,
@@ -149,6 +152,17 @@ public sealed class TrainingCreator
             page.RecalculateTables();
         };
         manager.InitializeTrainingLog(list.Node);
+    }
+
+    // The third page: every drill card of the club in a strip to swipe through, one card chosen at a time.
+    private static void CreateDrillPage(ModularPanel panel, TrainingManager manager)
+    {
+        var page = panel.AddDialog(false);
+        page.AddSpacer(60);
+        var (drills, strip) = TrainingLayouts.DrillStrip();
+        page.AddExistingWidget(drills.Node);
+        page.AddSpacer(80);
+        manager.drillStrip = strip;
     }
 
     private static ModularPanel? SidePanel(bool back, bool close, Colour backButton)

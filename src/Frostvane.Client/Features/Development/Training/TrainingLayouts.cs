@@ -226,11 +226,11 @@ public static partial class TrainingLayouts
     // ---- The club's drills ----
 
     /// <summary>Every drill card of the club in a strip to swipe through, under a title; the strip is the selector of
-    /// the swipe area.</summary>
+    /// the swipe area. The cards are the large ones of the inventory, with their drill's name under the title.</summary>
     public static (Widget Root, Cards.TrainingCardScroll Strip) DrillStrip()
     {
-        const float scale = 0.8f;
-        var cellHeight = (int)(InventoryLayouts.SmallHeight * scale) + 20;
+        const float scale = 0.7f;
+        var cellHeight = (int)(InventoryLayouts.CardHeight * scale) + 20;
         var root = new Widget().Sized(Stage.Width, cellHeight + 220).Named("DrillStrip");
         root.Add(
                 Theme
@@ -262,7 +262,7 @@ public static partial class TrainingLayouts
                 .Widgets.Paging.CardSelectorLayout.Build(
                     area,
                     clip,
-                    (int)(InventoryLayouts.SmallWidth * scale) + 30,
+                    (int)(InventoryLayouts.CardWidth * scale) + 40,
                     cellHeight,
                     marker,
                     makeSelect: (view, grid, pages) =>
@@ -273,7 +273,7 @@ public static partial class TrainingLayouts
                             m_PageMarker = pages,
                             BaseCardArchetype = () =>
                             {
-                                var card = InventoryLayouts.SmallCard();
+                                var card = InventoryLayouts.BaseCard();
                                 card.Node.LocalScale = new(scale);
                                 return card;
                             },
