@@ -6,8 +6,17 @@ namespace Frostvane.Client.Session;
 /// <summary>The scene work of the main menu after login: the main scene's load and the menu's scenes.</summary>
 internal static class MainMenuScenes
 {
-    /// <summary>Switches to the main scene; gives the loader of the switch, or none when nothing has to load.</summary>
-    public static IFVXSceneLoader? SwitchToMain() => FVXSceneManager.Instance?.SetActiveScene(GameSceneTree.HomeScreen);
+    /// <summary>Switches to the main scene; gives the loader of the switch, or none when nothing has to load. The
+    /// player waits for it on the loading screen, and its scenes load in as few frames as they take.</summary>
+    public static IFVXSceneLoader? SwitchToMain()
+    {
+        if (FVXSceneManager.Instance is not { } scenes)
+            return null;
+        var loader = scenes.SetActiveScene(GameSceneTree.HomeScreen);
+        if (loader is not null)
+            scenes.HurryWhileWaitedFor(loader);
+        return loader;
+    }
 
     /// <summary>A validator on the loader that marks itself done as soon as it starts: one that nobody finishes would
     /// hold the main scene for ever.</summary>

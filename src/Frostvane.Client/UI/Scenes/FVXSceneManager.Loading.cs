@@ -11,6 +11,34 @@ namespace Frostvane.Client.UI.Scenes;
 
 public sealed partial class FVXSceneManager
 {
+    /// <summary>
+    /// Has the scenes of a load that the player waits for, with only the loading screen to see, built in as few frames
+    /// as their work takes rather than one a frame, a frame's rest apart each; once it has loaded, scenes that load
+    /// beside a screen take one a frame again, so that the screen keeps its frames.
+    /// </summary>
+    public void HurryWhileWaitedFor(IFVXSceneLoader loader)
+    {
+        hurriedLoads++;
+        Stage.Scenes.BackgroundLoadingPriority = LoadingPriority.High;
+        StartTasklet(UnhurryOnceLoaded(loader));
+    }
+
+    // The loads that are hurried and have not loaded yet.
+    private int hurriedLoads;
+
+    private IEnumerator<Wait> UnhurryOnceLoaded(IFVXSceneLoader loader)
+    {
+        while (!loader.IsLoaded)
+        {
+            yield return Wait.Frame;
+        }
+
+        if (--hurriedLoads == 0)
+        {
+            Stage.Scenes.BackgroundLoadingPriority = LoadingPriority.Low;
+        }
+    }
+
     // Deeper than any tree of the game; it only stops a walk round a loop of parents.
     private const int MaxTreeDepth = 32;
 

@@ -6,7 +6,8 @@ public sealed partial class FVXSceneManager
 {
     /// <summary>
     /// Loads the scenes marked to load at start, waits for the preloaders of the first screen, shows the start
-    /// scene and then hands over to the first-scene handler, once, when that switch has completed.
+    /// scene and then hands over to the first-scene handler, once, when that switch has completed. Until the start
+    /// scene shows there is only the loading background to see, and the scenes load in as few frames as they take.
     /// </summary>
     private IEnumerator<Wait> StartupRoutine()
     {
@@ -15,6 +16,11 @@ public sealed partial class FVXSceneManager
             .Select(settings => LoadScene(settings.sceneName))
             .OfType<Loading.FVXSceneLoaderGroup>()
             .ToList();
+        foreach (var load in loads)
+        {
+            HurryWhileWaitedFor(load);
+        }
+
         foreach (var load in loads)
         {
             while (!load.IsDone)
