@@ -70,6 +70,8 @@ public class OnboardingRewardPanelTests
             var shown = panel.CurrentDialog!.Node;
             Assert.NotNull(shown.GetComponentInChildren<ScrollSelect>(includeInactive: true));
             Assert.Equal(hasCoach, shown.GetComponentInChildren<PlayerCardBase>(includeInactive: true) is not null);
+            overlay.Driver.Frames(40);
+            overlay.Shot(hasCoach ? "onboarding-welcome-coach" : "onboarding-welcome-no-coach");
         }
         finally
         {
