@@ -1,5 +1,10 @@
 using Frostvane.Client.Features.Onboarding.Stages;
+using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.Tests.UI.Popups;
+using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Tests.Onboarding;
 
@@ -37,5 +42,40 @@ public class OnboardingRewardPanelTests
         Assert.Equal(1, ended);
         Assert.Null(panel.CurrentDialog);
         Assert.Equal(0, panel.QueuedCount);
+    }
+
+    // The welcome popup holds the card row whether or not the club has a coach; only a coach puts a card on it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWelcomePopupKeepsItsCardRowAndShowsTheCoachOnlyWhenThereIsOne(bool hasCoach)
+    {
+        using var overlay = new Overlay();
+        DataCollection.Reset(resetAccount: true);
+        DataCollection.Account.TeamObjectID = "lynx";
+        DataCollection.TeamManager.MyTeam.Coach = hasCoach
+            ? new PlayerData("coach-1")
+            {
+                FirstName = "Greta",
+                LastName = "Holm",
+                Position = PlayerPosition.COACH,
+            }
+            : null;
+        try
+        {
+            var panel = overlay.Stage.Root.AddChild("Onboarding").Attach(new OnboardingRewardPanel());
+            panel.ShowCoachPopup();
+            overlay.Driver.Frames(2);
+
+            var shown = panel.CurrentDialog!.Node;
+            Assert.NotNull(shown.GetComponentInChildren<ScrollSelect>(includeInactive: true));
+            Assert.Equal(hasCoach, shown.GetComponentInChildren<PlayerCardBase>(includeInactive: true) is not null);
+            overlay.Driver.Frames(40);
+            overlay.Shot(hasCoach ? "onboarding-welcome-coach" : "onboarding-welcome-no-coach");
+        }
+        finally
+        {
+            DataCollection.Reset(resetAccount: true);
+        }
     }
 }

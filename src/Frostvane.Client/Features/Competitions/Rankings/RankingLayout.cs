@@ -299,6 +299,7 @@ public static class RankingLayout
         return item;
     }
 
+    /// <summary>The round selector, its three lists still empty: the screen that holds it puts in the game rows.</summary>
     public static RankingRoundSelectController RoundSelector(int games)
     {
         var height = 150 + games * GameRowHeight;
@@ -346,20 +347,6 @@ public static class RankingLayout
                 rightAnimationParent = rightParent,
             }
         );
-        foreach (
-            var (parent, list) in new[]
-            {
-                (leftParent, viewer.leftGamesList),
-                (centreParent, viewer.centerGamesList),
-                (rightParent, viewer.rightGamesList),
-            }
-        )
-            for (var i = 0; i < games; i++)
-            {
-                var game = GameRow();
-                parent.Add(game.Require<Widget>().CentreX().Top(i * GameRowHeight));
-                list.Add(game);
-            }
         left.Clicks.Add(viewer.OnLeftArrowPressed);
         right.Clicks.Add(viewer.OnRightArrowPressed);
         return root.Attach(new RankingRoundSelectController { viewer = viewer });

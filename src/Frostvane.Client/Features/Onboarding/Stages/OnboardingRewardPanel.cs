@@ -101,11 +101,12 @@ public sealed class OnboardingRewardPanel : Component
         popup.UseDefaultSpacers(true);
         popup.AddText("onboarding.welcome", Bold(70));
         popup.AddSpacer(50);
+        // The row is there with or without a coach, so the popup keeps its shape; only a coach fills it with a card.
+        var selector = scrollArchetype();
+        popup.AddExistingWidget(RowOf(selector));
         if (DataCollection.TeamManager.MyTeam.Coach is { } coach)
         {
-            var selector = scrollArchetype();
             var card = coachArchetype(selector.m_Grid.Node);
-            popup.AddExistingWidget(RowOf(selector));
             UpdatePlayerCard(card.Node, coach);
             selector.StartAt(card.Node, this);
         }
@@ -206,6 +207,7 @@ public sealed class OnboardingRewardPanel : Component
     {
         m_CurrentDialog?.CloseDialog();
         m_CurrentDialog = null;
+        // The hidden popups go too: left queued, they would keep every later popup hidden behind them.
         foreach (var queued in m_DialogQueue.ToList())
             if (!queued.IsDestroyed)
                 queued.Node.Destroy();

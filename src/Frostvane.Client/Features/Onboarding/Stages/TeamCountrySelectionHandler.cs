@@ -103,18 +103,8 @@ public sealed class TeamCountrySelectionHandler : Component
                 chosen = selectable;
         }
 
-        if (chosen is null)
-            return;
-        SelectTeamCountry(chosen);
-        // The proposed country may stand on a later page; the player sees it chosen, not a first page without a
-        // choice, once the pages have been laid out.
-        StartTasklet(CentreWhenLaidOut());
-    }
-
-    private IEnumerator<Wait> CentreWhenLaidOut()
-    {
-        yield return Wait.Frame;
-        MoveSelectionToCenter();
+        if (chosen is not null)
+            SelectTeamCountry(chosen);
     }
 
     protected override void OnDestroy() => timeoutHandler.Stop();

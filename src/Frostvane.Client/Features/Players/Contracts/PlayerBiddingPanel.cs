@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Legacy.Messaging;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -61,6 +62,9 @@ public sealed class PlayerBiddingPanel : Component
             fontSize = 90,
             modifier = TextModifier.ToUppercase,
         };
+
+    // Each bidding dialog, the special offer's too, makes its own waiting page once, as its panel starts.
+    protected override void Start() => BuildWaitingPage();
 
     public void SetupPlayerBiddingModularDialog(
         ModularDialog target,
@@ -144,7 +148,6 @@ public sealed class PlayerBiddingPanel : Component
         if (target.SceneOverlayCloseButton is { } outside)
             outside.Clicks.Add(CloseMainPopup);
         target.EnableCloseOnSceneOverlayClick(true);
-        BuildWaitingPage();
         ExtendTotalCostUpdate(info);
         UpdateExtendContractPopup(info);
     }
@@ -587,40 +590,44 @@ public sealed class PlayerBiddingPanel : Component
     private void WaitThenAnswer(bool allow, PlayerContractSettings settings, PlayerContractInformation info)
     {
         var remembered = PopupManager.GetCurrentPanel();
-        if (m_biddingWaitingPanel is not { } waiting || !waiting.IsAlive())
+        var waiting = m_biddingWaitingPanel is { } page && page.IsAlive() ? page : null;
+        if (waiting is not null)
         {
-            Answer(allow, settings, info);
-            return;
+            waiting.m_EnableCloseButton = false;
+            m_biddingWaitingTextLabel?.Text =
+                info.CurrentPlayer?.Position == PlayerPosition.COACH
+                    ? Translation.Instance?.GetString(
+                        "general.player_information.contract.waiting_for_answer_coach",
+                        "The coach is considering your offer"
+                    ) ?? ""
+                    : Translate("general.player_information.contract.waiting_for_answer");
+            PopupManager.SetCurrentPanel(waiting);
         }
-        waiting.m_EnableCloseButton = false;
-        m_biddingWaitingTextLabel?.Text =
-            info.CurrentPlayer?.Position == PlayerPosition.COACH
-                ? Translation.Instance?.GetString(
-                    "general.player_information.contract.waiting_for_answer_coach",
-                    "The coach is considering your offer"
-                ) ?? ""
-                : Translate("general.player_information.contract.waiting_for_answer");
-        PopupManager.SetCurrentPanel(waiting);
         var seconds = ShortestWait + (float)Stage.Current.Random.NextDouble() * (LongestWait - ShortestWait);
-        // The wait belongs to the waiting page, which outlives this dialog.
-        waiting.After(
-            Wait.Seconds(seconds),
+        // The wait runs on the invoker, which outlives this dialog; without a waiting page the offer still waits.
+        Invoker.Install();
+        Invoker.Run(
             () =>
             {
-                waiting.m_EnableCloseButton = true;
-                if (PopupManager.GetCurrentPanel() != waiting)
-                    return;
-                PopupManager.Instance?.UpdateButtons(remembered);
-                if (remembered is not null)
-                    PopupManager.SetCurrentPanel(remembered);
+                if (waiting is not null)
+                {
+                    waiting.m_EnableCloseButton = true;
+                    if (PopupManager.GetCurrentPanel() != waiting)
+                        return;
+                    PopupManager.Instance?.UpdateButtons(remembered);
+                    if (remembered is not null)
+                        PopupManager.SetCurrentPanel(remembered);
+                }
                 Answer(allow, settings, info);
-            }
+            },
+            seconds,
+            Invoker.DelayType.Seconds
         );
     }
 
     private void BuildWaitingPage()
     {
-        if (PopupManager.CreatePanel(false, false) is not { } page)
+        if (m_biddingWaitingPanel is not null || PopupManager.CreatePanel(false, false) is not { } page)
             return;
         page.Node.Name = "BiddingWaiting";
         page.BackButtonColor = Colour.White;

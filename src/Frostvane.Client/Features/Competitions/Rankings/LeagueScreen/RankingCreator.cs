@@ -34,6 +34,9 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
     public const int LeagueTab = 1;
     public const int SubStripHeight = 150;
 
+    /// <summary>The game rows in each of the round selector's three lists.</summary>
+    public const int RoundSelectorGames = 10;
+
     // The templates of the screen's widgets, each made anew where the screen places one.
     public Func<RankingTopWidget> topArchetype { get; init; } = RankingTop;
     public Func<Node, IEnumerable<string>, int, ScrollMenu> rankingScrollMenu { get; init; } =
@@ -234,7 +237,22 @@ public sealed class RankingCreator : Frostvane.Engine.Nodes.Component
         navigator.GamesTopBarWidget = bar;
         navigator.AllTeamsGamesTopBarSpacer = allGames.AddSpacer(bar.Height);
         myGames.AddSpacer(bar.Height);
-        division.RoundSelectController = allGames.AddWidget(() => roundSelectorArchetype(10));
+        division.RoundSelectController = allGames.AddWidget(() => roundSelectorArchetype(RoundSelectorGames));
+        if (division.RoundSelectController?.viewer is { } viewer)
+            foreach (
+                var (parent, list) in new[]
+                {
+                    (viewer.leftAnimationParent, viewer.leftGamesList),
+                    (viewer.centerAnimationParent, viewer.centerGamesList),
+                    (viewer.rightAnimationParent, viewer.rightGamesList),
+                }
+            )
+                for (var i = 0; i < RoundSelectorGames; i++)
+                {
+                    var game = gamesListItemArchetype();
+                    parent.Add(game.Require<Widget>().CentreX().Top(i * RankingLayout.GameRowHeight));
+                    list.Add(game);
+                }
         for (var i = 0; i < RoundCount; i++)
         {
             division.MyGamesListItems.Add(myGames.AddWidget(gamesListItemArchetype)!);

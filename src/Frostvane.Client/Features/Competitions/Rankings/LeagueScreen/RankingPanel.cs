@@ -72,11 +72,13 @@ public sealed class RankingPanel : Component
         );
         SetStandingsPanel();
         Navigator?.MainScrollMenu?.EnableMenuButton(2, isTieredLeague);
-        // The strips make their tabs a moment after they start; then the first of each is on.
-        StartTasklet(SelectFirstTabs());
+        // The strips make their tabs a moment after they start, often after the navigator has chosen its first tabs,
+        // which then light nothing: the screen would open with no tab marked. A strip left with none marked has its
+        // first tab lit, not pressed, so the page shown and the page recorded stay as they are.
+        StartTasklet(MarkFirstTabs());
     }
 
-    private IEnumerator<Engine.Tasklets.Wait> SelectFirstTabs()
+    private IEnumerator<Engine.Tasklets.Wait> MarkFirstTabs()
     {
         var strips = new[]
         {
@@ -89,15 +91,11 @@ public sealed class RankingPanel : Component
         );
         yield return Engine.Tasklets.Wait.WaitForEndOfFrame;
         foreach (var strip in strips)
-        {
-            if (strip?.buttons is not [var first, ..])
-                continue;
-            // The own division's strip also shows the page it leads to; the others only light their first tab.
-            if (strip == Navigator?.MainScrollMenu && currentScreenIndex == myDivisionIndex)
-                strip.SelectMenuItem(0);
-            else
-                first.GetComponent<Toggle>()?.Set(true);
-        }
+            if (
+                strip is { buttons.Count: > 0 }
+                && !strip.buttons.Exists(button => button.GetComponent<Toggle>() is { Value: true })
+            )
+                strip.MarkMenuItem(0);
     }
 
     public void Initialize(LeaguePlacementData placement)
