@@ -13,7 +13,8 @@ internal static class Goals
     public static List<string> Missed(
         IReadOnlyDictionary<string, (double Value, string Unit)> measured,
         bool live,
-        bool launchOnly = false
+        bool launchOnly = false,
+        bool homeOnly = false
     )
     {
         var missed = new List<string>();
@@ -28,6 +29,11 @@ internal static class Goals
             missed.Add($"game.memory was more than {MemoryRatio} times the bare window's memory.");
         if (launchOnly)
             return missed;
+        if (Get("still.cpu") >= StillCpuPercent)
+            missed.Add($"The still home screen used {StillCpuPercent} % of a core or more.");
+        if (homeOnly)
+            return missed;
+
         foreach (var scene in live ? ["ranking", "lines", "live"] : new[] { "ranking", "lines" })
         {
             if (Get($"{scene}.frame_mean") > FrameRatio * Get("bare.frame_mean"))
@@ -36,8 +42,6 @@ internal static class Goals
                 missed.Add($"Fewer than {FramesWithinPercent} % of the frames of {scene} took 16.7 ms or less.");
         }
 
-        if (Get("still.cpu") >= StillCpuPercent)
-            missed.Add($"The still home screen used {StillCpuPercent} % of a core or more.");
         if (live && Get("summary.cpu") >= StillCpuPercent)
             missed.Add($"The still match summary used {StillCpuPercent} % of a core or more.");
         if (Get("logouts.memory") > MemoryRatio * Get("bare.memory"))

@@ -32,7 +32,14 @@ internal static class Phases
     /// <summary>Launches as a returning player, and plays the measured scenes.</summary>
     /// <param name="launchOnly">Ends after the launch and the memory on the home screen.</param>
     /// <param name="timeOnly">Ends as soon as the home screen shows, after the launch's steps.</param>
-    public static int Return(string data, Results results, bool launchOnly, bool timeOnly = false) =>
+    /// <param name="homeOnly">Ends after the still home screen as well.</param>
+    public static int Return(
+        string data,
+        Results results,
+        bool launchOnly,
+        bool timeOnly = false,
+        bool homeOnly = false
+    ) =>
         Play(
             data,
             async player =>
@@ -56,6 +63,8 @@ internal static class Phases
                 results.Add("still.cpu", 100 * cpu, "%");
                 results.Add("still.frames", player.FrameCount - frames, "frames");
                 results.Add("still.drawn", drawn.Count, "frames");
+                if (homeOnly)
+                    return;
 
                 await RankingAsync(player, results);
                 await LinesAsync(player, results);

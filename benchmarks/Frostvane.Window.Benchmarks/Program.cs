@@ -3,13 +3,15 @@ using System.Globalization;
 using Frostvane.Window.Benchmarks;
 
 // Measures the game in its real window beside a bare SDL and Skia window, each launch in a process of its own:
-//   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks [-- --no-live-match | --launch-only]
+//   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks [-- --no-live-match | --launch-only |
+//   --home-only]
 //   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks -- --logouts-only N
 // It needs a display, and takes about a quarter of an hour: the last launch brings the club's next league game forward
-// and watches it whole, which takes five minutes; --no-live-match skips that, and --launch-only stops at the home
-// screen, after the launch and the memory there. --logouts-only founds the club and then only logs out and in N times,
-// with the memory after each; it holds no goals. The bare window's first frame and the launch to home are each the
-// median of several launches, taken in turns: one launch of each varies by a fifth from one to the next.
+// and watches it whole, which takes five minutes; --no-live-match skips that, --launch-only stops at the home screen,
+// after the launch and the memory there, and --home-only after the still home screen as well. --logouts-only founds
+// the club and then only logs out and in N times, with the memory after each; it holds no goals. The bare window's first
+// frame and the launch to home are each the median of several launches, taken in turns: one launch of each varies by a
+// fifth from one to the next.
 const int Launches = 5;
 var results = new Results();
 if (args is ["--phase", var phase, .. var rest])
@@ -23,7 +25,8 @@ if (args is ["--phase", var phase, .. var rest])
             data,
             results,
             launchOnly: rest.Contains("--launch-only"),
-            timeOnly: rest.Contains("--launch-time-only")
+            timeOnly: rest.Contains("--launch-time-only"),
+            homeOnly: rest.Contains("--home-only")
         ),
         "live" => Phases.Live(data, results),
         "logouts" => Phases.LogoutsOnly(
@@ -38,7 +41,8 @@ if (args is ["--phase", var phase, .. var rest])
 
 var logoutsOnly = args is ["--logouts-only", var count] ? count : null;
 var launchOnly = args.Contains("--launch-only");
-var live = !launchOnly && !args.Contains("--no-live-match");
+var homeOnly = !launchOnly && args.Contains("--home-only");
+var live = !launchOnly && !homeOnly && !args.Contains("--no-live-match");
 var work = Directory.CreateTempSubdirectory("frostvane-benchmark-");
 var dataFolder = Path.Combine(work.FullName, "data");
 var measured = new Dictionary<string, (double Value, string Unit)>();
@@ -62,7 +66,16 @@ try
     if (logoutsOnly is not null)
         Run("logouts", "--data", dataFolder, logoutsOnly);
     else
-        Run("return", ["--data", dataFolder, .. launchOnly ? new[] { "--launch-only" } : []]);
+        Run(
+            "return",
+            [
+                "--data",
+                dataFolder,
+                .. launchOnly ? new[] { "--launch-only" }
+                : homeOnly ? ["--home-only"]
+                : [],
+            ]
+        );
     if (live && logoutsOnly is null)
         Run("live", "--data", dataFolder);
 }
@@ -81,7 +94,7 @@ if (logoutsOnly is not null)
     return 0;
 }
 
-var missed = Goals.Missed(measured, live, launchOnly);
+var missed = Goals.Missed(measured, live, launchOnly, homeOnly);
 missed.ForEach(Console.Error.WriteLine);
 Console.WriteLine(missed.Count == 0 ? "Every goal of the window is met." : $"{missed.Count} goals are missed.");
 work.Delete(recursive: true);

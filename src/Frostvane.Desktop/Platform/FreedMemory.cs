@@ -13,8 +13,9 @@ namespace Frostvane.Desktop.Platform;
 /// behind showed go then too, which the cache of drawn art would otherwise keep up to its budget. After every full
 /// collection the pages that the C allocator holds for later are given back too: a full collection frees the pixels
 /// and paths of closed screens, but glibc keeps their pages, and after a few screens a process holds tens of megabytes
-/// that it no longer uses. And the pages of the game's own files that the work touched, its compiled code above all,
-/// are let go at the same moment: the system would keep them resident for the rest of the run.
+/// that it no longer uses. And the pages of the mapped files that the work touched, the game's compiled code above all
+/// and the system's libraries, are let go at the same moment: the system would keep them resident for the rest of the
+/// run.
 /// </summary>
 internal static partial class FreedMemory
 {
@@ -102,8 +103,10 @@ internal static partial class FreedMemory
             s_wholeScreenDrawnSince = null;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             s_allocatedWhenCompacted = GC.GetTotalAllocatedBytes();
-            // The code and metadata that the work ran are let go too; what the still screen runs comes back at once.
-            _ = Task.Run(() => MappedPages.Release(AppContext.BaseDirectory));
+            // The code and metadata that the work ran are let go too, and the libraries that it no longer runs, such
+            // as the emulated OpenGL that the window's opening tried and set aside: what the still screen runs comes
+            // back at once.
+            _ = Task.Run(MappedPages.ReleaseAll);
         }
 
         ReturnAfterCollection();

@@ -353,7 +353,7 @@ public sealed class Renderer
         (int PanelDepth, int Panel, int Depth, int Index) order
     )
     {
-        matrix = node.LocalMatrix * matrix;
+        matrix = (node.Box is Widget { Tilt: not 0 } tilted ? node.Turned(tilted.Tilt) : node.LocalMatrix) * matrix;
         alpha *= node.Box?.Alpha ?? 1;
         if (alpha <= 0.001f)
         {

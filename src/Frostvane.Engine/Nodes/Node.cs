@@ -113,19 +113,19 @@ public sealed partial class Node(string name = "Node") : StageObject
     /// <summary>The position as it stands, without resolving anchors first.</summary>
     internal Vector2 RawPosition => _position;
 
-    internal Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var matrix = new Matrix3x2(_scale.X, 0, 0, _scale.Y, 0, 0);
-            if (_rotation != 0)
-            {
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
-            }
+    internal Matrix3x2 LocalMatrix => Turned(0);
 
-            matrix.Translation = _position;
-            return matrix;
+    /// <summary>The local matrix with the node turned by so many more degrees.</summary>
+    internal Matrix3x2 Turned(float degrees)
+    {
+        var matrix = new Matrix3x2(_scale.X, 0, 0, _scale.Y, 0, 0);
+        if (_rotation + degrees is var rotation and not 0)
+        {
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
         }
+
+        matrix.Translation = _position;
+        return matrix;
     }
 
     internal Matrix3x2 WorldMatrix

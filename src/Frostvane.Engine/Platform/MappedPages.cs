@@ -20,7 +20,7 @@ public static partial class MappedPages
     private static bool s_unavailable = !OperatingSystem.IsLinux();
 
     /// <summary>A mapping of a file, as the system lists it.</summary>
-    internal readonly record struct Mapping(nuint Start, nuint End, bool Writable, string Path);
+    internal readonly record struct Mapping(nuint Start, nuint End, bool Writable, string Path, bool Shared = false);
 
     /// <summary>
     /// Lets go of the resident pages that still hold their file's own bytes, in every mapping of a file under
@@ -33,13 +33,32 @@ public static partial class MappedPages
     {
         if (s_unavailable)
             return 0;
+        // The system names each mapped file by its real path, through any links in the folder's.
+        var real = Resolved(folder);
+        var prefix = Path.EndsInDirectorySeparator(real) ? real : real + Path.DirectorySeparatorChar;
+        return Release(map => map.Path.StartsWith(prefix, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The same for every mapped file, the system's libraries among them: after the window's opening, the libraries of
+    /// an OpenGL that is only emulated, and which the game then leaves for Skia's own drawing, stay resident whole.
+    /// A file that is mapped shared and writable, where a page of the file itself may have been written, keeps its
+    /// pages, and so do devices.
+    /// </summary>
+    public static long ReleaseAll() =>
+        s_unavailable
+            ? 0
+            : Release(map =>
+                !(map.Shared && map.Writable)
+                && !map.Path.StartsWith("/dev/", StringComparison.Ordinal)
+                && !map.Path.StartsWith("/memfd:", StringComparison.Ordinal)
+            );
+
+    private static long Release(Func<Mapping, bool> which)
+    {
         try
         {
-            // The system names each mapped file by its real path, through any links in the folder's.
-            var real = Resolved(folder);
-            var prefix = Path.EndsInDirectorySeparator(real) ? real : real + Path.DirectorySeparatorChar;
-            var mappings = Parse(File.ReadLines("/proc/self/maps"))
-                .Where(map => map.Path.StartsWith(prefix, StringComparison.Ordinal));
+            var mappings = Parse(File.ReadLines("/proc/self/maps")).Where(which);
             using var pages = File.OpenHandle("/proc/self/pagemap");
             long released = 0;
             foreach (var mapping in mappings.ToList())
@@ -98,7 +117,7 @@ public static partial class MappedPages
                 || fields[1].Length < 4
             )
                 continue;
-            yield return new Mapping((nuint)start, (nuint)end, fields[1][1] == 'w', path);
+            yield return new Mapping((nuint)start, (nuint)end, fields[1][1] == 'w', path, fields[1][3] == 's');
         }
     }
 

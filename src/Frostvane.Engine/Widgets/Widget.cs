@@ -27,6 +27,18 @@ public class Widget() : Box(100, 100)
         set => SetLook(ref field, value);
     } = true;
 
+    /// <summary>
+    /// Degrees by which the widget and what lies under it are drawn turned, on top of the node's own
+    /// <see cref="Nodes.Node.LocalRotation"/> and about the same point. Only the drawing and the pointer see it: the
+    /// layout does not, so an animation that only turns a picture, such as a wiggle, redraws the pixels that it covers
+    /// without laying the whole screen out again in each of its frames.
+    /// </summary>
+    public float Tilt
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
+
     /// <summary>Whether the pointer stops here. Buttons and toggles switch it on themselves.</summary>
     public bool Touchable { get; set; }
 

@@ -60,6 +60,29 @@ public sealed class MappedPagesTests : IDisposable
         Assert.Equal(2, File.ReadAllBytes(data)[5]);
     }
 
+    [Fact]
+    public void EveryFileLetsGoOfItsPagesButASharedWritableMappingKeepsThem()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var library = FileOf(_elsewhere, "library.so", 4);
+        var shared = FileOf(_elsewhere, "shared.db", 5);
+        var libraryView = Mapped(library, MemoryMappedFileAccess.Read);
+        var sharedView = Mapped(shared, MemoryMappedFileAccess.ReadWrite);
+        Touch(libraryView);
+        Touch(sharedView);
+        sharedView.Write(5, (byte)0xCD);
+        var (libraryBefore, sharedBefore) = (Resident(library), Resident(shared));
+        Assert.InRange(libraryBefore, Size / 2, Size);
+
+        Assert.True(MappedPages.ReleaseAll() >= Size / 2);
+
+        Assert.InRange(Resident(library), 0, libraryBefore / 4);
+        Assert.Equal(sharedBefore, Resident(shared));
+        Assert.Equal((byte)4, libraryView.ReadByte(s_page + 5));
+        Assert.Equal((byte)0xCD, sharedView.ReadByte(5));
+    }
+
     public static TheoryData<string, string?> Lines =>
         new()
         {
@@ -72,6 +95,10 @@ public sealed class MappedPagesTests : IDisposable
                 "/opt/my game/Game Data.dll"
             },
             { "7f10a5000000-7f10a5001000 r--s 00000000 08:01 4243 /opt/game/Old.dll (deleted)", null },
+            {
+                "7f10a5100000-7f10a5108000 rw-s 00000000 08:01 4244  /home/coach/world.db-shm",
+                "/home/coach/world.db-shm"
+            },
             { "7f10a6000000-7f10a8000000 rw-p 00000000 00:00 0 ", null },
             { "55d0c0000000-55d0c0100000 rw-p 00000000 00:00 0          [heap]", null },
             { "not a mapping /opt/game/x.dll", null },
@@ -84,7 +111,10 @@ public sealed class MappedPagesTests : IDisposable
         var mappings = MappedPages.Parse([line]).ToList();
         Assert.Equal(path, mappings.SingleOrDefault().Path);
         if (path is not null)
-            Assert.Equal(line.Contains("rw-p", StringComparison.Ordinal), mappings[0].Writable);
+        {
+            Assert.Equal(line.Contains("rw-", StringComparison.Ordinal), mappings[0].Writable);
+            Assert.Equal(line.Contains("-s ", StringComparison.Ordinal), mappings[0].Shared);
+        }
     }
 
     private static string FileOf(DirectoryInfo folder, string name, byte fill)

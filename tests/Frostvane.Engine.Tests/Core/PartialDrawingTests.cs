@@ -56,6 +56,7 @@ public class PartialDrawingTests : StageTest
             "colour",
             "moved",
             "scaled",
+            "tilted",
             "hidden",
             "shown",
             "faded",
@@ -92,6 +93,28 @@ public class PartialDrawingTests : StageTest
         using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
         Stage.Renderer.Draw(whole.Canvas, Width, Height);
         AssertSamePixels(whole, kept);
+    }
+
+    [Fact]
+    public void ATiltDrawsAsTheNodesOwnTurnButLaysNothingOutAgain()
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+        var layout = Stage.LayoutVersion;
+
+        _badge.Tilt = 8;
+        Driver.Frames();
+        Assert.Equal(layout, Stage.LayoutVersion);
+        Assert.True(Stage.NeedsRedraw);
+        Assert.False(Stage.Renderer.DrawChanges(kept.Canvas, Width, Height).IsEmpty);
+
+        _badge.Tilt = 0;
+        _badge.Node.LocalRotation = 8;
+        Driver.Frames();
+        Assert.NotEqual(layout, Stage.LayoutVersion);
+        using var turned = SKSurface.Create(new SKImageInfo(Width, Height));
+        Stage.Renderer.Draw(turned.Canvas, Width, Height);
+        AssertSamePixels(turned, kept);
     }
 
     [Fact]
@@ -176,6 +199,9 @@ public class PartialDrawingTests : StageTest
                 break;
             case "scaled":
                 _badge.Node.LocalScale = new Vector2(1.12f);
+                break;
+            case "tilted":
+                _badge.Tilt = 8;
                 break;
             case "hidden":
                 _cover.SetActive(false);

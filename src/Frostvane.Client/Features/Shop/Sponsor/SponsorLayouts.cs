@@ -118,7 +118,7 @@ public static class SponsorLayouts
         var wiggle = new Animator(
             new AnimationClip("Idle"),
             new AnimationClip("Wiggle", 1f) { Next = "Idle" }.Track(
-                angle => icon.Node.LocalRotation = angle,
+                angle => icon.Tilt = angle,
                 (0, 0),
                 (0.15f, 8),
                 (0.35f, -8),

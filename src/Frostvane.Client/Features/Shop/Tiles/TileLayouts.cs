@@ -108,7 +108,7 @@ public static class TileLayouts
         var idle = new Animator(
             new AnimationClip("Idle"),
             new AnimationClip("Wiggle", 1.2f) { Next = "Idle" }.Track(
-                angle => picture.Node.LocalRotation = angle,
+                angle => picture.Tilt = angle,
                 (0, 0),
                 (0.15f, 5),
                 (0.35f, -5),
