@@ -36,25 +36,29 @@ public static partial class MappedPages
         // The system names each mapped file by its real path, through any links in the folder's.
         var real = Resolved(folder);
         var prefix = Path.EndsInDirectorySeparator(real) ? real : real + Path.DirectorySeparatorChar;
-        return Release(map => map.Path.StartsWith(prefix, StringComparison.Ordinal));
+        return Release(map => map.Path.StartsWith(prefix, StringComparison.Ordinal), reclaimOnly: false);
     }
 
     /// <summary>
     /// The same for every mapped file, the system's libraries among them: after the window's opening, the libraries of
     /// an OpenGL that is only emulated, and which the game then leaves for Skia's own drawing, stay resident whole.
     /// A file that is mapped shared and writable, where a page of the file itself may have been written, keeps its
-    /// pages, and so do devices.
+    /// pages, and so do devices. Other code than the game's may change a mapping's protection and write to it between
+    /// the look at the page map and the call, so these pages are only offered to the system to reclaim, which never
+    /// drops a page the process wrote.
     /// </summary>
     public static long ReleaseAll() =>
         s_unavailable
             ? 0
-            : Release(map =>
-                !(map.Shared && map.Writable)
-                && !map.Path.StartsWith("/dev/", StringComparison.Ordinal)
-                && !map.Path.StartsWith("/memfd:", StringComparison.Ordinal)
+            : Release(
+                map =>
+                    !(map.Shared && map.Writable)
+                    && !map.Path.StartsWith("/dev/", StringComparison.Ordinal)
+                    && !map.Path.StartsWith("/memfd:", StringComparison.Ordinal),
+                reclaimOnly: true
             );
 
-    private static long Release(Func<Mapping, bool> which)
+    private static long Release(Func<Mapping, bool> which, bool reclaimOnly)
     {
         try
         {
@@ -65,7 +69,7 @@ public static partial class MappedPages
             {
                 foreach (var (start, length) in FileRuns(pages, mapping))
                 {
-                    if (Advise(start, length, mapping.Writable ? PageOut : DontNeed) == 0)
+                    if (Advise(start, length, reclaimOnly || mapping.Writable ? PageOut : DontNeed) == 0)
                         released += (long)length;
                 }
             }
