@@ -36,16 +36,18 @@ public static partial class MappedPages
         // The system names each mapped file by its real path, through any links in the folder's.
         var real = Resolved(folder);
         var prefix = Path.EndsInDirectorySeparator(real) ? real : real + Path.DirectorySeparatorChar;
-        return Release(map => map.Path.StartsWith(prefix, StringComparison.Ordinal), reclaimOnly: false);
+        return Release(map => map.Path.StartsWith(prefix, StringComparison.Ordinal), reclaimOnly: _ => false);
     }
 
     /// <summary>
     /// The same for every mapped file, the system's libraries among them: after the window's opening, the libraries of
     /// an OpenGL that is only emulated, and which the game then leaves for Skia's own drawing, stay resident whole.
     /// A file that is mapped shared and writable, where a page of the file itself may have been written, keeps its
-    /// pages, and so do devices. Other code than the game's may change a mapping's protection and write to it between
-    /// the look at the page map and the call, so these pages are only offered to the system to reclaim, which never
-    /// drops a page the process wrote.
+    /// pages, and so do devices. A native library's read-only pages are let go as the game's own are: the system's
+    /// loader writes a library's pages only while it loads it, before it makes them read-only. Any other file's pages,
+    /// the runtime's own images among them, which their loader may make writable again and write between the look at
+    /// the page map and the call, are only offered to the system to reclaim, which never drops a page the process
+    /// wrote.
     /// </summary>
     public static long ReleaseAll() =>
         s_unavailable
@@ -55,10 +57,15 @@ public static partial class MappedPages
                     !(map.Shared && map.Writable)
                     && !map.Path.StartsWith("/dev/", StringComparison.Ordinal)
                     && !map.Path.StartsWith("/memfd:", StringComparison.Ordinal),
-                reclaimOnly: true
+                reclaimOnly: map => !IsNativeLibrary(map.Path)
             );
 
-    private static long Release(Func<Mapping, bool> which, bool reclaimOnly)
+    // A shared object, as the system's loader names it: "name.so" or "name.so.1.2".
+    internal static bool IsNativeLibrary(string path) =>
+        Path.GetFileName(path) is var name
+        && (name.EndsWith(".so", StringComparison.Ordinal) || name.Contains(".so.", StringComparison.Ordinal));
+
+    private static long Release(Func<Mapping, bool> which, Func<Mapping, bool> reclaimOnly)
     {
         try
         {
@@ -69,7 +76,7 @@ public static partial class MappedPages
             {
                 foreach (var (start, length) in FileRuns(pages, mapping))
                 {
-                    if (Advise(start, length, reclaimOnly || mapping.Writable ? PageOut : DontNeed) == 0)
+                    if (Advise(start, length, mapping.Writable || reclaimOnly(mapping) ? PageOut : DontNeed) == 0)
                         released += (long)length;
                 }
             }

@@ -83,6 +83,20 @@ public sealed class MappedPagesTests : IDisposable
         Assert.Equal((byte)0xCD, sharedView.ReadByte(5));
     }
 
+    // The system's loader writes a shared object's pages only while it loads it, so its read-only pages may simply go;
+    // the runtime's images and any other file are only offered for reclaiming.
+    [Theory]
+    [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM.so.20.1", true)]
+    [InlineData("/usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", true)]
+    [InlineData("/lib/x86_64-linux-gnu/libc.so.6", true)]
+    [InlineData("/opt/game/libSkiaSharp.so", true)]
+    [InlineData("/opt/game/Frostvane.Client.dll", false)]
+    [InlineData("/usr/share/dotnet/shared/Microsoft.NETCore.App/10.0.0/System.Private.CoreLib.dll", false)]
+    [InlineData("/opt/game/so.config", false)]
+    [InlineData("/home/coach/world.db", false)]
+    public void OnlyNativeLibrariesPagesAreDroppedOutright(string path, bool native) =>
+        Assert.Equal(native, MappedPages.IsNativeLibrary(path));
+
     public static TheoryData<string, string?> Lines =>
         new()
         {
