@@ -75,7 +75,7 @@ public class BoostTests
         Assert.True(buttons[kind].coinSprite.ActiveSelf);
 
         // The booster's bar fills over about a second and a half, not at once; the other bar stays.
-        var target = energy ? card.player!.Energy : card.player!.Morale;
+        var target = energy ? card.Player!.Energy : card.Player!.Morale;
         lines.Driver.Advance(0.5);
         Assert.InRange(bar.Value, before + 0.01f, target - 0.01f);
         lines.Driver.Advance(1.2);

@@ -57,7 +57,7 @@ public class LeaderTests
         var sent = LinesStage.Sent.Last(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY);
         Assert.Equal(assistant.PlayerGUID, sent.GetString(NET.ResponseTeam.Tactics.TEAM_CAPTAIN));
         Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
-        Assert.Equal(assistant, handler.CaptainPlayerCard.player);
+        Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
         // He gave up the assistant's role, as the server has him do: that slot shows its empty card.
         Assert.Equal(("", ""), (tactics.AssistantCaptain1, handler.ShownGUID(Leader.Assistant1)));
         Assert.True(handler.Assistant1EmptyCard.ActiveSelf);
@@ -71,11 +71,11 @@ public class LeaderTests
             .First(item => item.Player is { } player && player != assistant);
         lines.Driver.Tap(refused.Node);
         lines.Driver.Advance(1);
-        Assert.Equal(refused.Player, handler.CaptainPlayerCard.player);
+        Assert.Equal(refused.Player, handler.CaptainPlayerCard.Player);
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
         lines.Driver.Advance(1);
         Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
-        Assert.Equal(assistant, handler.CaptainPlayerCard.player);
+        Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
 
         // A pick whose answer comes after its time-out: the open panel gives the captaincy back, and shows the new
         // captain when the answer lands.
@@ -92,11 +92,11 @@ public class LeaderTests
         lines.Time.Advance(TimeSpan.FromSeconds(21));
         ConnectionRequests.RemoveExpiredRequests();
         lines.Driver.Advance(1);
-        Assert.Equal(assistant, handler.CaptainPlayerCard.player);
+        Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
         lines.Driver.Advance(1);
         Assert.Equal(late.PlayerGUID, tactics.TeamCaptain);
-        Assert.Equal(late, handler.CaptainPlayerCard.player);
+        Assert.Equal(late, handler.CaptainPlayerCard.Player);
     }
 
     // Two quick picks wait for one answer: the first one's refusal is taken for the second, and the second's own
@@ -155,8 +155,8 @@ public class LeaderTests
             new[] { Leader.Captain, Leader.Assistant1, Leader.Assistant2 }.Select(handler.ShownGUID)
         );
         Assert.Equal((captain, taken), (tactics.TeamCaptain, tactics.AssistantCaptain1));
-        Assert.Equal(team.GetPlayer(captain), handler.CaptainPlayerCard.player);
-        Assert.Equal(team.GetPlayer(taken), handler.Assistant1PlayerCard.player);
+        Assert.Equal(team.GetPlayer(captain), handler.CaptainPlayerCard.Player);
+        Assert.Equal(team.GetPlayer(taken), handler.Assistant1PlayerCard.Player);
         lines.Shot("leaders-read-again");
     }
 }

@@ -202,7 +202,7 @@ public class LinesScreenTests
         lines.Shot("goalies");
         var goalie = lines.At(0);
         lines.Drag(lines.Slot(0), lines.Refresher.swapContainer.slots[0]);
-        Assert.Same(goalie, lines.Refresher.swapContainer.slots[0].currentPlayer?.player);
+        Assert.Same(goalie, lines.Refresher.swapContainer.slots[0].currentPlayer?.Player);
         Assert.Equal(1, CountMoves());
         LinesStage.Answer(ResponseCode.SUCCEEDED);
 
@@ -249,11 +249,11 @@ public class LinesScreenTests
             lines.Refresher.SetLineup(LineupType.RESERVE);
             lines.Driver.Advance(1);
             // The special teams' reserves are every player of the lines, the goalies last, far along the list.
-            var goalie = lines.Refresher.Slots.First(slot => slot.currentPlayer?.player?.IsGoalie == true);
+            var goalie = lines.Refresher.Slots.First(slot => slot.currentPlayer?.Player?.IsGoalie == true);
             lines.Refresher.scrollView!.ScrollTo(goalie.Node, 40);
             lines.Driver.Advance(2);
             lines.Drag(goalie, lines.Refresher.swapContainer.slots[0]);
-            Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.player!.IsGoalie);
+            Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
             var sent = Strategies();
             var before = LineupRefresher.LastRefusal;
 
@@ -318,11 +318,11 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         var newcomer = lines
             .Refresher.Slots.First(slot =>
-                slot.currentPlayer?.player is { IsGoalie: false } player && !tactics.IsCaptain(player.PlayerGUID)
+                slot.currentPlayer?.Player is { IsGoalie: false } player && !tactics.IsCaptain(player.PlayerGUID)
             )
-            .currentPlayer!.player!;
+            .currentPlayer!.Player!;
         lines.Drag(
-            lines.Refresher.Slots.First(slot => slot.currentPlayer?.player == newcomer),
+            lines.Refresher.Slots.First(slot => slot.currentPlayer?.Player == newcomer),
             lines.Refresher.swapContainer.slots[0]
         );
         lines.Refresher.SetLineup(LineupType.LEADERS);
@@ -396,7 +396,7 @@ public class LinesScreenTests
         Assert.Equal(("", captain), (tactics.TeamCaptain, tactics.AssistantCaptain1));
         Assert.Null(lines.At(-2));
         Assert.Equal(captain, lines.At(-3)?.PlayerGUID);
-        Assert.Single(lines.Refresher.Slots, slot => slot.currentPlayer?.player?.PlayerGUID == captain);
+        Assert.Single(lines.Refresher.Slots, slot => slot.currentPlayer?.Player?.PlayerGUID == captain);
         if (code != ResponseCode.TIME_OUT)
             return;
 
@@ -415,12 +415,12 @@ public class LinesScreenTests
         var tactics = DataCollection.TeamManager.MyTeam.Tactics;
         var card = lines
             .Refresher.Slots.First(slot =>
-                slot.currentPlayer?.player is { } player && !tactics.IsCaptain(player.PlayerGUID)
+                slot.currentPlayer?.Player is { } player && !tactics.IsCaptain(player.PlayerGUID)
             )
             .currentPlayer!;
         var name = card.playerName.Text;
 
-        TacticsRequests.RequestChangeTeamCaptain(card.player!.PlayerGUID, null);
+        TacticsRequests.RequestChangeTeamCaptain(card.Player!.PlayerGUID, null);
         lines.Time.Advance(TimeSpan.FromSeconds(21));
         ConnectionRequests.RemoveExpiredRequests();
         lines.Driver.Advance(1);
@@ -428,7 +428,7 @@ public class LinesScreenTests
 
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
         lines.Driver.Advance(1);
-        Assert.Equal(card.player.PlayerGUID, tactics.TeamCaptain);
+        Assert.Equal(card.Player.PlayerGUID, tactics.TeamCaptain);
         Assert.Equal(name + " (C)", card.playerName.Text);
     }
 
@@ -444,11 +444,11 @@ public class LinesScreenTests
         // The lines show the back of the jersey, with the player's number.
         lines.Driver.Advance(1);
         Assert.False(jersey.IsFront);
-        Assert.Equal(card.player!.JerseyNumber.ToString(CultureInfo.InvariantCulture), jersey.numberLabel!.Text);
+        Assert.Equal(card.Player!.JerseyNumber.ToString(CultureInfo.InvariantCulture), jersey.numberLabel!.Text);
         Assert.True(jersey.numberLabel.Node.ActiveInTree);
 
         card.team = theirs;
-        card.SetPlayer(card.player, showEnergyAndMorale: false, lineIndex: 0);
+        card.SetPlayer(card.Player, showEnergyAndMorale: false, lineIndex: 0);
         Assert.Same(theirs.Jersey, jersey.Jersey);
         Assert.False(card.CanLift);
     }
@@ -492,7 +492,7 @@ public class LinesScreenTests
         var wing = lines.At(10);
 
         lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);
-        Assert.Same(wing, lines.Refresher.swapContainer.slots[0].currentPlayer?.player);
+        Assert.Same(wing, lines.Refresher.swapContainer.slots[0].currentPlayer?.Player);
         lines.Shot("parked");
 
         LinesStage.Answer(ResponseCode.FAILED);
@@ -579,9 +579,9 @@ public class LinesScreenTests
         Assert.True(lines.Refresher.swapContainer.HasCards);
         // A parked card is found under the screen as a card on the line is.
         var parked = lines.Refresher.swapContainer.slots[0].currentPlayer!;
-        Assert.Same(parked.Node, lines.Refresher.FindPlayerCard(parked.player!));
+        Assert.Same(parked.Node, lines.Refresher.FindPlayerCard(parked.Player!));
         var listed = lines.Refresher.Slots[2].currentPlayer!;
-        Assert.Same(listed.Node, lines.Refresher.FindPlayerCard(listed.player!));
+        Assert.Same(listed.Node, lines.Refresher.FindPlayerCard(listed.Player!));
 
         // A line of five fits the screen: the box switches the scrolling off again, and the list starts at its left.
         lines.Refresher.SetLineup(LineupType.LINE1);
@@ -639,7 +639,7 @@ public class LinesScreenTests
     {
         using var lines = new LinesStage();
         var card = lines.Slot(10).currentPlayer!;
-        card.player!.CurrentSeasonStats.MatchRatings =
+        card.Player!.CurrentSeasonStats.MatchRatings =
         [
             new State.Model.Players.PlayerSeasonStatsData.MatchRating { GameNumber = 1, RawRating = tenths },
         ];
@@ -778,7 +778,7 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
 
         var card = lines.Slot(slot).currentPlayer!;
-        Assert.Same(player, card.player);
+        Assert.Same(player, card.Player);
         Assert.Equal(misplaced, card.position.Colour == card.wrongPositionColor);
         Assert.Equal(misplaced, lines.Refresher.NeedsAttention(LineupType.BP1));
     }

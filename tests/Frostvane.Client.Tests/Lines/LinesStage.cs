@@ -96,7 +96,7 @@ internal sealed class LinesStage : IDisposable
 
     public PlayerCardSlot Slot(int id) => Refresher.Slots.First(slot => slot.lineupID == id);
 
-    public PlayerData? At(int id) => Slot(id).currentPlayer?.player;
+    public PlayerData? At(int id) => Slot(id).currentPlayer?.Player;
 
     public void Drag(PlayerCardSlot from, PlayerCardSlot to)
     {

@@ -35,7 +35,7 @@ public class SkillViewerTests
         Assert.Equal(SkillViewer.TargetStar, viewer.starIcon.Text);
         var card = lines.Slot(10).currentPlayer!;
         Assert.Equal(
-            ("(/BIGBLUESTAR)", LineInformation.TargetSkillText(card.player!, 5)),
+            ("(/BIGBLUESTAR)", LineInformation.TargetSkillText(card.Player!, 5)),
             (card.ratingStar!.Text, card.ratingValue.Text)
         );
         lines.Shot("skill-target");
@@ -45,7 +45,7 @@ public class SkillViewerTests
         Assert.Equal(SkillViewer.PlainStar, viewer.starIcon.Text);
         card = lines.Slot(10).currentPlayer!;
         Assert.Equal(
-            ("(/BIGSTAR)", card.player!.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ("(/BIGSTAR)", card.Player!.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (card.ratingStar!.Text, card.ratingValue.Text)
         );
     }

@@ -417,7 +417,7 @@ public class LinesJourneys
                     .Subtree()
                     .SelectMany(node => node.Components)
                     .First(component => component.GetType().Name == "LineInformation");
-                var player = card.player;
+                var player = card.Player;
                 var played = new List<float>();
                 foreach (var each in games)
                 {

@@ -91,7 +91,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public PlayerCardSlot? currentSlot { get; set; }
 
-    public PlayerData? player { get; private set; }
+    public PlayerData? Player { get; private set; }
 
     public bool showEnergyAndMorale { get; private set; } = true;
 
@@ -210,7 +210,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         if (player is null)
             return;
 
-        this.player = player;
+        Player = player;
         this.showEnergyAndMorale = showEnergyAndMorale;
         playerLineIndex = lineIndex;
         barRun = null;
@@ -291,7 +291,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>The face in the colours of the player's tier, or those of an injury; the figures in its ink.</summary>
     public void SetBackground()
     {
-        if (this.player is not { } player)
+        if (Player is not { } player)
             return;
         var look = Players.Information.PlayerBackground.For(player.PlayerScoreAverage, DataCollection.Config);
         var (gradient, ink) = player.IsInjured()
@@ -324,7 +324,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>The small form's face in the same tier, red for an injured player.</summary>
     public void SetTinyBackground()
     {
-        if (this.player is not { } player || tinyBackground is null)
+        if (Player is not { } player || tinyBackground is null)
             return;
         var look = Players.Information.PlayerBackground.For(player.PlayerScoreAverage, DataCollection.Config);
         var injured = player.IsInjured();
@@ -358,7 +358,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// </summary>
     public void UpdateIconGrid(IReadOnlyList<bool>? states, byte? selectedMentality, bool animate)
     {
-        if (iconGrid is null || this.player is not { } player)
+        if (iconGrid is null || Player is not { } player)
             return;
         var skills = player.SpecialSkills.Where(skill => skill.Type != Protocol.Codes.SpecialSkill.Type.EMPTY).ToList();
         var hasMentality = player.PreferredMentalities.Count > 0;
@@ -395,7 +395,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         iconGrid?.Select(icon => icon.background.SpriteName?.EndsWith("_active", StringComparison.Ordinal) == true)
         ?? [];
 
-    public void Refresh() => SetPlayer(this.player, showEnergyAndMorale, playerLineIndex);
+    public void Refresh() => SetPlayer(Player, showEnergyAndMorale, playerLineIndex);
 
     /// <summary>
     /// "E. Lindqvist", with the leader's mark; the last name alone when the first is empty, which has no first
@@ -427,7 +427,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void HandleInjury(bool injured)
     {
-        if (this.player is not { } player)
+        if (Player is not { } player)
             return;
         if (!injured)
         {
@@ -546,7 +546,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         if (Node.Box is { } box)
             box.Alpha = LiftedAlpha;
         EnableFaceoffIcon(false);
-        refresher?.RefreshChemistry(this.player?.PlayerGUID, false);
+        refresher?.RefreshChemistry(Player?.PlayerGUID, false);
         // The line is drawn without the lifted player, and his own card with nothing lit.
         UpdateIconGrid(null, null, false);
         SetActiveFlag(false);
@@ -601,19 +601,19 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     {
         // Coming back from the panel does not replay the slide-in.
         LineupRefresher.Instance?.animatedPlayerEntry = false;
-        if (this.player is null || LineupRefresher.Instance?.tutorialMode == true)
+        if (Player is null || LineupRefresher.Instance?.tutorialMode == true)
             return;
 
         // A card that shows a club's lines pages through the player's own ordinary line of that club, a goalie
         // through its goalie pair; a card of the lines screen through the line shown there.
         Players.Information.PlayerInfoCreator.OpenPlayerInfo(
-            this.player,
+            Player,
             team ?? DataCollection.TeamManager.MyTeam,
             playerLineIndex,
             team is null
                 ? LineupRefresher.Instance?.activeLine
                 : team.LineupHandler.GetPlayersInLineup(
-                    team.LineupHandler.GetLineupFromPlayer(this.player, onlyOrdinary: true),
+                    team.LineupHandler.GetLineupFromPlayer(Player, onlyOrdinary: true),
                     team.Players
                 )
         );

@@ -76,7 +76,7 @@ public sealed partial class LineupRefresher
                 BoostAnalytics.LogTeamBoost(card, energy, before);
                 foreach (var shown in currentPlayerCards)
                 {
-                    if (shown.player is { } player)
+                    if (shown.Player is { } player)
                         shown.AnimateBar(energy, energy ? player.Energy : player.Morale);
                 }
                 // The card is spent: a button left on would offer a card the club no longer has, and the chips

@@ -51,7 +51,7 @@ public sealed partial class LineupRefresher
         var handler = MyTeam.LineupHandler;
         List<(PlayerData? Player, int Id)> entries =
             line == currentLineup
-                ? [.. Slots.Select(slot => (slot.currentPlayer?.player, slot.lineupID))]
+                ? [.. Slots.Select(slot => (slot.currentPlayer?.Player, slot.lineupID))]
                 : [.. handler.GetPlayersInLineup(line).Zip(handler.GetLineupIDs(line))];
         return entries.Count > 0
             && entries.Any(entry =>
@@ -74,7 +74,7 @@ public sealed partial class LineupRefresher
         LineInformation? CardAt(int i) =>
             i >= 0
             && i < slots.Count
-            && slots[i].currentPlayer is { player: { } player } card
+            && slots[i].currentPlayer is { Player: { } player } card
             && player.PlayerGUID != ignorePlayer
                 ? card
                 : null;
@@ -98,15 +98,15 @@ public sealed partial class LineupRefresher
         var strategy = LineChemistry.GetStrategy(line);
         var ratings = new float[slots.Count];
         for (var i = 0; i < slots.Count; i++)
-            ratings[i] = LineChemistry.GetChemistryMatchRating(CardAt(i)?.player);
+            ratings[i] = LineChemistry.GetChemistryMatchRating(CardAt(i)?.Player);
         byte?[] shared = [null, null];
         bool[] matching = [true, true];
         bool Valid(int i, int j) =>
             LineChemistry.IsValidChemistryCombination(
-                CardAt(i)!.player!,
+                CardAt(i)!.Player!,
                 slots[i].lineupID,
                 ratings[i],
-                CardAt(j)!.player!,
+                CardAt(j)!.Player!,
                 slots[j].lineupID,
                 ratings[j],
                 line
@@ -117,16 +117,16 @@ public sealed partial class LineupRefresher
             var (previous, current, next) = (CardAt(i - 1), CardAt(i), CardAt(i + 1));
             var connected = LineChemistry.LinePositionsHaveConnection(i, i + 1, line);
             var linkNext = false;
-            if (current?.player is { } player)
+            if (current?.Player is { } player)
             {
                 var comparison = new List<PlayerData.SpecialSkill>();
-                if (next?.player is { } right && connected && Valid(i, i + 1))
+                if (next?.Player is { } right && connected && Valid(i, i + 1))
                 {
                     linkNext = true;
                     comparison.AddRange(right.SpecialSkills);
                 }
                 if (
-                    previous?.player is { } left
+                    previous?.Player is { } left
                     && LineChemistry.LinePositionsHaveConnection(i, i - 1, line)
                     && Valid(i, i - 1)
                 )
@@ -161,7 +161,7 @@ public sealed partial class LineupRefresher
             if (connected)
             {
                 var view = TakeChain(chemistryIndex);
-                view.SetChemistry(current?.player, next?.player, line, !linkNext, animate);
+                view.SetChemistry(current?.Player, next?.Player, line, !linkNext, animate);
                 view.Node.LocalPosition = (slots[i].Node.LocalPosition + slots[i + 1].Node.LocalPosition) / 2;
             }
             else

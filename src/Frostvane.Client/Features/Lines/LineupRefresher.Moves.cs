@@ -41,8 +41,8 @@ public sealed partial class LineupRefresher
             );
 
         var handler = MyTeam.LineupHandler;
-        var dragged = dragSlot.currentPlayer?.player;
-        var coming = targetSlot.currentPlayer?.player;
+        var dragged = dragSlot.currentPlayer?.Player;
+        var coming = targetSlot.currentPlayer?.Player;
         var targetLine = handler.GetRestOfLineup(targetSlot.lineupID);
         var dragLine = handler.GetRestOfLineup(dragSlot.lineupID);
         if (
@@ -83,9 +83,9 @@ public sealed partial class LineupRefresher
         var dragIsRole = Array.IndexOf(ids, dragSlot.lineupID) >= 0;
         var targetIsRole = Array.IndexOf(ids, targetSlot.lineupID) >= 0;
         bool Holds(PlayerData? player) => player is not null && Array.IndexOf(roles, player.PlayerGUID) >= 0;
-        if (targetIsRole && !dragIsRole && Holds(dragSlot.currentPlayer?.player))
+        if (targetIsRole && !dragIsRole && Holds(dragSlot.currentPlayer?.Player))
             return Refuse(duplicate: true, goalie: false);
-        if (dragIsRole && !targetIsRole && Holds(targetSlot.currentPlayer?.player))
+        if (dragIsRole && !targetIsRole && Holds(targetSlot.currentPlayer?.Player))
             return Refuse(duplicate: true, goalie: false);
         return true;
     }
@@ -137,11 +137,11 @@ public sealed partial class LineupRefresher
             && target is not null
             && target != own
             && CheckIfLegalSwap(own, target)
-            && card.player is { } player
+            && card.Player is { } player
         )
         {
             var other = target.currentPlayer;
-            var otherGUID = other?.player?.PlayerGUID ?? "";
+            var otherGUID = other?.Player?.PlayerGUID ?? "";
             var parked =
                 target.isTinySlot ? card
                 : own.isTinySlot ? other
@@ -234,7 +234,7 @@ public sealed partial class LineupRefresher
     {
         if (!currentPlayerCards.Contains(card))
             currentPlayerCards.Add(card);
-        if (card.player is { } player && !activeLine.Contains(player))
+        if (card.Player is { } player && !activeLine.Contains(player))
             activeLine.Add(player);
     }
 
@@ -247,13 +247,13 @@ public sealed partial class LineupRefresher
             if (index < cardIndex)
                 cardIndex--;
         }
-        if (card.player is { } player)
+        if (card.Player is { } player)
             activeLine.Remove(player);
     }
 
     /// <summary>The first card shown anywhere under the screen with the player: on a line, parked or lifted.</summary>
     public Node? FindPlayerCard(PlayerData player) =>
-        Node.GetComponentsInChildren<LineInformation>().FirstOrDefault(card => card.player == player)?.Node;
+        Node.GetComponentsInChildren<LineInformation>().FirstOrDefault(card => card.Player == player)?.Node;
 
     public void RemoveSwapPlayer(PlayerData player) => swapContainer.RemovePlayer(player);
 
@@ -264,7 +264,7 @@ public sealed partial class LineupRefresher
             return;
         // Only a card of the line on screen counts; the pool's hidden cards still hold the players of earlier lines.
         if (
-            currentPlayerCards.Find(card => card.player == newest && card.Node.ActiveSelf)?.currentSlot is
+            currentPlayerCards.Find(card => card.Player == newest && card.Node.ActiveSelf)?.currentSlot is
             { lineupID: not -1 } slot
         )
             TacticsRequests.RequestLineupChange(slot.lineupID, newest.PlayerGUID, -1, "", null);
@@ -276,7 +276,7 @@ public sealed partial class LineupRefresher
         ValidateSpecialLineups();
         foreach (var card in currentPlayerCards)
         {
-            if (card.currentSlot is { lineupID: >= -4 and <= -2 } slot && card.player is { } player)
+            if (card.currentSlot is { lineupID: >= -4 and <= -2 } slot && card.Player is { } player)
                 TacticsRequests.RequestLineupChange(
                     slot.lineupID,
                     player.PlayerGUID,
@@ -305,7 +305,7 @@ public sealed partial class LineupRefresher
         {
             // The server kept the player where he was, so his parked card goes too: else the rebuilt line shows him
             // in his slot and the parking row once more.
-            if (parked?.player is { } player && parked.currentSlot?.isTinySlot == true)
+            if (parked?.Player is { } player && parked.currentSlot?.isTinySlot == true)
                 swapContainer.RemovePlayer(player);
             RefreshLineups(false);
             ShowRestingTopMenu();

@@ -209,7 +209,7 @@ public sealed partial class LineupRefresher : Component
                     slot.EnableVisuals(card is null);
                     if (card is not null)
                     {
-                        var injured = card.player?.IsInjured() == true;
+                        var injured = card.Player?.IsInjured() == true;
                         card.EnableDrag(false);
                         card.EnableSelect(injured);
                         card.SetAlpha(injured ? 1 : 0.5f);
@@ -380,8 +380,8 @@ public sealed partial class LineupRefresher : Component
             var goalies = Slots;
             teamInfo.UpdateGoalieInfo(
                 SkillRatingValues.FromGoalkeepers(
-                    goalies.ElementAtOrDefault(0)?.currentPlayer?.player,
-                    goalies.ElementAtOrDefault(1)?.currentPlayer?.player,
+                    goalies.ElementAtOrDefault(0)?.currentPlayer?.Player,
+                    goalies.ElementAtOrDefault(1)?.currentPlayer?.Player,
                     tactics.Line1Strategy,
                     tactics.Line2Strategy,
                     tactics.Line3Strategy,
@@ -437,7 +437,7 @@ public sealed partial class LineupRefresher : Component
             );
             ResetTopMenu();
         }
-        else if (currentLineupState != LineupState.DEFAULT && card.player is { } player)
+        else if (currentLineupState != LineupState.DEFAULT && card.Player is { } player)
         {
             UseOn(card, player);
         }

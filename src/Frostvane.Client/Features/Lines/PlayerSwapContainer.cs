@@ -73,7 +73,7 @@ public sealed class PlayerSwapContainer : Component
     /// <summary>Takes the player's card off the row; the lines go back to their menu once the row is empty.</summary>
     public bool RemovePlayer(PlayerData player)
     {
-        if (slots.Find(slot => slot.currentPlayer?.player == player) is not { } slot)
+        if (slots.Find(slot => slot.currentPlayer?.Player == player) is not { } slot)
             return false;
         slot.currentPlayer!.Node.Destroy();
         slot.SetPlayer(null);
@@ -83,7 +83,7 @@ public sealed class PlayerSwapContainer : Component
         return true;
     }
 
-    public bool IsParked(PlayerData player) => Cards.Any(card => card.player == player);
+    public bool IsParked(PlayerData player) => Cards.Any(card => card.Player == player);
 
     /// <summary>A slot hangs under a holder of its own, which the row places.</summary>
     private static Node Holder(PlayerCardSlot slot) => slot.Node.Parent ?? slot.Node;
