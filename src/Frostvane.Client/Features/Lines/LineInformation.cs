@@ -91,7 +91,10 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public PlayerCardSlot? currentSlot { get; set; }
 
-    public PlayerData? Player { get; private set; }
+    public PlayerData? player { get; private set; }
+
+    /// <summary>The shown player.</summary>
+    public PlayerData? Player => player;
 
     public bool showEnergyAndMorale { get; private set; } = true;
 
@@ -210,7 +213,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         if (player is null)
             return;
 
-        Player = player;
+        this.player = player;
         this.showEnergyAndMorale = showEnergyAndMorale;
         playerLineIndex = lineIndex;
         barRun = null;
@@ -291,7 +294,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>The face in the colours of the player's tier, or those of an injury; the figures in its ink.</summary>
     public void SetBackground()
     {
-        if (Player is not { } player)
+        if (this.player is not { } player)
             return;
         var look = Players.Information.PlayerBackground.For(player.PlayerScoreAverage, DataCollection.Config);
         var (gradient, ink) = player.IsInjured()
@@ -324,7 +327,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>The small form's face in the same tier, red for an injured player.</summary>
     public void SetTinyBackground()
     {
-        if (Player is not { } player || tinyBackground is null)
+        if (this.player is not { } player || tinyBackground is null)
             return;
         var look = Players.Information.PlayerBackground.For(player.PlayerScoreAverage, DataCollection.Config);
         var injured = player.IsInjured();
@@ -358,7 +361,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// </summary>
     public void UpdateIconGrid(IReadOnlyList<bool>? states, byte? selectedMentality, bool animate)
     {
-        if (iconGrid is null || Player is not { } player)
+        if (iconGrid is null || this.player is not { } player)
             return;
         var skills = player.SpecialSkills.Where(skill => skill.Type != Protocol.Codes.SpecialSkill.Type.EMPTY).ToList();
         var hasMentality = player.PreferredMentalities.Count > 0;
@@ -395,7 +398,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         iconGrid?.Select(icon => icon.background.SpriteName?.EndsWith("_active", StringComparison.Ordinal) == true)
         ?? [];
 
-    public void Refresh() => SetPlayer(Player, showEnergyAndMorale, playerLineIndex);
+    public void Refresh() => SetPlayer(this.player, showEnergyAndMorale, playerLineIndex);
 
     /// <summary>
     /// "E. Lindqvist", with the leader's mark; the last name alone when the first is empty, which has no first
@@ -427,7 +430,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void HandleInjury(bool injured)
     {
-        if (Player is not { } player)
+        if (this.player is not { } player)
             return;
         if (!injured)
         {
@@ -546,7 +549,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         if (Node.Box is { } box)
             box.Alpha = LiftedAlpha;
         EnableFaceoffIcon(false);
-        refresher?.RefreshChemistry(Player?.PlayerGUID, false);
+        refresher?.RefreshChemistry(this.player?.PlayerGUID, false);
         // The line is drawn without the lifted player, and his own card with nothing lit.
         UpdateIconGrid(null, null, false);
         SetActiveFlag(false);
@@ -601,19 +604,19 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     {
         // Coming back from the panel does not replay the slide-in.
         LineupRefresher.Instance?.animatedPlayerEntry = false;
-        if (Player is null || LineupRefresher.Instance?.tutorialMode == true)
+        if (this.player is null || LineupRefresher.Instance?.tutorialMode == true)
             return;
 
         // A card that shows a club's lines pages through the player's own ordinary line of that club, a goalie
         // through its goalie pair; a card of the lines screen through the line shown there.
         Players.Information.PlayerInfoCreator.OpenPlayerInfo(
-            Player,
+            this.player,
             team ?? DataCollection.TeamManager.MyTeam,
             playerLineIndex,
             team is null
                 ? LineupRefresher.Instance?.activeLine
                 : team.LineupHandler.GetPlayersInLineup(
-                    team.LineupHandler.GetLineupFromPlayer(Player, onlyOrdinary: true),
+                    team.LineupHandler.GetLineupFromPlayer(this.player, onlyOrdinary: true),
                     team.Players
                 )
         );
