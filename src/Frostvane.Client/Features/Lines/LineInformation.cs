@@ -624,8 +624,16 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     protected override void OnDragDropRelease(Node? surface)
     {
+        // The kit's release steps: the card is opaque again, the drag-scroll components inside it forget their scroll
+        // view, and its button, or else its touch area, takes taps again.
         if (Node.Box is { } box)
             box.Alpha = 1;
+        foreach (var scroll in Node.GetComponentsInChildren<Frostvane.Engine.Scrolling.DragScrollView>())
+            scroll.ScrollView = null;
+        if (Node.GetComponent<Frostvane.Engine.Widgets.Button>() is { } button)
+            button.Enabled = true;
+        else if (Node.Box is Frostvane.Engine.Widgets.Widget touch)
+            touch.Touchable = true;
         if (LineupRefresher.Instance is { } refresher)
             refresher.Drop(this, FindSlot(surface));
         else
