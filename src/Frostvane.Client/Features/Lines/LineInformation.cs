@@ -669,15 +669,15 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         }
     }
 
+    // The slot on the surface or on one of its parents; else, when the surface itself carries the swap container,
+    // that container's first empty slot.
     private static PlayerCardSlot? FindSlot(Node? surface)
     {
         for (var node = surface; node is not null; node = node.Parent)
         {
             if (node.GetComponent<PlayerCardSlot>() is { } slot)
                 return slot;
-            if (node.GetComponent<PlayerSwapContainer>() is { } container)
-                return container.FirstEmptySlot();
         }
-        return null;
+        return surface?.GetComponent<PlayerSwapContainer>() is { } container ? container.FirstEmptySlot() : null;
     }
 }
