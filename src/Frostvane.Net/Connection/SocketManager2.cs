@@ -82,6 +82,20 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
         }
     }
 
+    /// <summary>
+    /// Connects while nothing has been asked of the connection yet, so that the first request finds the socket open;
+    /// otherwise it changes nothing. The socket asks for nothing of its own beyond the connection's own steps, and one
+    /// that fails is reported as any failed connect is and connects again with the first request.
+    /// </summary>
+    public void OpenAhead()
+    {
+        lock (LockObject)
+        {
+            if (State == SocketState.Closed && socketStateMachine.CurrentState is IdleState)
+                socketStateMachine.Restart();
+        }
+    }
+
     public void SendAuthentication(byte[] message)
     {
         lock (LockObject)

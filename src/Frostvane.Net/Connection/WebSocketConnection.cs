@@ -74,6 +74,9 @@ public sealed class WebSocketConnection : IBLXConnection, IDisposable
 
     public void Reconnect() => socketManager.Reconnect();
 
+    /// <summary>Connects now if nothing has been asked of the connection yet; see <see cref="SocketManager2.OpenAhead"/>.</summary>
+    public void OpenAhead() => socketManager.OpenAhead();
+
     public void AttachAuthenticator(Func<byte[]?> authenticator) => socketManager.Authenticator = authenticator;
 
     public void SetGameServerPort(int port) => socketManager.Port = port;

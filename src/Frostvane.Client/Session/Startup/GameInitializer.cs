@@ -34,7 +34,12 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
     public override void OnFirstSceneLoaded() =>
         GameManager.Instance.LoginManager?.AppStartSessionLoginAsync().Forget();
 
-    protected override void Awake() => CheckVersion();
+    protected override void Awake()
+    {
+        CheckVersion();
+        // Every start asks the server first thing once the start screen shows, whatever the path.
+        GameManager.Instance.OpenConnectionAhead();
+    }
 
     private static void CheckVersion()
     {
