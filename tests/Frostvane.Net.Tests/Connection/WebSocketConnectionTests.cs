@@ -179,6 +179,10 @@ public sealed class WebSocketConnectionTests : IDisposable
     public void AConnectionOpenedAheadAsksNothingAndCarriesTheFirstRequest()
     {
         connection.OpenAhead();
+        // Nothing waits on it, nor on its report, until something is asked.
+        Assert.False(connection.IsWaitingOnNetwork);
+        Assert.True(SpinWait.SpinUntil(() => server.Received.Count == 1, TimeSpan.FromSeconds(30)));
+        Assert.False(connection.IsWaitingOnNetwork);
         Expect("local 7");
         Assert.Equal([ClientRequests.SERVER_IP], server.Received);
 
