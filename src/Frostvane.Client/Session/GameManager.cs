@@ -151,6 +151,12 @@ public sealed class GameManager
     /// <summary>Gives up the session for the reconnect screen; both arguments are ignored.</summary>
     public void CloseConnection(byte reasonResponseCode, byte loginType) => LoginManager?.GotoReconnectScreen();
 
+    /// <summary>
+    /// Opens the game connection while the start screen builds and slides in, before the first request needs it: the
+    /// connects and handshakes are then off the player's wait. Nothing is asked earlier or in another order.
+    /// </summary>
+    public void OpenConnectionAhead() => webSocketConnection?.OpenAhead();
+
     /// <summary>Drops the pending scheduled events and closes the connection when the game ends.</summary>
     internal static void Shutdown()
     {

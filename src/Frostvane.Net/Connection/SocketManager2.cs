@@ -59,14 +59,32 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
     public bool IsSendLoopActive { get; set; }
     public bool AuthenticationRequired { get; set; }
 
-    /// <summary>Whether a handshake, login, repair, close or send is under way.</summary>
+    /// <summary>
+    /// Whether a handshake, login, repair, close or send is under way. A connect opened ahead is not waited on
+    /// until something is asked of the connection.
+    /// </summary>
+    /// <remarks>The connection's own reports of such a connect are not waited on either: see <see cref="IsOpenedAhead"/>.</remarks>
     public bool IsWaitingOnNetwork
     {
         get
         {
             lock (LockObject)
                 return IsSendLoopActive
-                    || socketStateMachine.CurrentState is not (IdleState or ConnectedState or FailedToConnectState);
+                    || !openingAhead
+                        && socketStateMachine.CurrentState is not (IdleState or ConnectedState or FailedToConnectState);
+        }
+    }
+
+    // Set by a connect opened ahead, until anything is asked of the connection.
+    private bool openingAhead;
+
+    /// <summary>Whether the socket was opened ahead and nothing has been asked of it since.</summary>
+    public bool IsOpenedAhead
+    {
+        get
+        {
+            lock (LockObject)
+                return openingAhead;
         }
     }
 
@@ -74,6 +92,7 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
     {
         lock (LockObject)
         {
+            openingAhead = false;
             socketStateMachine.CurrentState.Send(requireAuthentication, message);
             // While Connecting or Closing the frame waits in the queue: the attempt under way sends it, and after a
             // close for good the connection's failure frame makes the client ask again, which connects.
@@ -82,10 +101,27 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
         }
     }
 
+    /// <summary>
+    /// Connects while nothing has been asked of the connection yet, so that the first request finds the socket open;
+    /// otherwise it changes nothing. The socket asks for nothing of its own beyond the connection's own steps, and one
+    /// that fails is reported as any failed connect is and connects again with the first request.
+    /// </summary>
+    public void OpenAhead()
+    {
+        lock (LockObject)
+        {
+            if (State != SocketState.Closed || socketStateMachine.CurrentState is not IdleState)
+                return;
+            openingAhead = true;
+            socketStateMachine.Restart();
+        }
+    }
+
     public void SendAuthentication(byte[] message)
     {
         lock (LockObject)
         {
+            openingAhead = false;
             AuthenticationMessage = message;
             if (State == SocketState.Open)
                 socketStateMachine.ChangeState(new LoginState());
@@ -98,6 +134,7 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
     {
         lock (LockObject)
         {
+            openingAhead = false;
             if (
                 socketStateMachine.CurrentState is RepairConnectionState
                 || State is SocketState.Connecting or SocketState.Closing
@@ -115,13 +152,17 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
     public void Reconnect()
     {
         lock (LockObject)
+        {
+            openingAhead = false;
             socketStateMachine.Restart();
+        }
     }
 
     public void Close()
     {
         lock (LockObject)
         {
+            openingAhead = false;
             if (State == SocketState.Closed)
                 socketStateMachine.ChangeState(new FailedToConnectState(ConnectionClosed));
             else

@@ -39,8 +39,12 @@ public sealed class WebSocketConnection : IBLXConnection, IDisposable
     public int DefaultMessageTimeoutMilliseconds => 20_000;
     public int LoginMessageTimeoutMilliseconds => 30_000;
 
-    /// <summary>Whether the socket is at work or frames wait for <see cref="UpdateQueue"/>.</summary>
-    public bool IsWaitingOnNetwork => socketManager.IsWaitingOnNetwork || !messageQueue.IsEmpty;
+    /// <summary>
+    /// Whether the socket is at work or frames wait for <see cref="UpdateQueue"/>. The frames of a socket opened
+    /// ahead, before anything was asked of it, are only its own reports, which nobody waits for.
+    /// </summary>
+    public bool IsWaitingOnNetwork =>
+        socketManager.IsWaitingOnNetwork || !messageQueue.IsEmpty && !socketManager.IsOpenedAhead;
 
     /// <summary>Hands out every frame that has arrived; called on the main thread once a frame.</summary>
     public void UpdateQueue()
@@ -73,6 +77,9 @@ public sealed class WebSocketConnection : IBLXConnection, IDisposable
     public void SendAuthenticationMessage(byte[] message) => socketManager.SendAuthentication(message);
 
     public void Reconnect() => socketManager.Reconnect();
+
+    /// <summary>Connects now if nothing has been asked of the connection yet; see <see cref="SocketManager2.OpenAhead"/>.</summary>
+    public void OpenAhead() => socketManager.OpenAhead();
 
     public void AttachAuthenticator(Func<byte[]?> authenticator) => socketManager.Authenticator = authenticator;
 

@@ -175,6 +175,41 @@ public sealed class WebSocketConnectionTests : IDisposable
         Expect(login ? ["local 7", "2", "502"] : ["local 7", "501", "502"]);
     }
 
+    [Fact]
+    public void AConnectionOpenedAheadAsksNothingAndCarriesTheFirstRequest()
+    {
+        connection.OpenAhead();
+        // Nothing waits on it, nor on its report, until something is asked.
+        Assert.False(connection.IsWaitingOnNetwork);
+        Assert.True(SpinWait.SpinUntil(() => server.Received.Count == 1, TimeSpan.FromSeconds(30)));
+        Assert.False(connection.IsWaitingOnNetwork);
+        Expect("local 7");
+        Assert.Equal([ClientRequests.SERVER_IP], server.Received);
+
+        // Open, or once anything has been asked, it changes nothing.
+        connection.OpenAhead();
+        connection.Send(false, Frame(500));
+        Expect("500");
+        connection.OpenAhead();
+        connection.Send(false, Frame(501));
+        Expect("501");
+        Assert.Equal<ushort>([ClientRequests.SERVER_IP, 500, 501], server.Received);
+    }
+
+    [Fact]
+    public void AConnectionOpenedAheadThatFailsConnectsAgainForTheFirstRequest()
+    {
+        var answer = server.Script[ClientRequests.SERVER_IP];
+        server.Script[ClientRequests.SERVER_IP] = new BLXDatabase(ServerMessageType.SERVER_IP).Add(0, (byte)17);
+        connection.OpenAhead();
+        Expect("local 17");
+
+        server.Script[ClientRequests.SERVER_IP] = answer;
+        connection.Send(false, Frame(500));
+        Expect("local 7", "500");
+        Assert.Equal<ushort>([ClientRequests.SERVER_IP, ClientRequests.SERVER_IP, 500], server.Received);
+    }
+
     private static byte[] Frame(ushort id) => new BLXDatabase(id).GetBytes();
 
     private WebSocketConnection Pinning(string certificate)

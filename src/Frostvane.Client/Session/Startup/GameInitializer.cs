@@ -34,6 +34,10 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
     public override void OnFirstSceneLoaded() =>
         GameManager.Instance.LoginManager?.AppStartSessionLoginAsync().Forget();
 
+    // Every start asks the server first thing once the start screen shows, whatever the path: the connection opens
+    // while the start screen builds and slides in.
+    public override void OnFirstSceneShowing() => GameManager.Instance.OpenConnectionAhead();
+
     protected override void Awake() => CheckVersion();
 
     private static void CheckVersion()

@@ -5,8 +5,9 @@ namespace Frostvane.Client.UI.Scenes;
 public sealed partial class FVXSceneManager
 {
     /// <summary>
-    /// Loads the scenes marked to load at start, waits for the preloaders of the first screen, shows the start
-    /// scene and then hands over to the first-scene handler, once, when that switch has completed. Until the start
+    /// Loads the scenes marked to load at start, waits for the preloaders of the first screen, tells the first-scene
+    /// handler that the switch to the start scene begins, shows the start scene and then hands over to that handler,
+    /// once, when that switch has completed. Until the start
     /// scene shows there is only the loading background to see, and the scenes load in as few frames as they take.
     /// </summary>
     private IEnumerator<Wait> StartupRoutine()
@@ -45,6 +46,7 @@ public sealed partial class FVXSceneManager
         }
 
         OnSceneActive += HandOver;
+        FirstSceneLoadedHandler?.OnFirstSceneShowing();
         SetActiveScene(startScene);
 
         // The load's own switch may have shown the start scene already: then this switch changes nothing, and with no

@@ -135,9 +135,19 @@ internal sealed class SceneFixture
     /// <summary>Whether a transition still ran, and which scenes showed, when the first-scene handler was called.</summary>
     public (bool Transition, string[] Shown) AtHandOver => ((CountingHandler)Manager.FirstSceneLoadedHandler!).Seen;
 
+    /// <summary>How often the handler was told that the switch to the start scene begins, and what showed then, with
+    /// how often it had been handed over to by then.</summary>
+    public (int Calls, string? Active, int HandedOver) AtShowing =>
+        ((CountingHandler)Manager.FirstSceneLoadedHandler!).Showing;
+
     private sealed class CountingHandler : FirstSceneLoadedHandler
     {
         public int Calls { get; private set; }
+
+        public (int, string?, int) Showing { get; private set; }
+
+        public override void OnFirstSceneShowing() =>
+            Showing = (Showing.Item1 + 1, GetComponent<FVXSceneManager>()!.ActiveScene?.SceneName, Calls);
 
         public (bool, string[]) Seen { get; private set; }
 

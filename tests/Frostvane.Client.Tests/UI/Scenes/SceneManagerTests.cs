@@ -18,6 +18,8 @@ public class SceneManagerTests
             (game.Manager.ActiveScene?.SceneName, game.Get("Start").Active, game.Get("Loading").Active)
         );
         Assert.Equal(1, game.FirstSceneCalls);
+        // It is told once as the switch begins, over the loading scene, before it is handed over to.
+        Assert.Equal((1, "Loading", 0), game.AtShowing);
         // The handler runs once the slide to the start scene has ended and the loading scene has gone.
         Assert.False(game.AtHandOver.Transition);
         Assert.Equal(["Start"], game.AtHandOver.Shown);
@@ -33,6 +35,7 @@ public class SceneManagerTests
         var game = SceneFixture.Standard(startScene: "Loading").Started();
 
         Assert.Equal(("Loading", 1), (game.Manager.ActiveScene?.SceneName, game.FirstSceneCalls));
+        Assert.Equal((1, "Loading", 0), game.AtShowing);
     }
 
     [Fact]

@@ -7,4 +7,7 @@ public abstract class FirstSceneLoadedHandler : Component
 {
     /// <summary>Called exactly once, by the scene manager.</summary>
     public abstract void OnFirstSceneLoaded();
+
+    /// <summary>Called once, by the scene manager, as the switch to the start scene begins.</summary>
+    public virtual void OnFirstSceneShowing() { }
 }
