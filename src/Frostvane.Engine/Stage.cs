@@ -108,6 +108,23 @@ public sealed class Stage : IDisposable
     /// <summary>Counts the changes of position, size and structure, so that results can be cached against it.</summary>
     internal long LayoutVersion { get; private set; } = 1;
 
+    /// <summary>
+    /// Counts every change that may alter which widgets the drawing shows and how, but for a widget's tilt: those of
+    /// the layout, of a box's look, opacity or depth. The renderer keeps its record of the shown widgets while it stays.
+    /// </summary>
+    internal long ShownVersion { get; private set; } = 1;
+
+    /// <summary>The widgets whose tilt changed since the renderer last looked, in the order of their changes.</summary>
+    internal List<Widget> Tilted { get; } = [];
+
+    internal void ShownChanged() => ShownVersion++;
+
+    internal void TiltChanged(Widget widget)
+    {
+        if (!Tilted.Contains(widget))
+            Tilted.Add(widget);
+    }
+
     /// <summary>Runs one frame: posted work, fixed steps, updates, tasklets, late updates, layout, end of frame.</summary>
     public void Frame()
     {
@@ -229,6 +246,7 @@ public sealed class Stage : IDisposable
     internal void InvalidateLayout()
     {
         LayoutVersion++;
+        ShownVersion++;
         NeedsRedraw = true;
     }
 

@@ -8,8 +8,8 @@ namespace Frostvane.Engine.Drawing;
 /// <summary>Puts the widgets of a stage in order and draws them, letterboxed, on a canvas of any size.</summary>
 public sealed class Renderer
 {
-    // Shadows and outlines reach a little beyond their boxes.
-    private const float Overhang = 24;
+    // A widget is left out of the drawing when it lies this far outside its window, a little more than any reaches.
+    private const float Margin = 24;
 
     private readonly Stage _stage;
     private readonly List<ShownWidget> _shown = [];
@@ -21,9 +21,25 @@ public sealed class Renderer
     private readonly List<Bounds> _areas = [];
     private readonly List<SKRectI> _drawnAreas = [];
     private readonly List<(int Index, Bounds Now, Bounds Before)> _kept = [];
+
+    // A canvas unit per pixel: smoothed edges and pictures snapped to whole pixels touch up to a pixel beyond their
+    // boxes.
+    private float _fringe = 1;
+
+    private int[] _tails = [];
+    private int[] _previous = [];
+    private bool[] _inOrderKept = [];
     private (int Width, int Height) _lastSize;
     private int _panels;
     private bool _inOrder;
+
+    // The record of the shown widgets stays from one frame to the next while nothing but tilts changed: the stage's
+    // count of changes that it was gathered at, whether it was gathered anew since the last drawing, the places in it
+    // of the widgets turned since, and the line of nodes from the root to a turned widget.
+    private long _shownVersion;
+    private bool _gathered = true;
+    private readonly List<int> _turned = [];
+    private readonly List<Node> _line = [];
 
     internal Renderer(Stage stage) => _stage = stage;
 
@@ -39,8 +55,10 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, int width, int height)
     {
         using var scope = _stage.Enter();
+        _fringe = 1 / Zoom(width, height);
         Collect();
         _stage.TakeWholeRedraw();
+        _gathered = true;
         Remember(width, height);
         Paint(canvas, width, height, null);
     }
@@ -53,9 +71,11 @@ public sealed class Renderer
     public SKRectI DrawChanges(SKCanvas canvas, int width, int height)
     {
         using var scope = _stage.Enter();
+        _fringe = 1 / Zoom(width, height);
         Collect();
         var whole = _stage.TakeWholeRedraw() || (width, height) != _lastSize;
-        var changed = !whole && Changes();
+        var changed = !whole && (_gathered ? Changes() : TurnedChanges());
+        _gathered |= whole;
         Remember(width, height);
         var all = new SKRectI(0, 0, width, height);
         _stage.NeedsRedraw = false;
@@ -127,7 +147,7 @@ public sealed class Renderer
         (Bounds, float)? rounding = null;
         foreach (var shown in _shown)
         {
-            if (area is { } within && !within.Overlaps(Reach(shown)))
+            if (DrawsNothing(shown.Widget) || area is { } within && !within.Overlaps(Reach(shown)))
                 continue;
             if (shown.Clip != clip || shown.Rounding != rounding)
             {
@@ -155,8 +175,11 @@ public sealed class Renderer
     }
 
     // Where a widget may leave paint, in canvas units.
-    private static Bounds Reach(in ShownWidget shown) =>
-        shown.Widget.RawBounds.Grow(Overhang).Transform(shown.Matrix).Intersect(shown.Clip);
+    private Bounds Reach(in ShownWidget shown) =>
+        shown.Widget.RawBounds.Grow(shown.Widget.Overhang + _fringe).Transform(shown.Matrix).Intersect(shown.Clip);
+
+    private static bool IsInWindow(Widget widget, Matrix3x2 matrix, Bounds clip) =>
+        clip.Overlaps(widget.RawBounds.Grow(Math.Max(widget.Overhang, Margin)).Transform(matrix));
 
     /// <summary>Gathers the canvas areas that differ from the last drawing; false when none does.</summary>
     private bool Changes()
@@ -202,8 +225,9 @@ public sealed class Renderer
         var count = _kept.Count;
         if (count < 2)
             return;
-        var tails = new int[count];
-        var previous = new int[count];
+        if (_tails.Length < count)
+            (_tails, _previous, _inOrderKept) = (new int[count * 2], new int[count * 2], new bool[count * 2]);
+        var (tails, previous, inOrder) = (_tails, _previous, _inOrderKept);
         var length = 0;
         for (var i = 0; i < count; i++)
         {
@@ -225,7 +249,7 @@ public sealed class Renderer
 
         if (length == count)
             return;
-        var inOrder = new bool[count];
+        Array.Clear(inOrder, 0, count);
         for (var i = tails[length - 1]; i >= 0; i = previous[i])
             inOrder[i] = true;
         for (var i = 0; i < count; i++)
@@ -270,6 +294,33 @@ public sealed class Renderer
         Mark(joined);
     }
 
+    // The areas that the widgets turned by their tilts alone left and reached, while nothing else changed; the record
+    // of the last drawing takes their new places.
+    private bool TurnedChanges()
+    {
+        _areas.Clear();
+        _turned.Sort();
+        foreach (var index in _turned)
+        {
+            var shown = _shown[index];
+            if (DrawsNothing(shown.Widget))
+                continue;
+            var now = Reach(shown);
+            if (!_drawn.TryGetValue(shown.Widget, out var before))
+                Mark(now);
+            else if (before.Look != shown.Widget.LookVersion || before.Shown.Matrix != shown.Matrix)
+            {
+                Mark(now);
+                Mark(before.Reach);
+            }
+
+            _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, now, index);
+        }
+
+        _turned.Clear();
+        return _areas.Count > 0;
+    }
+
     private static float Area(Bounds bounds) => bounds.Width * bounds.Height;
 
     // A plain widget only catches the pointer, such as the busy lock's layer over the whole screen: it comes and goes
@@ -279,6 +330,10 @@ public sealed class Renderer
     private void Remember(int width, int height)
     {
         _lastSize = (width, height);
+        if (!_gathered)
+            return;
+        _gathered = false;
+        _turned.Clear();
         _drawn.Clear();
         for (var i = 0; i < _shown.Count; i++)
         {
@@ -335,6 +390,11 @@ public sealed class Renderer
     private void Collect()
     {
         _stage.Layout.SettleStage();
+        if (_shownVersion == _stage.ShownVersion && Turn())
+            return;
+        _stage.Tilted.Clear();
+        (_shownVersion, _gathered) = (_stage.ShownVersion, true);
+        _turned.Clear();
         _shown.Clear();
         (_panels, _inOrder) = (0, true);
         Visit(_stage.Root, Matrix3x2.Identity, Bounds.Screen, default, 1, default);
@@ -343,6 +403,58 @@ public sealed class Renderer
             _shown.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         }
     }
+
+    // Moves the widgets whose tilts alone changed to their new places in the record of the shown widgets, as a new
+    // walk would; false, with the record to be gathered anew, for one with children under it or one that the turn
+    // brings on screen or takes off it.
+    private bool Turn()
+    {
+        var tilted = _stage.Tilted;
+        foreach (var widget in tilted)
+        {
+            var node = widget.Node;
+            if (node.ChildArray.Length > 0 || Place(widget) is not { } index || Walked(node) is not { } matrix)
+                return false;
+            var shown = _shown[index];
+            if (!IsInWindow(widget, matrix, shown.Clip))
+                return false;
+            _shown[index] = shown with { Matrix = matrix };
+            if (!_turned.Contains(index))
+                _turned.Add(index);
+        }
+
+        tilted.Clear();
+        return true;
+    }
+
+    private int? Place(Widget widget)
+    {
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (ReferenceEquals(_shown[i].Widget, widget))
+                return i;
+        }
+
+        return null;
+    }
+
+    // A node's matrix on the canvas, multiplied from the root down in the order of the walk, so that it is the same to
+    // the last bit.
+    private Matrix3x2? Walked(Node node)
+    {
+        _line.Clear();
+        for (var above = node; above is not null; above = above.Parent)
+            _line.Add(above);
+        if (_line[^1] != _stage.Root)
+            return null;
+        var matrix = Matrix3x2.Identity;
+        for (var i = _line.Count - 1; i >= 0; i--)
+            matrix = Local(_line[i]) * matrix;
+        return matrix;
+    }
+
+    private static Matrix3x2 Local(Node node) =>
+        node.Box is Widget { Tilt: not 0 } tilted ? node.Turned(tilted.Tilt) : node.LocalMatrix;
 
     private void Visit(
         Node node,
@@ -353,7 +465,7 @@ public sealed class Renderer
         (int PanelDepth, int Panel, int Depth, int Index) order
     )
     {
-        matrix = (node.Box is Widget { Tilt: not 0 } tilted ? node.Turned(tilted.Tilt) : node.LocalMatrix) * matrix;
+        matrix = Local(node) * matrix;
         alpha *= node.Box?.Alpha ?? 1;
         if (alpha <= 0.001f)
         {
@@ -373,7 +485,7 @@ public sealed class Renderer
         else if (node.Box is Widget widget)
         {
             order = (order.PanelDepth, order.Panel, widget.OwnDepth ?? order.Depth, _shown.Count);
-            if (widget.Enabled && !clip.IsEmpty && clip.Overlaps(widget.RawBounds.Grow(Overhang).Transform(matrix)))
+            if (widget.Enabled && !clip.IsEmpty && IsInWindow(widget, matrix, clip))
             {
                 _inOrder &= _shown.Count == 0 || _shown[^1].Order.CompareTo(order) < 0;
                 _shown.Add(new ShownWidget(widget, matrix, clip, alpha) { Order = order, Rounding = rounding });

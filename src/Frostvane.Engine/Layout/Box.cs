@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Engine.Layout;
 
@@ -99,6 +100,7 @@ public abstract class Box : Component
         set
         {
             OwnDepth = value;
+            Stage.ShownChanged();
             // The drawing tells a change of order apart by itself, and redraws only where it shows.
             Stage.NeedsRedraw = true;
         }
@@ -264,6 +266,18 @@ public abstract class Box : Component
     internal void LookChanged()
     {
         LookVersion++;
+        Stage.ShownChanged();
+        if (IsActiveAndEnabled)
+        {
+            Stage.NeedsRedraw = true;
+        }
+    }
+
+    /// <summary>Asks for a widget turned by its tilt alone to be drawn again: nothing else on screen moves.</summary>
+    private protected void TiltChanged(Widget widget)
+    {
+        LookVersion++;
+        Stage.TiltChanged(widget);
         if (IsActiveAndEnabled)
         {
             Stage.NeedsRedraw = true;

@@ -91,7 +91,10 @@ public abstract class Graphic : Widget
     /// <summary>Whether the plain shape is drawn where there is no picture.</summary>
     private protected abstract bool DrawsShape { get; }
 
-    protected override void Draw(SKCanvas canvas, SKRect box, float alpha)
+    // A picture or a shape stays within the box, but for a shape's shadow.
+    internal sealed override float Overhang => ShadowColour.A > 0 ? Math.Abs(ShadowDrop) : 0;
+
+    protected sealed override void Draw(SKCanvas canvas, SKRect box, float alpha)
     {
         var picture = ShownPicture;
         if (FillAmount <= 0 || box.Width <= 0 || box.Height <= 0 || (picture is null && !DrawsShape))

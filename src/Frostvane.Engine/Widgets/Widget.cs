@@ -36,7 +36,13 @@ public class Widget() : Box(100, 100)
     public float Tilt
     {
         get;
-        set => SetLook(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            TiltChanged(this);
+        }
     }
 
     /// <summary>Whether the pointer stops here. Buttons and toggles switch it on themselves.</summary>
@@ -75,6 +81,12 @@ public class Widget() : Box(100, 100)
     }
 
     internal void Render(SKCanvas canvas, SKRect box, float alpha) => Draw(canvas, box, alpha);
+
+    /// <summary>
+    /// How far, in its own units, the widget's drawing may touch pixels beyond its box: the drawing of only what
+    /// changed repaints this much around it. Shadows, outlines and text may reach out, so by default a little.
+    /// </summary>
+    internal virtual float Overhang => 24;
 
     /// <summary>Draws on a canvas in units whose origin is the node's and whose y points down.</summary>
     protected virtual void Draw(SKCanvas canvas, SKRect box, float alpha) { }

@@ -117,6 +117,101 @@ public class PartialDrawingTests : StageTest
         AssertSamePixels(turned, kept);
     }
 
+    public static TheoryData<string> Turns =>
+        ["alone", "after a hit test", "with a picture on it", "with a colour", "into the window and out"];
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void FramesThatOnlyTiltGiveTheSameWidgetsAndPixelsAsANewWalkOfTheTree(string turn)
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        var turned = turn switch
+        {
+            "with a picture on it" => _badge,
+            // Until turned across, the bar lies beyond the card's window by more than any shadow reaches.
+            "into the window and out" => _card.Add(
+                new Sprite { Colour = new(0.2f, 0.7f, 0.2f) }
+                    .Sized(30, 700)
+                    .Left(-80)
+                    .CentreY()
+            ),
+            _ => _badge,
+        };
+        if (turn == "with a picture on it")
+            _badge.Add(
+                new Sprite { Colour = new(1, 0, 0) }
+                    .Sized(60)
+                    .Left(10)
+                    .Top(10)
+            );
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+        float[] angles = turn == "into the window and out" ? [90, 0, 90, 0] : [8, -8, 4, 0];
+        foreach (var angle in angles)
+        {
+            turned.Tilt = angle;
+            if (turn == "with a colour")
+                _cover.Colour = new(angle / 10, 0.5f, 0);
+            if (turn == "after a hit test")
+                Stage.Renderer.HitTest(Vector2.Zero);
+            Driver.Frames();
+            Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+            var walked = new Drawing.Renderer(Stage);
+            Assert.Equal(walked.ShownWidgets(), Stage.Renderer.ShownWidgets());
+            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+            walked.Draw(whole.Canvas, Width, Height);
+            AssertSamePixels(whole, kept);
+        }
+    }
+
+    public static TheoryData<string> Neighbours => ["a plain shape", "a shadow from above", "a shadow from below"];
+
+    // Only a shape's shadow reaches beyond its box: the tilted badge's pixels are drawn again with what lies on them,
+    // and no further around it than a pixel's smoothing takes.
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void ATiltRedrawsAWidgetBesideItOnlyWhereItsShadowFalls(string neighbour)
+    {
+        // The badge covers 100 to 300 from the card's top; turned, up to about 13 more on each side.
+        var black = new Colour(0, 0, 0, 0.8f);
+        _card.Add(
+            neighbour switch
+            {
+                "a shadow from above" => new Sprite { ShadowColour = black, ShadowDrop = 90 }
+                    .Sized(200, 40)
+                    .Left(100)
+                    .Top(0),
+                "a shadow from below" => new Sprite { ShadowColour = black, ShadowDrop = -90 }
+                    .Sized(200, 40)
+                    .Left(100)
+                    .Top(360),
+                _ => new Sprite { Colour = new(0.6f, 0, 0.6f) }
+                    .Sized(150)
+                    .Left(330)
+                    .Top(100),
+            }
+        );
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+        foreach (var angle in new float[] { 8, -8, 3, 0 })
+        {
+            _badge.Tilt = angle;
+            Driver.Frames();
+            Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+            // The turned badge's 23 pixels, a pixel of smoothing on each side and the margin of the rounding to pixels;
+            // a reach of a shadow's length all around would take 5 more.
+            Assert.All(Stage.Renderer.DrawnAreas, area => Assert.InRange(Math.Max(area.Width, area.Height), 1, 30));
+            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+            new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
+            AssertSamePixels(whole, kept);
+        }
+    }
+
     [Fact]
     public void NothingIsDrawnWhenNothingVisibleChangedAndAllOfItAfterAnInvalidation()
     {
