@@ -78,4 +78,25 @@ public class ServerStatusTests
         Assert.True(stale.IsCompletedSuccessfully);
         Assert.True((await stale).Up);
     }
+
+    // The check started as the start screen shows answers the chain's first check, once, while it is fresh: here it
+    // found no status file (up), and a down record held since stands for every later check.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public async Task TheCheckAheadAnswersTheNextCheckOnceWhileItIsFresh(int secondsLater, bool firstUp)
+    {
+        using var scope = SessionHost.Enter();
+        var handler = new ServerStatusHandler();
+        handler.RequestServerStateAhead();
+        SessionHost.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+        handler.CreateAndSavePlatformState(Status(1, "Down"));
+
+        var first = handler.RequestServerStateAsync();
+        SessionHost.Driver.Frames(2);
+        Assert.Equal(firstUp, (await first).Up);
+        var second = handler.RequestServerStateAsync();
+        SessionHost.Driver.Frames(2);
+        Assert.Equal((false, "Down"), ((await second).Up, (await second).Record?.Message));
+    }
 }

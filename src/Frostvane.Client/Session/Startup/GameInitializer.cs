@@ -35,8 +35,15 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
         GameManager.Instance.LoginManager?.AppStartSessionLoginAsync().Forget();
 
     // Every start asks the server first thing once the start screen shows, whatever the path: the connection opens
-    // while the start screen builds and slides in.
-    public override void OnFirstSceneShowing() => GameManager.Instance.OpenConnectionAhead();
+    // while the start screen builds and slides in, and the server status check that begins each path's chain, the
+    // location look-up and the status file's listing, is under way by then. Its answer waits for that chain's own
+    // check, which shows what it found as before.
+    public override void OnFirstSceneShowing()
+    {
+        var game = GameManager.Instance;
+        game.OpenConnectionAhead();
+        game.LoginManager?.ServerStatusHandler.RequestServerStateAhead();
+    }
 
     protected override void Awake() => CheckVersion();
 

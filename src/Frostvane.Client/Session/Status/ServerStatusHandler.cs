@@ -20,6 +20,7 @@ public sealed class ServerStatusHandler
     private static readonly TimeSpan DownloadWait = TimeSpan.FromMilliseconds(15000);
 
     private TaskCompletionSource<(bool Up, PlatformState? Record)>? pending;
+    private (Task<(bool Up, PlatformState? Record)> Check, DateTime Started)? ahead;
 
     /// <summary>Whether a read of the file is in flight.</summary>
     public bool IsReading => pending is not null;
@@ -27,9 +28,21 @@ public sealed class ServerStatusHandler
     /// <summary>The last record read successfully; null until then.</summary>
     public PlatformState? PlatformState { get; private set; }
 
+    /// <summary>Starts the check of the next login chain now, while the player still has something to see; that
+    /// chain's own check takes its answer, whatever it was, and reads nothing again. An answer left for longer than
+    /// the record stays fresh is dropped.</summary>
+    public void RequestServerStateAhead() => ahead ??= (RequestServerStateAsync(), DateTimeServer.UtcNow);
+
     /// <summary>Never fails because of the file, and answers within about 4 seconds.</summary>
     public async Task<(bool Up, PlatformState? Record)> RequestServerStateAsync()
     {
+        if (ahead is { } early)
+        {
+            ahead = null;
+            if (DateTimeServer.UtcNow < early.Started + Freshness)
+                return await early.Check;
+        }
+
         // Both sides on the server clock: the record's time was taken from it.
         if (PlatformState is { } held && DateTimeServer.UtcNow < held.LastStateCheckTime + Freshness)
             return (held.State == 0, held);
