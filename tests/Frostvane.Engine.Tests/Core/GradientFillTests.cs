@@ -56,6 +56,36 @@ public class GradientFillTests
         Assert.Equal(0, pixels.GetPixelColor(60, 50).Alpha);
     }
 
+    // However the areas of a partial drawing cut a fill, its pixels are those of the whole fill.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AFillHeldToStripsGivesThePixelsOfTheWholeFill(bool smooth, bool wider)
+    {
+        var box = wider ? new SKRect(-3.4f, 2.6f, Side + 3.3f, 117.7f) : new SKRect(3.4f, 2.6f, 110.3f, 117.7f);
+        var gentle = new Gradient(Colour.Hex("283858"), Colour.Hex("202C48"));
+        using var whole = Surface();
+        whole.Canvas.Clear(SKColors.Black);
+        Assert.True(GradientFill.TryDraw(whole.Canvas, box, 0, gentle, smooth));
+
+        using var strips = Surface();
+        strips.Canvas.Clear(SKColors.Black);
+        foreach (var (from, to) in new[] { (0, 7), (7, 31), (31, 32), (32, 90), (90, Side) })
+        {
+            strips.Canvas.Save();
+            strips.Canvas.ClipRect(new SKRect(0, from, Side, to));
+            Assert.True(GradientFill.TryDraw(strips.Canvas, box, 0, gentle, smooth));
+            strips.Canvas.Restore();
+        }
+
+        using var want = whole.PeekPixels();
+        using var have = strips.PeekPixels();
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+            Assert.Equal(want.GetPixelColor(x, y), have.GetPixelColor(x, y));
+    }
+
     [Theory]
     [InlineData("turned")]
     [InlineData("flipped")]

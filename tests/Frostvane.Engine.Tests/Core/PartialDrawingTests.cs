@@ -212,6 +212,57 @@ public class PartialDrawingTests : StageTest
         }
     }
 
+    public static TheoryData<string> Grounds =>
+        ["an opaque pill", "a pill of two colours", "a see-through pill", "a turned pill"];
+
+    // As the home's pack wiggles on its button: the pixels of a turning widget on a rounded shape, with a drawing and a
+    // shadow under it, are drawn again as a whole drawing gives them.
+    [Theory]
+    [MemberData(nameof(Grounds))]
+    public void AWiggleOnAPillGivesThePixelsOfAWholeDrawing(string ground)
+    {
+        _card.Add(
+            new DrawnWidget((canvas, box) => canvas.DrawRect(box, new SKPaint { Color = SKColors.Magenta }))
+                .Sized(900, 300)
+                .CentreX()
+                .Top(550)
+        );
+        var pill = _card.Add(
+            new Sprite
+            {
+                CornerRadius = 200,
+                Colour = ground == "a see-through pill" ? new(1, 0.8f, 0, 0.9f) : new(1, 0.8f, 0),
+                ShadowColour = new(0, 0, 0, 0.5f),
+            }
+                .Sized(1000, 400)
+                .CentreX()
+                .Top(500)
+        );
+        if (ground == "a pill of two colours")
+            pill.Gradient = new(new Colour(1, 0.9f, 0.2f), new Colour(0.9f, 0.5f, 0));
+        if (ground == "a turned pill")
+            pill.Node.LocalRotation = 3;
+        var icon = pill.Add(
+            new Sprite { CornerRadius = 20, Colour = new(0, 0.3f, 0.8f) }
+                .Sized(120, 160)
+                .Left(140)
+                .CentreY()
+        );
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+        foreach (var angle in new float[] { 8, -8, 4, 0 })
+        {
+            icon.Tilt = angle;
+            Driver.Frames();
+            Assert.False(Stage.Renderer.DrawChanges(kept.Canvas, Width, Height).IsEmpty);
+            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+            new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
+            AssertSamePixels(whole, kept);
+        }
+    }
+
     [Fact]
     public void NothingIsDrawnWhenNothingVisibleChangedAndAllOfItAfterAnInvalidation()
     {
