@@ -214,6 +214,39 @@ public class HostingTests(Xunit.Abstractions.ITestOutputHelper output)
         return copy.ToJsonString();
     }
 
+    public sealed record Probe(int Number);
+
+    [Fact]
+    public async Task AnAppointmentIsKeptOnTheBeatOfItsSecondThoughNoRequestComes()
+    {
+        await using var server = await TestServer.StartAsync();
+        var start = server.Clock.GetUtcNow();
+        var kept = new System.Collections.Concurrent.ConcurrentQueue<(int Number, TimeSpan At)>();
+        server.Running.Game.Run(world =>
+        {
+            world.On<Probe>(probe => kept.Enqueue((probe.Number, server.Clock.GetUtcNow() - start)));
+            world.At(world.Now.AddSeconds(2.5), new Probe(1));
+            world.At(world.Now.AddSeconds(25.2), new Probe(2));
+        });
+
+        // The clock goes on in tenths of a second, as a real one would between two looks at it.
+        void Pass(double seconds)
+        {
+            for (var tenth = 0; tenth < Math.Round(seconds * 10); tenth++)
+                server.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        }
+
+        Pass(2.9);
+        Assert.Empty(kept);
+        Pass(0.1);
+        Assert.Equal([(1, TimeSpan.FromSeconds(3))], kept);
+        // Past the longest wait of the timer, the later one still waits for its own beat.
+        Pass(22.9);
+        Assert.Single(kept);
+        Pass(0.1);
+        Assert.Equal([(1, TimeSpan.FromSeconds(3)), (2, TimeSpan.FromSeconds(26))], kept);
+    }
+
     [Fact]
     public async Task AFailedTransactionChangesNothingAndLaterOnesAreKept()
     {

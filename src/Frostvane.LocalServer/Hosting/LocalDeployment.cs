@@ -32,7 +32,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     private Task finishing = Task.CompletedTask;
     private WebApplication? app;
     private bool serving;
-    private ITimer? appointments;
+    private bool keepsAppointments;
 
     private LocalDeployment(ServerOptions options, List<IDisposable> owned)
     {
@@ -205,8 +205,8 @@ public sealed class LocalDeployment : IAsyncDisposable
             var world = await reading.ConfigureAwait(false);
             var web = WebUrl;
             world.Game.Run(game => game.Raise(new Ads.WebAddressKnown(web)));
-            var second = TimeSpan.FromSeconds(1);
-            appointments = options.Time.CreateTimer(_ => world.Game.KeepAppointments(), null, second, second);
+            world.Game.KeepAppointmentsOnTime();
+            keepsAppointments = true;
             opened.TrySetResult(world);
             WarmUp(world.WarmUp);
         }
@@ -293,8 +293,8 @@ public sealed class LocalDeployment : IAsyncDisposable
         try
         {
             var world = await reading.ConfigureAwait(false);
-            if (appointments is not null)
-                await appointments.DisposeAsync().ConfigureAwait(false);
+            if (keepsAppointments)
+                await world.Game.StopKeepingOnTimeAsync().ConfigureAwait(false);
             world.Game.Stop();
             owned.Add(world.File);
         }

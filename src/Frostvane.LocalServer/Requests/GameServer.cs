@@ -18,6 +18,15 @@ public sealed class GameServer
     private readonly ConcurrentDictionary<ushort, int> received = new();
     private bool stopped;
 
+    // The appointments' clock: a beat of whole seconds from its start, on which one timer wakes only for the next
+    // appointment, and after a while at most, so that a clock set forward is caught up with soon.
+    private static readonly TimeSpan Beat = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+    private ITimer? dueTimer;
+    private DateTime beatFrom;
+    private DateTime armedFor;
+    private int armedVersion = -1;
+
     internal GameServer(ServerOptions options, Store store)
     {
         this.options = options;
@@ -196,6 +205,41 @@ public sealed class GameServer
         }
     }
 
+    /// <summary>
+    /// From now on keeps each appointment also while no request comes, on the first beat of a second at or after it
+    /// is due, as a timer of one second's period would: the timer wakes for the next appointment only.
+    /// </summary>
+    internal void KeepAppointmentsOnTime()
+    {
+        lock (gate)
+        {
+            beatFrom = Now;
+            dueTimer = options.Time.CreateTimer(
+                _ =>
+                {
+                    lock (gate)
+                    {
+                        KeepAppointments();
+                        Arm(again: true);
+                    }
+                },
+                null,
+                Timeout.InfiniteTimeSpan,
+                Timeout.InfiniteTimeSpan
+            );
+            Arm(again: true);
+        }
+    }
+
+    /// <summary>Ends the keeping on time; an appointment is then kept only by the next request.</summary>
+    internal ValueTask StopKeepingOnTimeAsync()
+    {
+        ITimer? timer;
+        lock (gate)
+            (timer, dueTimer) = (dueTimer, null);
+        return timer?.DisposeAsync() ?? ValueTask.CompletedTask;
+    }
+
     /// <summary>Raises every appointment that is due, in the order of time, and leaves the world's clock at now.</summary>
     internal void KeepAppointments()
     {
@@ -220,6 +264,25 @@ public sealed class GameServer
     }
 
     private Appointment? Due(DateTime now) => world.NextAppointment() is { } next && next.Due <= now ? next : null;
+
+    // Sets the timer for the beat of the next appointment, when the appointments changed since it was set and that
+    // beat comes sooner, or again once it has rung.
+    private void Arm(bool again)
+    {
+        var version = world.Table<Appointment>().Version;
+        if (dueTimer is null || stopped || !again && version == armedVersion)
+            return;
+        armedVersion = version;
+        var now = Now;
+        var wake = now + LongestWait;
+        if (world.NextAppointment() is { } next && next.Due < wake)
+            wake = next.Due > now ? next.Due : now;
+        wake = beatFrom + Math.Max(1, Math.Ceiling((wake - beatFrom) / Beat)) * Beat;
+        if (!again && wake >= armedFor && armedFor > now)
+            return;
+        armedFor = wake;
+        dueTimer.Change(wake - now, Timeout.InfiniteTimeSpan);
+    }
 
     private void KeepOneByOne(DateTime now)
     {
@@ -328,6 +391,7 @@ public sealed class GameServer
         {
             var result = work();
             store.Commit();
+            Arm(again: false);
             return result;
         }
         catch

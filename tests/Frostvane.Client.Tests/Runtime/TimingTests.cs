@@ -95,6 +95,32 @@ public sealed class TimingTests : RuntimeTest
         Assert.False(ended);
     }
 
+    [Fact]
+    public void A_countdown_makes_its_text_once_a_second_and_shows_each_in_the_frame_it_falls_due()
+    {
+        var made = 0;
+        var steps = new List<(string Shown, string Due)>();
+        var countdown = new TimeCountdown();
+        countdown.Start(
+            DateTimeServer.UtcNow,
+            DateTimeServer.UtcNow.AddSeconds(2.5),
+            text => steps.Add((text, EngineUtilities.GetStringFromTimespan(countdown.TimeLeft, onlyHighest: false))),
+            null,
+            left =>
+            {
+                made++;
+                return EngineUtilities.GetStringFromTimespan(left, onlyHighest: false);
+            }
+        );
+
+        Driver.Advance(2.4);
+        Assert.Equal(3, made);
+        Assert.Equal(["00m:02s", "00m:01s", "00m:00s"], steps.Select(step => step.Shown).Distinct());
+        Assert.All(steps, step => Assert.Equal(step.Due, step.Shown));
+        Assert.True(steps.Count > 100);
+        countdown.Dispose();
+    }
+
     [Theory]
     [InlineData(90 * 60, "01h:29m")]
     [InlineData(59 * 60, "58m:59s")]

@@ -4,6 +4,7 @@ namespace Frostvane.Client.Runtime.Timing;
 
 /// <summary>
 /// Counts down to a server time and reports the time left as text in every frame while it runs; disposing it stops it.
+/// A text shows whole seconds at most, so it is made once for each second left and reported again in its other frames.
 /// </summary>
 public sealed class TimeCountdown : IDisposable
 {
@@ -12,6 +13,8 @@ public sealed class TimeCountdown : IDisposable
     private Action? onEnded;
     private DateTime? eventTime;
     private Func<TimeSpan, string>? formatingAction;
+    private string? shownText;
+    private long shownSecond;
 
     public bool IsStarted { get; private set; }
 
@@ -29,6 +32,7 @@ public sealed class TimeCountdown : IDisposable
         this.onEnded = onEnded;
         this.formatingAction = formatingAction;
         this.eventTime = eventTime;
+        shownText = null;
         Start(currentTime);
     }
 
@@ -78,7 +82,15 @@ public sealed class TimeCountdown : IDisposable
         var left = TimeLeft;
         if (left > TimeSpan.Zero)
         {
-            onUpdate(formatingAction?.Invoke(left) ?? EngineUtilities.GetStringFromTimespan(left, onlyHighest: false));
+            var second = left.Ticks / TimeSpan.TicksPerSecond;
+            if (shownText is null || second != shownSecond)
+            {
+                shownText =
+                    formatingAction?.Invoke(left) ?? EngineUtilities.GetStringFromTimespan(left, onlyHighest: false);
+                shownSecond = second;
+            }
+
+            onUpdate(shownText);
             return;
         }
 

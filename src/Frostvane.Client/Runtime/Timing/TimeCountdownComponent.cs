@@ -21,6 +21,7 @@ public sealed class TimeCountdownComponent : Component
 
     public Action? onUpdateAction { get; set; }
 
+    /// <summary>The text of a time left, showing whole seconds at most: it is asked once for each second.</summary>
     public Func<TimeSpan, string>? formattingAction { get; set; }
 
     public TimeSpan TimeLeft => countdown.TimeLeft;

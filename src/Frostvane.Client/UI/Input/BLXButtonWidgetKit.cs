@@ -43,8 +43,24 @@ public class BLXButtonWidgetKit : Button
     private bool registered;
     private bool lastAccepted = true;
 
+    // A category once registered stays under its name, so the button keeps the one of its name and asks the
+    // controller again only when the name changes.
+    private string? categoryName;
+    private InputCategory? category;
+
     /// <summary>Until the button has registered its category, the category does not hold it back.</summary>
-    protected override bool AcceptsInput => !registered || Controller.IsEnabled(inputCategory);
+    protected override bool AcceptsInput => !registered || Category()?.IsEnabled() == true;
+
+    private InputCategory? Category()
+    {
+        if (category is null || !ReferenceEquals(categoryName, inputCategory))
+        {
+            categoryName = inputCategory;
+            category = Controller.GetCategory(inputCategory);
+        }
+
+        return category;
+    }
 
     /// <exception cref="ArgumentException">The button has no category.</exception>
     protected override void Awake()

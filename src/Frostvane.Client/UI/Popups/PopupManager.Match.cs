@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Home.Division;
+using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -22,6 +23,10 @@ public sealed partial class PopupManager
     public Func<Component>? settingsMenuArchetype { get; set; }
 
     public static bool IsMatchPopupActive() => Instance?.matchScreen is not null;
+
+    /// <summary>The same for the manager of a known stage, as a component that looks in every frame asks.</summary>
+    internal static bool IsMatchPopupActive(Stage stage) =>
+        stage.Find<Registration>()?.Manager.OrNull()?.matchScreen is not null;
 
     public void EnableSettingsButton(bool enable) => settingsButtonDisabled = !enable;
 

@@ -182,6 +182,7 @@ public sealed partial class FVXSceneManager
         }
 
         scenes[settings.sceneName] = node;
+        ScenesVersion++;
         var loader = new FVXSceneLoaderSingle(Stage.Scenes.Load(settings.sceneName), node);
         node.SceneLoader = loader;
         return loader;

@@ -84,6 +84,9 @@ public sealed partial class FVXSceneManager : Component
 
     public IFVXScene? GetScene(string sceneName) => scenes.GetValueOrDefault(sceneName);
 
+    /// <summary>Counts the changes of which scene stands under a name, so that a scene found by name can be kept.</summary>
+    public int ScenesVersion { get; private set; }
+
     public bool SceneExists(string sceneName) => scenes.ContainsKey(sceneName);
 
     public FVXSceneObjectSettings GetSceneSettings(IFVXScene scene) => GetSceneSettings(scene.SceneName);
@@ -115,6 +118,7 @@ public sealed partial class FVXSceneManager : Component
             ActivateFirstInGroup = settings.startActiveInGroup,
         };
         scenes[settings.sceneName] = group;
+        ScenesVersion++;
         group.Active = false;
         group.StayActive = settings.stayActiveInGroup;
         group.SceneParentTransform = parent?.SceneRoot ?? sceneParent;
@@ -133,6 +137,7 @@ public sealed partial class FVXSceneManager : Component
         if (scenes.GetValueOrDefault(scene.SceneName) == scene)
         {
             scenes.Remove(scene.SceneName);
+            ScenesVersion++;
         }
 
         if (scene is FVXSceneGroup group)

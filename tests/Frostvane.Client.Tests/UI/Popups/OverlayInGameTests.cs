@@ -119,6 +119,25 @@ public class OverlayInGameTests
     }
 
     [Fact]
+    public void TheCoachsStripFollowsTheGameScenesWhenTheyAreMadeAnew()
+    {
+        using var game = Home();
+        var (stage, scenes) = (game.Driver.Stage, game.Manager);
+        var bar = stage.Run(() => Features.Home.Notifications.NotificationBar.Instance!);
+        stage.Run(() => bar.ShowMessage("Your arena is ready.", null));
+        game.Driver.Advance(1);
+        Assert.True(bar.m_Widget.Node.ActiveSelf);
+
+        stage.Run(() => scenes.DestroyScene(scenes.GetScene(GameSceneTree.GameScenes)));
+        game.Driver.Frames(2);
+        Assert.False(bar.m_Widget.Node.ActiveSelf);
+
+        stage.Run(() => scenes.CreateGroup(GameSceneTree.GameScenes).Active = true);
+        game.Driver.Frames(2);
+        Assert.True(bar.m_Widget.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCoachsTextTakesTheFacesRoomOnlyWhileTheClubHasNoCoach()
     {
         using var game = Home();

@@ -118,15 +118,30 @@ public sealed class NotificationBar : Component
         // into the game past the login, with nothing left to watch the connection; over a game's popup it would lie
         // on the board's tabs and take their taps into its own action, away from the game. Either way it waits out of
         // sight and keeps its message for when it shows again.
-        var shown = GameScreensShown() && !UI.Popups.PopupManager.IsMatchPopupActive();
+        var shown = GameScreensShown() && !UI.Popups.PopupManager.IsMatchPopupActive(Stage);
         if (m_Widget.Node.ActiveSelf != shown)
             m_Widget.SetActive(shown);
         if (m_WaitingToOpen && Node.ActiveInTree)
             OpenBar();
     }
 
-    private static bool GameScreensShown() =>
-        UI.Scenes.FVXSceneManager.Instance?.GetScene(UI.Scenes.GameSceneTree.GameScenes) is { Active: true };
+    // The game's scenes are found by name once, and again only when the scenes under the names change.
+    private UI.Scenes.FVXSceneManager? sceneManager;
+    private int scenesVersion;
+    private UI.Scenes.IFVXScene? gameScenes;
+
+    private bool GameScreensShown()
+    {
+        if (Stage.Find<UI.Scenes.FVXSceneManager>() is not { IsDestroyed: false } manager)
+            return false;
+        if (manager != sceneManager || manager.ScenesVersion != scenesVersion)
+        {
+            (sceneManager, scenesVersion) = (manager, manager.ScenesVersion);
+            gameScenes = manager.GetScene(UI.Scenes.GameSceneTree.GameScenes);
+        }
+
+        return gameScenes is { Active: true };
+    }
 
     private void MakeCurrent(NotificationMessage message)
     {

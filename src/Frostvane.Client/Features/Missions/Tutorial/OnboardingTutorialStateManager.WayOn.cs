@@ -95,7 +95,7 @@ public sealed partial class OnboardingTutorialStateManager
             show();
         }
 
-        var matchOpen = PopupManager.IsMatchPopupActive();
+        var matchOpen = PopupManager.IsMatchPopupActive(Stage);
         if (!matchWasOpen && matchOpen && currentState is not null && RestartsAfterMatch(Required))
             CloseGuidingDialogs();
         if (matchWasOpen && !matchOpen && RestartsAfterMatch(Required))
