@@ -193,23 +193,14 @@ public class PartialDrawingTests : StageTest
                     .Top(100),
             }
         );
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        Driver.Frames();
-        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
-
-        foreach (var angle in new float[] { 8, -8, 3, 0 })
-        {
-            _badge.Tilt = angle;
-            Driver.Frames();
-            Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
-
-            // The turned badge's 23 pixels, a pixel of smoothing on each side and the margin of the rounding to pixels;
-            // a reach of a shadow's length all around would take 5 more.
-            Assert.All(Stage.Renderer.DrawnAreas, area => Assert.InRange(Math.Max(area.Width, area.Height), 1, 30));
-            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
-            new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
-            AssertSamePixels(whole, kept);
-        }
+        // The turned badge's 23 pixels, a pixel of smoothing on each side and the margin of the rounding to pixels; a
+        // reach of a shadow's length all around would take 5 more.
+        AssertTiltsDrawAsAWhole(
+            _badge,
+            [8, -8, 3, 0],
+            () =>
+                Assert.All(Stage.Renderer.DrawnAreas, area => Assert.InRange(Math.Max(area.Width, area.Height), 1, 30))
+        );
     }
 
     public static TheoryData<string> Grounds =>
@@ -248,19 +239,7 @@ public class PartialDrawingTests : StageTest
                 .Left(140)
                 .CentreY()
         );
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        Driver.Frames();
-        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
-
-        foreach (var angle in new float[] { 8, -8, 4, 0 })
-        {
-            icon.Tilt = angle;
-            Driver.Frames();
-            Assert.False(Stage.Renderer.DrawChanges(kept.Canvas, Width, Height).IsEmpty);
-            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
-            new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
-            AssertSamePixels(whole, kept);
-        }
+        AssertTiltsDrawAsAWhole(icon, [8, -8, 4, 0]);
     }
 
     [Fact]
@@ -376,6 +355,26 @@ public class PartialDrawingTests : StageTest
                 _badge.Node.SetAsLastSibling();
                 _badge.Node.LocalPosition = _cover.Node.LocalPosition;
                 break;
+        }
+    }
+
+    // Draws the stage, then turns the widget through the angles, drawing only what changed after each turn: every
+    // turn draws something, and the kept pixels are those of a whole drawing. `drawn` checks each turn's drawing too.
+    private void AssertTiltsDrawAsAWhole(Widget widget, float[] angles, Action? drawn = null)
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+        foreach (var angle in angles)
+        {
+            widget.Tilt = angle;
+            Driver.Frames();
+            Assert.False(Stage.Renderer.DrawChanges(kept.Canvas, Width, Height).IsEmpty);
+            drawn?.Invoke();
+            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+            new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
+            AssertSamePixels(whole, kept);
         }
     }
 
