@@ -3,7 +3,22 @@ namespace Frostvane.State;
 /// <summary>The client's copy of the game state: answers fill it, screens read it.</summary>
 public static class DataCollection
 {
-    public static Account Account { get; set; } = new();
+    private static Account account = new();
+
+    /// <summary>The player's account; a logout puts an empty one in its place (<see cref="Reset"/>).</summary>
+    public static Account Account
+    {
+        get => account;
+        set
+        {
+            account = value;
+            AccountReplaced.TriggerEvent(value);
+        }
+    }
+
+    /// <summary>Tells of each account put in place, so that whoever follows an account's own events can follow the
+    /// new one: a new account has events of its own.</summary>
+    public static SubscribableEvent<Account> AccountReplaced { get; } = new();
     public static Config Config { get; set; } = new();
     public static Shop Shop { get; set; } = new();
     public static Sponsor Sponsor { get; set; } = new();

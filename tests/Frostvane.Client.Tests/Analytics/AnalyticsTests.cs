@@ -85,6 +85,43 @@ public sealed class AnalyticsTests : RuntimeTest
         );
     }
 
+    // A logout puts an empty account in place, with events of its own: the next login's wallet and level are told
+    // as the first one's were, and the old account is no longer heard.
+    [Fact]
+    public void After_a_logout_the_new_accounts_currency_and_level_are_logged_and_the_old_ones_are_not()
+    {
+        Stage.Root.AddChild("analytics").Attach(new AnalyticsManager { Service = service });
+        Frame(3);
+        var first = DataCollection.Account;
+        Stage.Run(() => first.AddCoins(25, CurrencySource.Sponsor));
+        Frame(2);
+        // The store's reset of a logout.
+        Stage.Run(() => DataCollection.Reset(resetAccount: true));
+        var second = DataCollection.Account;
+        Assert.NotSame(first, second);
+        service.Properties.Clear();
+        Stage.Run(() =>
+        {
+            second.AddCoins(30, CurrencySource.MatchPlayed);
+            second.RemoveCash(500, CurrencySink.TeamRename);
+            first.AddCash(99, CurrencySource.Sponsor);
+            second.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(3);
+        });
+        Frame(2);
+        Assert.Equal(
+            [
+                "earn_virtual_currency virtual_currency_name=FVXCoins value=25 source=sponsor",
+                "earn_virtual_currency virtual_currency_name=FVXCoins value=30 source=matchPlayed",
+                "spend_virtual_currency virtual_currency_name=FVXCash value=500 sink=teamRename",
+            ],
+            service.Events
+        );
+        Assert.Equal(
+            ["property prop_ManagerLevel=3"],
+            service.Properties.Where(line => !line.StartsWith("user ", StringComparison.Ordinal))
+        );
+    }
+
     [Fact]
     public void Parameters_of_no_known_type_are_skipped()
     {

@@ -63,4 +63,50 @@ public class TacticsScreenTests
         Assert.Equal(5, DataCollection.TeamManager.MyTeam.Tactics.Line3Strategy);
         Assert.Contains("Total attack", lines.Driver.Texts());
     }
+
+    // The pictures that a row's buttons show, button 0 first: an icon or, where a button has none, its strategy.
+    private static List<string?> Shown(TacticsSelector selector) =>
+        [
+            .. selector.toggleButtons.Select(button =>
+                button
+                    .Node.Children.Select(child => child.Box)
+                    .OfType<Sprite>()
+                    .SingleOrDefault(sprite => sprite.Node.ActiveInTree && sprite.SpriteName is not null)
+                    ?.SpriteName
+            ),
+        ];
+
+    [Fact]
+    public void ASpecialTeamsNewButtonsPictureItsStrategiesFromThePowerPlayToTheBoxPlay()
+    {
+        using var lines = new LinesStage();
+        var selector = lines.Refresher.Node.FindDescendant("MentalityRow")!.GetComponent<TacticsSelector>()!;
+        // The leaders have no tactics: the row has no buttons, and the power play's are new.
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        Assert.Empty(selector.toggleButtons);
+        lines.Refresher.SetLineup(LineupType.PP1);
+        lines.Driver.Frames(2);
+        Assert.Equal(["icon_powerplay_shots", "icon_powerplay_mixed", "icon_powerplay_controlled"], Shown(selector));
+        lines.Shot("power-play-strategies");
+
+        // The box play keeps the three buttons, which picture its own strategies.
+        lines.Refresher.SetLineup(LineupType.BP2);
+        lines.Driver.Frames(2);
+        Assert.Equal(["icon_boxplay_small_box", "icon_boxplay_balanced", "icon_boxplay_large_box"], Shown(selector));
+        lines.Shot("box-play-strategies");
+
+        // A line's buttons show their mentalities' icons in the strategies' place.
+        lines.Refresher.SetLineup(LineupType.LINE2);
+        lines.Driver.Frames(2);
+        Assert.Equal(
+            [
+                "icon_mentality_defensive",
+                "icon_mentality_counter",
+                "icon_mentality_balanced",
+                "icon_mentality_offensive",
+                "icon_mentality_total_attack",
+            ],
+            Shown(selector)
+        );
+    }
 }

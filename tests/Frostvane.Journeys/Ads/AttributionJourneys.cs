@@ -42,6 +42,42 @@ public class AttributionJourneys
         }
     }
 
+    // A logout puts an empty account in the place of the club's; the spending after the next login is logged as the
+    // first login's is.
+    [Fact]
+    public async Task AfterALogoutAndANewLoginSpendingCoinsIsLoggedAsBefore()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.TapAsync("LOG OUT");
+        await game.WaitForTextAsync("I HAVE AN ACCOUNT");
+        // The login screen holds a press for a while after a successful login, also across a logout.
+        await game.PlayAsync(10);
+        await game.LogInAsync();
+        await game.PlayAsync(2);
+        Assert.Equal(0, Count(game, "_virtual_currency"));
+
+        await ShopPlay.OpenPageAsync(game, "PACKS");
+        await game.TapAsync("BuyCash0");
+        await game.TapAsync("10");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => Count(game, "event spend_virtual_currency") > 0, "the spending in the log");
+        await game.ShotAsync("ads/attribution-spent-after-relogin");
+        Assert.Single(
+            LogLines(game),
+            line =>
+                line.Contains(
+                    "event spend_virtual_currency virtual_currency_name=FVXCoins value=10 sink=coinToCash",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Single(
+            LogLines(game),
+            line => line.Contains("event earn_virtual_currency virtual_currency_name=FVXCash", StringComparison.Ordinal)
+        );
+    }
+
     [Fact]
     public async Task SpendingCoinsAndFourSponsorClaimsAreLoggedWithOneAttributionEventForGood()
     {

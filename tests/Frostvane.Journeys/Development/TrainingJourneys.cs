@@ -66,6 +66,28 @@ public class TrainingJourneys
         await game.ShotAsync("development/training-your-drills-swiped");
     }
 
+    // The start footer belongs to the trainings: the log and the drills show their own pages whole, under nothing.
+    [Fact]
+    public async Task TheStartFooterStandsUnderTheTrainingsAloneAndNotOverTheLogOrTheDrills()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await OpenTrainingAsync(game);
+        Assert.True(game.ShowsScene("TrainingFooter"));
+        foreach (var (tab, shot) in new[] { ("Log", "training-tab-log"), ("Drills", "training-tab-drills") })
+        {
+            await game.TapAsync(tab);
+            await game.PlayAsync(1.5);
+            await game.ShotAsync("development/" + shot);
+            Assert.False(game.ShowsScene("TrainingFooter"), $"the start footer over the {tab} tab");
+            Assert.False(game.ShowsScene("StartTrainingButton"), $"the start button over the {tab} tab");
+        }
+        await game.WaitForTextAsync("YOUR DRILLS");
+        await game.TapAsync("Training");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("development/training-tab-training");
+        Assert.True(game.ShowsScene("TrainingFooter"));
+    }
+
     [Fact]
     public async Task TheTrapPlayDrillFromAPackShowsItsTacticsBoard()
     {

@@ -71,5 +71,28 @@ public class SpecialTeamsJourneys
         Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.COACH_HELP));
         await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-power-play-filled");
+        // The power play's strategies have pictures of their own, and so have the penalty kill's.
+        Assert.Equal(["icon_powerplay_shots", "icon_powerplay_mixed", "icon_powerplay_controlled"], Strategies(game));
+        await game.TapAsync("PK1");
+        await game.PlayAsync(1);
+        Assert.Equal(["icon_boxplay_small_box", "icon_boxplay_balanced", "icon_boxplay_large_box"], Strategies(game));
+        await game.ShotAsync("lines/journey-box-play-strategies");
     }
+
+    // The pictures that the tactics row's buttons show, button 0 first.
+    private static List<string?> Strategies(Game game) =>
+        game.Stage.Run(() =>
+            game.FindAll("MentalityRow")[0]
+                .Children.Where(button =>
+                    button.ActiveInTree && button.Name.StartsWith("Option", StringComparison.Ordinal)
+                )
+                .Select(button =>
+                    button
+                        .Children.Select(child => child.Box)
+                        .OfType<Engine.Widgets.Sprite>()
+                        .SingleOrDefault(sprite => sprite.Node.ActiveInTree && sprite.SpriteName is not null)
+                        ?.SpriteName
+                )
+                .ToList()
+        );
 }

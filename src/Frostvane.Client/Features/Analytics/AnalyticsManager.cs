@@ -3,6 +3,7 @@ using Frostvane.Client.Services;
 using Frostvane.Engine.Nodes;
 using Frostvane.Net.Logging;
 using Frostvane.State;
+using Frostvane.State.Model.Accounts;
 using static Frostvane.State.Model.Accounts.Account;
 
 namespace Frostvane.Client.Features.Analytics;
@@ -14,6 +15,9 @@ public sealed class AnalyticsManager : Component
     private static AnalyticsManager? instance;
     private PostInstallEventHandler? postInstallEventHandler;
     private AnalyticsWrapper? wrapper;
+
+    // The account whose wallet and experience the manager listens to: the one in place, also after a new login.
+    private Account? followed;
 
     public static AnalyticsManager? Instance => instance.OrNull();
 
@@ -177,12 +181,35 @@ public sealed class AnalyticsManager : Component
 
     protected override void OnDestroy()
     {
-        var account = DataCollection.Account;
+        DataCollection.AccountReplaced.Desubscribe(Follow);
+        Unfollow();
+    }
+
+    // A logout puts a new account in place with events of its own; the handlers move over to it, so that the next
+    // login's currency changes are logged as the first one's were.
+    private void Follow(Account account)
+    {
+        if (ReferenceEquals(account, followed))
+            return;
+        Unfollow();
+        account.CashAdded.Subscribe(LogCashAdded);
+        account.CashRemoved.Subscribe(LogCashRemoved);
+        account.CoinsAdded.Subscribe(LogCoinsAdded);
+        account.CoinsRemoved.Subscribe(LogCoinsRemoved);
+        account.ExperienceUpdated.Subscribe(SetManagerLevelUserProperty);
+        followed = account;
+    }
+
+    private void Unfollow()
+    {
+        if (followed is not { } account)
+            return;
         account.CashAdded.Desubscribe(LogCashAdded);
         account.CashRemoved.Desubscribe(LogCashRemoved);
         account.CoinsAdded.Desubscribe(LogCoinsAdded);
         account.CoinsRemoved.Desubscribe(LogCoinsRemoved);
         account.ExperienceUpdated.Desubscribe(SetManagerLevelUserProperty);
+        followed = null;
     }
 
     private static TaskCompletionSource<AnalyticsWrapper> New() => new();
@@ -219,12 +246,11 @@ public sealed class AnalyticsManager : Component
         }
 
         postInstallEventHandler = new PostInstallEventHandler(Attribution);
-        var account = DataCollection.Account;
-        account.CashAdded.Subscribe(LogCashAdded);
-        account.CashRemoved.Subscribe(LogCashRemoved);
-        account.CoinsAdded.Subscribe(LogCoinsAdded);
-        account.CoinsRemoved.Subscribe(LogCoinsRemoved);
-        account.ExperienceUpdated.Subscribe(SetManagerLevelUserProperty);
+        if (!IsDestroyed)
+        {
+            Follow(DataCollection.Account);
+            DataCollection.AccountReplaced.Subscribe(Follow);
+        }
         wrapperTaskCompletionSource.TrySetResult(wrapper);
     }
 

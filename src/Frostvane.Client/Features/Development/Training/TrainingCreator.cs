@@ -54,8 +54,19 @@ public sealed class TrainingCreator
         var individual = panel.Node.Attach(new IndividualTrainingHandler());
         manager.IndividualTrainingHandler = individual;
 
-        CreateHeader(panel, manager, tutorialMode);
-        CreateTrainingPage(panel, manager);
+        // The start footer belongs to the trainings' page: the log and the drills show under nothing.
+        Panel? footer = null;
+        CreateHeader(
+            panel,
+            manager,
+            tutorialMode,
+            index =>
+            {
+                panel.SetCurrentDialog(index);
+                footer?.Node.SetActive(panel.CurrentScrollIndex == 0);
+            }
+        );
+        footer = CreateTrainingPage(panel, manager);
         CreateTrainingLog(panel, manager);
         CreateDrillPage(panel, manager);
         manager.InventoryPanel = CreateTrainingInventory(manager, tutorialMode);
@@ -73,7 +84,12 @@ public sealed class TrainingCreator
         return panel;
     }
 
-    private static void CreateHeader(ModularPanel panel, TrainingManager manager, bool tutorialMode)
+    private static void CreateHeader(
+        ModularPanel panel,
+        TrainingManager manager,
+        bool tutorialMode,
+        Action<int> showPage
+    )
     {
         var head = panel.HeadDialog;
         head.UseDefaultSpacers(false, false);
@@ -102,7 +118,7 @@ public sealed class TrainingCreator
             TabGroup,
             true,
             BLXColor.DarkestBlue.WithAlpha(0.6f),
-            panel.SetCurrentDialog
+            showPage
         );
         if (tabs is not null)
         {
@@ -111,7 +127,8 @@ public sealed class TrainingCreator
         }
     }
 
-    private static void CreateTrainingPage(ModularPanel panel, TrainingManager manager)
+    // The footer's holder, which the main panel shows while this page is the current one.
+    private static Panel CreateTrainingPage(ModularPanel panel, TrainingManager manager)
     {
         var page = panel.AddDialog(false);
         var basic = TrainingLayouts.Row("BasicTraining");
@@ -134,6 +151,7 @@ public sealed class TrainingCreator
         holder.Add(footer.Node.Require<Widget>().Fill());
         manager.startButton = footer;
         page.AddSpacer(TrainingLayouts.FooterHeight);
+        return holder;
     }
 
     private static void CreateTrainingLog(ModularPanel panel, TrainingManager manager)

@@ -10,7 +10,8 @@ using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Lines.Tactics;
 
-/// <summary>Builds rows of choice buttons: captions across a card, or round mentality icons centred in their row.</summary>
+/// <summary>Builds rows of choice buttons: captions across a card, or round icons centred in their row, a line's
+/// mentalities or a special team's strategies.</summary>
 public static class ToggleSelectorLayout
 {
     public const int Gap = 20;
@@ -57,14 +58,17 @@ public static class ToggleSelectorLayout
     {
         var face = parent.Add(Face(size).Sized(size).CentreY());
         var icon = face.Add(new Sprite().Sized(size * 3 / 5).Centre());
-        face.Attach(new TacticsToggleButton { activeIcon = icon });
+        // Where the button has no icon, a special team's, it pictures the strategy in the icon's place and look.
+        var strategy = face.Add(new Sprite().Sized(size * 3 / 5).Centre().Named("Strategy"));
+        face.Attach(new TacticsToggleButton { activeIcon = icon, elementsToDisable = [strategy.Node] });
+        face.Attach(new StrategyPicture { picture = strategy });
         return face.Attach(
             new Toggle
             {
                 ShowValue = on =>
                 {
                     face.Gradient = on ? Chosen : Idle;
-                    icon.Colour = on ? Theme.Ink : Colour.White;
+                    icon.Colour = strategy.Colour = on ? Theme.Ink : Colour.White;
                 },
             }
         );
