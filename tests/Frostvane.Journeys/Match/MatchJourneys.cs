@@ -236,7 +236,21 @@ public class MatchJourneys
             await game.TapAsync("OK");
         await game.WaitForTextAsync("A match is being played. Come back when it is over.");
         await game.ShotAsync("match/team-locked");
-
+        // The cover and its message lie over the line-up's cards: nothing of the screen beneath is drawn after them.
+        Assert.Empty(
+            game.Stage.Run(() =>
+            {
+                var cover = game.FindAll("MatchLock").Single(node => node.ActiveInTree);
+                var shown = game.Stage.Renderer.ShownWidgets();
+                var first = Array.FindIndex(shown, item => item.Widget.Node.IsUnder(cover));
+                var screen = cover.Parent!;
+                return shown[first..]
+                    .Where(item => item.Widget.Node.IsUnder(screen) && !item.Widget.Node.IsUnder(cover))
+                    .Where(item => !item.VisibleBounds.IsEmpty && item.VisibleBounds.Overlaps(cover.Box!.WorldBounds))
+                    .Select(item => item.Widget.Node.Path)
+                    .ToList();
+            })
+        );
         bool Finished() => game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]).Finished;
         await WatchAsync(game, 260, () => Finished() && !game.ShowsScene("MatchLock"));
         await game.WaitUntilAsync(() => !game.ShowsScene("MatchLock"), "the blocker to go");

@@ -16,6 +16,12 @@ public static class MatchLockLayout
     /// <summary>Over every screen and under the bars, so that the tab bar still leads away from a covered screen.</summary>
     public const int OverlayDepth = UI.Navigation.MainNavigatorLayout.BarsDepth - 1;
 
+    /// <summary>
+    /// The cover's depth in the layer of the screen that it lies on: above the depths that the screen's own widgets
+    /// take, such as the line-up's cards, which number every widget on them upwards and rise further while dragged.
+    /// </summary>
+    public const int CoverDepth = 10_000;
+
     public static MatchLock Blocker(Node screen, int top = 0)
     {
         var cover = Cover(screen, top);
@@ -46,6 +52,8 @@ public static class MatchLockLayout
                 .Bottom()
                 .Named("MatchLock")
         );
+        // The lock's disc and text take the cover's depth, so that the cards stay under the message as well.
+        cover.Depth = CoverDepth;
         cover.Add(Theme.RoundIcon(MaterialIconKind.Lock, BLXColor.Blue, 220).CentreX().CentreY(-200));
         cover
             .Add(
