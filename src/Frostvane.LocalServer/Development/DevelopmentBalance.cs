@@ -19,9 +19,11 @@ public sealed record DevelopmentBalance(
 }
 
 /// <summary>The arena's pieces: each level is built from <see cref="PerLevel"/> of them, taken in turn from the list,
-/// dearer and slower by the growth factors with every level.</summary>
+/// dearer and slower by the growth factors with every level. The first capacity is made of <see cref="BasePlaces"/>,
+/// places by capacity type, which add up to it.</summary>
 public sealed record ArenaBalance(
     int BaseCapacity,
+    Dictionary<byte, int> BasePlaces,
     int PerLevel,
     double CostGrowth,
     double TimeGrowth,

@@ -35,6 +35,9 @@ public class ArenaJourneys
         Assert.Equal(1, stored.GetInt("arena_introScreenSeen"));
         await game.WaitForTextAsync("COMPLETED");
         await game.ShotAsync("development/arena-details");
+        // A first arena's 3000 places are stands, seats and VIP seats, and the rows say how many of each.
+        foreach (var places in new[] { "3000", "1350", "1500", "150" })
+            Assert.True(game.Shows(places), $"the arena's figures show {places}");
         // The arena's header picture stays at the panel's top: none of it lies behind the component rows.
         var (header, firstRow) = game.Stage.Run(() =>
         {

@@ -193,6 +193,53 @@ public class DevelopmentRouteTests
     }
 
     [Fact]
+    public async Task TheArenasStandsSeatsAndVipSeatsMakeUpItsCapacityFromTheFirstLevelOn()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = await FoundAsync(client);
+        async Task<(int Capacity, int Stands, int Seats, int Vip)> FiguresAsync()
+        {
+            var info = await client.AskAsync(
+                new BLXDatabase(ClientRequests.BUILDING_INFO)
+                    .Add(NET.RequestBuildingInfo.BUILDING_TYPE, BuildingType.ARENA)
+                    .Add(NET.RequestBuildingInfo.BUILDING_COMPONENT_TYPE, (byte)1)
+            );
+            var figures = info.GetObject(NET.wBuilding.PROPERTY_CONTAINER)!
+                .GetObjects(NET.wPropertyContainer.PROPERTY_ARRAY_INT32)
+                .ToDictionary(p => p.GetByte(NET.wProperty.TYPE)!.Value, p => p.GetInt32(NET.wProperty.VALUE)!.Value);
+            int Of(byte type) => figures.GetValueOrDefault(type);
+            return (
+                Of(ArenaProperty.CAPACITY),
+                Of(ArenaProperty.STANDS_CAPACITY),
+                Of(ArenaProperty.SEATS_CAPACITY),
+                Of(ArenaProperty.VIP_SEATS_CAPACITY)
+            );
+        }
+
+        var first = await FiguresAsync();
+        Assert.Equal(3000, first.Capacity);
+        Assert.All(new[] { first.Stands, first.Seats, first.Vip }, places => Assert.True(places > 0));
+        Assert.Equal(first.Capacity, first.Stands + first.Seats + first.Vip);
+
+        // A level up carries the places that the finished level added, and the sum still holds.
+        server.Running.Game.Run(world =>
+        {
+            var arena = FacilityFeature.Of(world, clubId).Find(BuildingType.ARENA)!;
+            while (arena.Level < 3)
+            {
+                arena.Components[0].UpgradeEnd = DateTime.UtcNow;
+                foreach (var component in arena.Components)
+                    component.Completed = true;
+                Frostvane.LocalServer.Development.Arena.ArenaPlan.FinishComponent(arena);
+            }
+        });
+        var third = await FiguresAsync();
+        Assert.True(third.Capacity > first.Capacity);
+        Assert.Equal(third.Capacity, third.Stands + third.Seats + third.Vip);
+    }
+
+    [Fact]
     public async Task TheArenaRisesWithItsLastComponentAndIsNamedFreeOnlyTheFirstTime()
     {
         await using var server = await TestServer.StartAsync();

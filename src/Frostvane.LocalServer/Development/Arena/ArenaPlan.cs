@@ -49,10 +49,13 @@ public static class ArenaPlan
         return properties;
     }
 
-    /// <summary>The arena's own figures: its first capacity and everything that the levels below its own added.</summary>
+    /// <summary>The arena's own figures: its first capacity with its places and everything that the levels below its own
+    /// added.</summary>
     public static Dictionary<byte, int> BaseProperties(byte level)
     {
         var totals = new Dictionary<byte, int> { [ArenaProperty.CAPACITY] = Values.BaseCapacity };
+        foreach (var (type, places) in Values.BasePlaces)
+            totals[type] = totals.GetValueOrDefault(type) + places;
         for (byte below = 1; below < level; below++)
         {
             for (byte component = 1; component <= Values.PerLevel; component++)
