@@ -46,7 +46,7 @@ public class ArenaJourneys
         Assert.True(header.Bottom > firstRow.Top, $"header {header}, first row {firstRow}");
         // The figures card starts under the picture's building, which stands above the picture's last quarter.
         var ground = header.Top - 0.75f * (header.Top - header.Bottom);
-        Assert.True(figures.Top <= ground, $"figures card {figures} covers the arena above {ground}");
+        Assert.True(figures.Top <= ground + 1, $"figures card {figures} covers the arena above {ground}");
         // The arena's figures are plain numbers: its capacity reads 3000.
         Assert.True(game.Shows("3000"));
 

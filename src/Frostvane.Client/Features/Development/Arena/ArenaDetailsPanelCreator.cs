@@ -81,8 +81,8 @@ public sealed class ArenaDetailsPanelCreator
         Sprite Cover(string name, float from, float to) =>
             layer.Node.FindChild(name)?.GetComponent<Sprite>()
             ?? layer.Add(new Sprite().FillWidth().SpanY(from, to).Named(name));
-        Cover(FadeName, 0.55f, 0.78f).Gradient = new Gradient(foot.WithAlpha(0), foot);
-        Cover(FootName, 0.78f, 1).Colour = foot;
+        Cover(FadeName, 0.55f, 0.75f).Gradient = new Gradient(foot.WithAlpha(0), foot);
+        Cover(FootName, 0.75f, 1).Colour = foot;
     }
 
     private const string FadeName = "HeaderFade";

@@ -22,9 +22,10 @@ public static class ArenaLayouts
 
     /// <summary>
     /// Room above the figures card, under the page's top spacer, where the arena's header picture shows its
-    /// building: at the panel's width the picture's ground lies some 570 units below the panel's top.
+    /// building: at the panel's width the card then starts where the picture melts into the panel, 540 units below
+    /// the panel's top, at the building's foot.
     /// </summary>
-    public const int PictureRoom = 270;
+    public const int PictureRoom = 240;
 
     /// <summary>Figures in two columns, the comfort and supporter bars, the level and the component list.</summary>
     public static ArenaUpgradeManager DetailsWidget()
