@@ -39,14 +39,17 @@ public class ArenaJourneys
         foreach (var places in new[] { "3000", "1350", "1500", "150" })
             Assert.True(game.Shows(places), $"the arena's figures show {places}");
         // The arena's header picture stays at the panel's top: none of it lies behind the component rows.
-        var (header, firstRow) = game.Stage.Run(() =>
+        var (header, figures, firstRow) = game.Stage.Run(() =>
         {
             var panel = game.FindAll("ArenaDetailsPanel")[^1];
             Frostvane.Engine.Bounds Box(string name) =>
                 panel.Subtree().First(node => node.Name == name && node.ActiveInTree).Box!.WorldBounds;
-            return (Box("BackgroundTexture"), Box("ArenaUpgradeItem"));
+            return (Box("BackgroundTexture"), Box("ArenaFigures"), Box("ArenaUpgradeItem"));
         });
         Assert.True(header.Bottom > firstRow.Top, $"header {header}, first row {firstRow}");
+        // The figures card starts under the picture's building, which stands above the picture's last quarter.
+        var ground = header.Top - 0.75f * (header.Top - header.Bottom);
+        Assert.True(figures.Top <= ground + 1, $"figures card {figures} covers the arena above {ground}");
         // The arena's figures are plain numbers: its capacity reads 3000.
         Assert.True(game.Shows("3000"));
 

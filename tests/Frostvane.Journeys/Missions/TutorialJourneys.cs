@@ -319,6 +319,20 @@ public class TutorialJourneys
         await game.WaitForTextAsync(IceTimeHint);
         await game.PlayAsync(0.5);
         await game.ShotAsync("missions/tutorial-33-ice-time");
+        // The lifted ice time is cut at the tactics list's edge as it was in the list: none of it shows below.
+        Assert.Empty(
+            game.Stage.Run(() =>
+            {
+                var window = game.FindAll("PregameScroll").Single(node => node.ActiveInTree).Box!.WorldBounds;
+                var ice = game.FindAll("IceTime").Single(node => node.ActiveInTree);
+                return game
+                    .Stage.Renderer.ShownWidgets()
+                    .Where(item => item.Widget.Node.IsUnder(ice) && !item.VisibleBounds.IsEmpty)
+                    .Where(item => item.VisibleBounds.Bottom < window.Bottom - 1)
+                    .Select(item => item.Widget.Node.Path)
+                    .ToList();
+            })
+        );
         await CloseTooltipAsync(game);
         Assert.True(game.Shows(IceTimeHint));
         // High, which every line may play: the server refuses a level that a line may not have, and the bubble waits.

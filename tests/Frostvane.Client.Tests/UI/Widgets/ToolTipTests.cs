@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
 using Material.Icons;
@@ -263,6 +264,60 @@ public class ToolTipTests
         overlay.Driver.Frames(2);
         Assert.Equal((1f, 1f), (tooltip.arrow.Alpha, tooltip.targetContainer.Alpha));
         Assert.Equal(free.Node.WorldPosition.Y - 100, tooltip.arrow.Node.WorldPosition.Y, 0.5f);
+    }
+
+    /// <summary>
+    /// The match preview's ice-time rows are lifted out of the tactics list while the tutorial points at them, and the
+    /// last of them reaches past the list's bottom edge: lifted, that part is still cut at the edge, for the eye and the
+    /// finger, while the part inside the list shows and takes its taps.
+    /// </summary>
+    [Fact]
+    public void ALiftedTargetIsCutAtTheEdgeOfTheListItWasTakenFrom()
+    {
+        using var overlay = new Overlay();
+        var list = overlay.Screen.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(400)
+                .High(1000)
+        );
+        var rows = list.Add(new Widget().FillWidth().Top(600).High(800));
+        var inside = rows.Add(Theme.Button("High").CentreX().Top(100));
+        var beyond = rows.Add(Theme.Button("Low").CentreX().Top(600));
+        overlay.Driver.Frames(2);
+
+        Open(
+            "Choose how much ice time each line gets. Tap a level.",
+            rows.Node.WorldPosition + new Vector2(0, 500),
+            new ToolTipSettings
+            {
+                targetedObject = rows.Node,
+                tutorialInputBlock = true,
+                tutorialInputBlockDefaultClickAction = false,
+            }
+        );
+        overlay.Driver.Frames(2);
+
+        var stage = overlay.Driver.Stage;
+        Widget? At(Node button) => stage.Run(() => stage.Renderer.HitTest(button.Box!.WorldBounds.Centre));
+        Assert.True(
+            At(inside.Node)?.Node.IsUnder(inside.Node) == true,
+            $"the row in the list is hit as {At(inside.Node)?.Node.Path}"
+        );
+        Assert.False(
+            At(beyond.Node)?.Node.IsUnder(beyond.Node) == true,
+            "the row past the list's edge still takes a tap"
+        );
+        var shown = stage.Run(stage.Renderer.ShownWidgets);
+        var edge = list.WorldBounds.Bottom;
+        Assert.All(
+            shown.Where(item => item.Widget.Node.IsUnder(rows.Node)),
+            item =>
+                Assert.True(
+                    item.VisibleBounds.IsEmpty || item.VisibleBounds.Bottom >= edge - 0.5f,
+                    item.Widget.Node.Path
+                )
+        );
     }
 
     // Texts of the game's tooltips, some of whose last words stand alone when they wrap at 800: the bubble breaks

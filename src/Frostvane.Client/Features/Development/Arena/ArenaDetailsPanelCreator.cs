@@ -76,11 +76,12 @@ public sealed class ArenaDetailsPanelCreator
         var foot = ground.Gradient is { } run
             ? Colour.Lerp(run.Top, run.Bottom, Math.Clamp(depth, 0, 1))
             : ground.Colour;
-        // The picture's ground is covered before it starts, so that it leaves no pale band at the sides.
+        // The picture's ground is covered where it starts, so that it leaves no pale band at the sides; the building
+        // above it, which shows over the figures card, melts only at its foot.
         Sprite Cover(string name, float from, float to) =>
             layer.Node.FindChild(name)?.GetComponent<Sprite>()
             ?? layer.Add(new Sprite().FillWidth().SpanY(from, to).Named(name));
-        Cover(FadeName, 0.3f, 0.75f).Gradient = new Gradient(foot.WithAlpha(0), foot);
+        Cover(FadeName, 0.55f, 0.75f).Gradient = new Gradient(foot.WithAlpha(0), foot);
         Cover(FootName, 0.75f, 1).Colour = foot;
     }
 

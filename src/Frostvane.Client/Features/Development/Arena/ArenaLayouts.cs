@@ -20,12 +20,19 @@ public static class ArenaLayouts
     public const int RowWidth = Stage.Width - 2 * Theme.Margin;
     private const int FigureHeight = 96;
 
+    /// <summary>
+    /// Room above the figures card, under the page's top spacer, where the arena's header picture shows its
+    /// building: at the panel's width the card then starts where the picture melts into the panel, 540 units below
+    /// the panel's top, at the building's foot.
+    /// </summary>
+    public const int PictureRoom = 240;
+
     /// <summary>Figures in two columns, the comfort and supporter bars, the level and the component list.</summary>
     public static ArenaUpgradeManager DetailsWidget()
     {
         // Room for a level's rows, one of them being built, and the spacer after them.
-        var root = new Widget().Sized(Stage.Width, 2150).Named("ArenaDetails");
-        var card = root.Add(Theme.Card(860, BLXColor.DarkBlue).CentreX().Top(0));
+        var root = new Widget().Sized(Stage.Width, 2150 + PictureRoom).Named("ArenaDetails");
+        var card = root.Add(Theme.Card(860, BLXColor.DarkBlue).CentreX().Top(PictureRoom).Named("ArenaFigures"));
         card.Add(Theme.Title("", Colour.White).UpperCase().Left(50).Right(50).Top(30).High(90))
             .Attach(new TranslationLabel("club.arena.headline"));
 
@@ -79,7 +86,9 @@ public static class ArenaLayouts
         var comfort = Meter(540, "club.arena.arena_comfort", BLXColor.Green);
         var supporters = Meter(680, "club.arena.supporter_endorsements", BLXColor.Yellow);
 
-        var levels = root.Add(new Widget().FillWidth(Theme.Margin).Top(890).High(200).Named("ArenaLevel"));
+        var levels = root.Add(
+            new Widget().FillWidth(Theme.Margin).Top(PictureRoom + 890).High(200).Named("ArenaLevel")
+        );
         var current = levels
             .Add(
                 Theme
@@ -103,7 +112,9 @@ public static class ArenaLayouts
         var bar = FacilityLayouts.StatBar(levels.Node, 70, RowWidth);
         bar.Node.Require<Widget>().FillWidth();
 
-        var list = root.Add(new Widget().FillWidth(Theme.Margin).Top(1110).High(10).Named("ArenaUpgradeList"));
+        var list = root.Add(
+            new Widget().FillWidth(Theme.Margin).Top(PictureRoom + 1110).High(10).Named("ArenaUpgradeList")
+        );
         var fitter = list.Attach(new ListContentSizeFitter { spacing = 24 });
         var manager = root.Attach(
             new ArenaUpgradeManager

@@ -45,6 +45,12 @@ public sealed class ToolTip : Component
     /// <summary>Where a lifted target hangs while the tooltip is open.</summary>
     public required Panel targetContainer { get; init; }
 
+    /// <summary>
+    /// The container's parent: a window over the part of the target that the lists around its old place show, so
+    /// that a lifted target which reaches past a list's edge is cut there as it was before.
+    /// </summary>
+    public Panel? targetWindow { get; init; }
+
     public required Button blockingOverlay { get; init; }
 
     /// <summary>The press area put over the target in tutorials.</summary>
@@ -218,6 +224,7 @@ public sealed class ToolTip : Component
         if (targetPreviousParent is { } parent && parent.IsAlive() && settings.targetedObject.IsAlive())
         {
             targetContainer.Node.WorldPosition = parent.WorldPosition;
+            ClipAsAt(parent);
             ShowWhileInWindow(parent, settings.targetedObject);
             var moved = parent.WorldPosition - _parentWhenPlaced;
             if (_pointedAt is { } spot && moved.LengthSquared() > Same)
@@ -245,6 +252,32 @@ public sealed class ToolTip : Component
         targetContainer.Alpha = alpha;
         if (!_fading)
             arrow.Alpha = alpha;
+    }
+
+    // The window takes the part of the screen that every clipping list around the old place shows; without one it
+    // clips nothing.
+    private void ClipAsAt(Node place)
+    {
+        if (targetWindow is not { } window)
+            return;
+        Bounds? shown = null;
+        for (var up = place; up is not null; up = up.Parent)
+            if (up.Box is Panel { Clipping: Clipping.Clip } list)
+                shown = shown is { } inner ? inner.Intersect(list.WorldBounds) : list.WorldBounds;
+        var keep = targetContainer.Node.WorldPosition;
+        if (shown is not { } area)
+        {
+            window.Clipping = Clipping.None;
+            return;
+        }
+        window.Clipping = Clipping.Clip;
+        window.Pivot = Pivot.Center;
+        (window.Width, window.Height) = (
+            (int)MathF.Ceiling(Math.Max(0, area.Width)),
+            (int)MathF.Ceiling(Math.Max(0, area.Height))
+        );
+        window.Node.WorldPosition = area.Centre;
+        targetContainer.Node.WorldPosition = keep;
     }
 
     // The backdrop normally lies at the settings' depth. A target drawn in a layer at or above that depth (a sheet
@@ -290,6 +323,8 @@ public sealed class ToolTip : Component
             _placeholder.SiblingIndex = _siblingIndex;
         }
 
+        if (target.Parent is { } place)
+            ClipAsAt(place);
         target.SetParent(targetContainer.Node, keepWorldPosition: true);
         // Just above the backdrop, whose blocker it must stand over to take its own input, and under the bubble,
         // which may stand over it.

@@ -29,7 +29,9 @@ public static class ToolTipLayout
         );
         var overlay = dim.Attach(new Button { Target = null });
         overlay.WhenClicked(PopupManager.CloseAllTooltips);
-        var targets = root.Add(new Panel().Named("TargetContainer"));
+        // The lifted target hangs in a window that clips it as the list it was taken from did.
+        var window = root.Add(new Panel().Named("TargetWindow"));
+        var targets = window.Add(new Panel().Named("TargetContainer"));
         targets.Attach(new PanelDepthChanger());
         var press = root.Add(
                 new Widget { Touchable = true }
@@ -63,6 +65,7 @@ public static class ToolTipLayout
                 bubbleLabel = label,
                 backgroundPanel = backdrop,
                 targetContainer = targets,
+                targetWindow = window,
                 blockingOverlay = overlay,
                 tutorialInputWidget = press,
             }
