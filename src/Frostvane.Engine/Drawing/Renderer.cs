@@ -41,6 +41,13 @@ public sealed class Renderer
     private readonly List<int> _turned = [];
     private readonly List<Node> _line = [];
 
+    // While a single widget turned since the last drawing and nothing else changed, its place in the record, else -1;
+    // and the pixels kept from under it.
+    private int _turnedAlone = -1;
+    private readonly Backdrop _backdrop = new();
+    private readonly List<SKRectI> _rectangles = [];
+    private static readonly SKPaint s_copy = new() { BlendMode = SKBlendMode.Src };
+
     internal Renderer(Stage stage) => _stage = stage;
 
     /// <summary>The canvas point under a pixel of a surface of the given size.</summary>
@@ -68,12 +75,23 @@ public sealed class Renderer
     /// pixels that it drew over: the whole canvas after a change of size or a call of <see cref="Stage.Invalidate"/>,
     /// nothing when nothing visible changed.
     /// </summary>
-    public SKRectI DrawChanges(SKCanvas canvas, int width, int height)
+    public SKRectI DrawChanges(SKCanvas canvas, int width, int height) => DrawChanges(canvas, null, width, height);
+
+    /// <summary>
+    /// As <see cref="DrawChanges(SKCanvas, int, int)"/>, on a surface whose pixels lie in memory: while a widget only
+    /// turns by its tilt, as a wiggle does, a copy of what is drawn under it is kept and put back in each of its
+    /// frames, and only the widget and what lies over it are drawn again.
+    /// </summary>
+    public SKRectI DrawChanges(SKSurface surface, int width, int height) =>
+        DrawChanges(surface.Canvas, surface, width, height);
+
+    private SKRectI DrawChanges(SKCanvas canvas, SKSurface? surface, int width, int height)
     {
         using var scope = _stage.Enter();
         _fringe = 1 / Zoom(width, height);
         Collect();
         var whole = _stage.TakeWholeRedraw() || (width, height) != _lastSize;
+        var turnedOnly = !whole && !_gathered;
         var changed = !whole && (_gathered ? Changes() : TurnedChanges());
         _gathered |= whole;
         Remember(width, height);
@@ -82,16 +100,22 @@ public sealed class Renderer
         _drawnAreas.Clear();
         if (whole)
         {
+            _backdrop.Drop();
             Paint(canvas, width, height, null);
             _drawnAreas.Add(all);
             return all;
         }
 
         if (!changed)
+        {
+            if (!turnedOnly)
+                _backdrop.Drop();
             return SKRectI.Empty;
+        }
 
         var view = View(width, height);
         var drawn = SKRectI.Empty;
+        _rectangles.Clear();
         foreach (var area in _areas)
         {
             var pixels = area.Transform(view);
@@ -106,12 +130,50 @@ public sealed class Renderer
             );
             if (rectangle.IsEmpty)
                 continue;
-            Paint(canvas, width, height, rectangle);
-            _drawnAreas.Add(rectangle);
+            _rectangles.Add(rectangle);
             drawn = drawn.IsEmpty ? rectangle : SKRectI.Union(drawn, rectangle);
         }
 
+        // The kept copy holds only while the one widget that it lies under turns: another's turn may change it.
+        if (!turnedOnly || surface is null || _turnedAlone < 0)
+            _backdrop.Drop();
+        else if (!drawn.IsEmpty)
+        {
+            drawn = DrawTurned(canvas, surface, width, height, _turnedAlone, drawn);
+            _drawnAreas.Add(drawn);
+            return drawn;
+        }
+
+        foreach (var rectangle in _rectangles)
+        {
+            Paint(canvas, width, height, rectangle);
+            _drawnAreas.Add(rectangle);
+        }
+
         return drawn;
+    }
+
+    // Draws the frame of a widget that alone turned, over one area that holds all its turns so far: what lies under
+    // it there comes from the kept copy, made anew when the widget reaches beyond it. Drawing the same area in every
+    // frame makes the copy the very pixels that drawing the area whole would give under the widget.
+    private SKRectI DrawTurned(SKCanvas canvas, SKSurface surface, int width, int height, int index, SKRectI needed)
+    {
+        var widget = _shown[index].Widget;
+        if (!_backdrop.IsOf(widget, index, (width, height)))
+            _backdrop.Drop();
+        if (_backdrop.Image is { } image && _backdrop.Area.Contains(needed))
+        {
+            canvas.DrawImage(image, _backdrop.Area.Left, _backdrop.Area.Top, SKSamplingOptions.Default, s_copy);
+            Paint(canvas, width, height, _backdrop.Area, index, clear: false);
+            return _backdrop.Area;
+        }
+
+        var area = _backdrop.Image is null ? needed : SKRectI.Union(_backdrop.Area, needed);
+        _backdrop.Drop();
+        Paint(canvas, width, height, area, 0, index);
+        _backdrop.Keep(widget, index, (width, height), area, surface.Snapshot(area));
+        Paint(canvas, width, height, area, index, clear: false);
+        return area;
     }
 
     /// <summary>The pixel rectangles that the last <see cref="DrawChanges"/> painted, apart; the rectangle that it
@@ -124,7 +186,17 @@ public sealed class Renderer
         return new Matrix3x2(zoom, 0, 0, -zoom, width / 2f, height / 2f);
     }
 
-    private void Paint(SKCanvas canvas, int width, int height, SKRectI? only)
+    // Paints the widgets from one place in the record to another, over the whole canvas or only a rectangle of it,
+    // on black or over what the canvas holds there.
+    private void Paint(
+        SKCanvas canvas,
+        int width,
+        int height,
+        SKRectI? only,
+        int from = 0,
+        int to = int.MaxValue,
+        bool clear = true
+    )
     {
         _stage.NeedsRedraw = false;
         var zoom = Zoom(width, height);
@@ -142,11 +214,13 @@ public sealed class Renderer
         }
 
         var outside = canvas.Save();
-        canvas.Clear(SKColors.Black);
+        if (clear)
+            canvas.Clear(SKColors.Black);
         Bounds? clip = null;
         (Bounds, float)? rounding = null;
-        foreach (var shown in _shown)
+        for (var i = from; i < Math.Min(to, _shown.Count); i++)
         {
+            var shown = _shown[i];
             if (DrawsNothing(shown.Widget) || area is { } within && !within.Overlaps(Reach(shown)))
                 continue;
             if (shown.Clip != clip || shown.Rounding != rounding)
@@ -317,6 +391,7 @@ public sealed class Renderer
             _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, now, index);
         }
 
+        _turnedAlone = _turned.Count == 1 ? _turned[0] : -1;
         _turned.Clear();
         return _areas.Count > 0;
     }
@@ -498,6 +573,33 @@ public sealed class Renderer
             {
                 Visit(child, matrix, clip, rounding, alpha, order);
             }
+        }
+    }
+
+    /// <summary>
+    /// The pixels that the widgets drawn before a turning widget leave over an area of the canvas, which stay while
+    /// nothing but tilts changes: a change of anything else, of the record's order or of the canvas's size drops them.
+    /// </summary>
+    private sealed class Backdrop
+    {
+        private Widget? _widget;
+        private int _index;
+        private (int Width, int Height) _size;
+
+        public SKImage? Image { get; private set; }
+
+        public SKRectI Area { get; private set; }
+
+        public bool IsOf(Widget widget, int index, (int, int) size) =>
+            ReferenceEquals(_widget, widget) && _index == index && _size == size;
+
+        public void Keep(Widget widget, int index, (int, int) size, SKRectI area, SKImage image) =>
+            (_widget, _index, _size, Area, Image) = (widget, index, size, area, image);
+
+        public void Drop()
+        {
+            Image?.Dispose();
+            (_widget, Image, Area) = (null, null, SKRectI.Empty);
         }
     }
 
