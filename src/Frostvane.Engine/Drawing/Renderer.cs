@@ -20,7 +20,7 @@ public sealed class Renderer
     private const int MostAreas = 4;
     private readonly List<Bounds> _areas = [];
     private readonly List<SKRectI> _drawnAreas = [];
-    private readonly List<(int Index, Bounds Now, Bounds Before)> _kept = [];
+    private readonly List<(int Index, Bounds Now, Bounds Before, bool Under)> _kept = [];
 
     // A canvas unit per pixel: smoothed edges and pictures snapped to whole pixels touch up to a pixel beyond their
     // boxes.
@@ -66,6 +66,7 @@ public sealed class Renderer
         Collect();
         _stage.TakeWholeRedraw();
         _gathered = true;
+        _backdrop.Drop();
         Remember(width, height);
         Paint(canvas, width, height, null);
     }
@@ -107,11 +108,7 @@ public sealed class Renderer
         }
 
         if (!changed)
-        {
-            if (!turnedOnly)
-                _backdrop.Drop();
             return SKRectI.Empty;
-        }
 
         var view = View(width, height);
         var drawn = SKRectI.Empty;
@@ -134,10 +131,11 @@ public sealed class Renderer
             drawn = drawn.IsEmpty ? rectangle : SKRectI.Union(drawn, rectangle);
         }
 
-        // The kept copy holds only while the one widget that it lies under turns: another's turn may change it.
-        if (!turnedOnly || surface is null || _turnedAlone < 0)
+        // In a frame of turns, the kept copy holds only while the one widget that it lies under turns: another's turn
+        // may change it.
+        if (surface is null || turnedOnly && _turnedAlone < 0)
             _backdrop.Drop();
-        else if (!drawn.IsEmpty)
+        else if (turnedOnly && !drawn.IsEmpty)
         {
             drawn = DrawTurned(canvas, surface, width, height, _turnedAlone, drawn);
             _drawnAreas.Add(drawn);
@@ -255,23 +253,36 @@ public sealed class Renderer
     private static bool IsInWindow(Widget widget, Matrix3x2 matrix, Bounds clip) =>
         clip.Overlaps(widget.RawBounds.Grow(Math.Max(widget.Overhang, Margin)).Transform(matrix));
 
-    /// <summary>Gathers the canvas areas that differ from the last drawing; false when none does.</summary>
+    /// <summary>
+    /// Gathers the canvas areas that differ from the last drawing; false when none does. The kept copy from under a
+    /// turning widget stays only while no widget drawn before it, then or now, changed, came, went or changed its
+    /// order where the copy lies.
+    /// </summary>
     private bool Changes()
     {
         _areas.Clear();
         _kept.Clear();
-        foreach (var shown in _shown)
+        var (turning, was, covers) = (-1, _backdrop.Index, _backdrop.Covers);
+        if (_backdrop.Widget is { } kept)
+            turning = Place(kept) ?? -1;
+        var keeps = turning >= 0;
+        for (var i = 0; i < _shown.Count; i++)
         {
+            var shown = _shown[i];
             if (DrawsNothing(shown.Widget))
                 continue;
             var now = Reach(shown);
+            var isUnder = i < turning && covers.Overlaps(now);
             if (!_drawn.Remove(shown.Widget, out var before))
             {
+                keeps &= !isUnder;
                 Mark(now);
                 continue;
             }
 
-            _kept.Add((before.Index, now, before.Reach));
+            var wasUnder = before.Index < was && covers.Overlaps(before.Reach);
+            keeps &= wasUnder == isUnder;
+            _kept.Add((before.Index, now, before.Reach, wasUnder || isUnder));
             if (
                 before.Look != shown.Widget.LookVersion
                 || before.Shown.Matrix != shown.Matrix
@@ -281,24 +292,34 @@ public sealed class Renderer
                 || before.Bounds != shown.Widget.RawBounds
             )
             {
+                keeps &= !isUnder && !wasUnder;
                 Mark(now);
                 Mark(before.Reach);
             }
         }
 
         foreach (var gone in _drawn.Values)
+        {
+            keeps &= !(gone.Index < was && covers.Overlaps(gone.Reach));
             Mark(gone.Reach);
-        MarkReordered();
+        }
+
+        keeps &= MarkReordered();
+        if (keeps)
+            _backdrop.Move(turning);
+        else
+            _backdrop.Drop();
         return _areas.Count > 0;
     }
 
     // The widgets that kept their order among themselves are the longest run of rising old places; each of the others
     // changed what it covers or what covers it only within its own reach, then and now.
-    private void MarkReordered()
+    // True when none of them lies under the kept copy.
+    private bool MarkReordered()
     {
         var count = _kept.Count;
         if (count < 2)
-            return;
+            return true;
         if (_tails.Length < count)
             (_tails, _previous, _inOrderKept) = (new int[count * 2], new int[count * 2], new bool[count * 2]);
         var (tails, previous, inOrder) = (_tails, _previous, _inOrderKept);
@@ -322,17 +343,21 @@ public sealed class Renderer
         }
 
         if (length == count)
-            return;
+            return true;
         Array.Clear(inOrder, 0, count);
         for (var i = tails[length - 1]; i >= 0; i = previous[i])
             inOrder[i] = true;
+        var still = true;
         for (var i = 0; i < count; i++)
         {
             if (inOrder[i])
                 continue;
+            still &= !_kept[i].Under;
             Mark(_kept[i].Now);
             Mark(_kept[i].Before);
         }
+
+        return still;
     }
 
     private void Mark(Bounds more)
@@ -582,24 +607,39 @@ public sealed class Renderer
     /// </summary>
     private sealed class Backdrop
     {
-        private Widget? _widget;
-        private int _index;
         private (int Width, int Height) _size;
+
+        /// <summary>The turning widget and its place in the record of the shown widgets.</summary>
+        public Widget? Widget { get; private set; }
+
+        public int Index { get; private set; }
 
         public SKImage? Image { get; private set; }
 
+        /// <summary>The area in pixels, and in canvas units.</summary>
         public SKRectI Area { get; private set; }
 
-        public bool IsOf(Widget widget, int index, (int, int) size) =>
-            ReferenceEquals(_widget, widget) && _index == index && _size == size;
+        public Bounds Covers { get; private set; }
 
-        public void Keep(Widget widget, int index, (int, int) size, SKRectI area, SKImage image) =>
-            (_widget, _index, _size, Area, Image) = (widget, index, size, area, image);
+        public bool IsOf(Widget widget, int index, (int, int) size) =>
+            ReferenceEquals(Widget, widget) && Index == index && _size == size;
+
+        public void Keep(Widget widget, int index, (int Width, int Height) size, SKRectI area, SKImage image)
+        {
+            (Widget, Index, _size, Area, Image) = (widget, index, size, area, image);
+            Covers = new Bounds(
+                ToCanvas(new Vector2(area.Left, area.Bottom), size.Width, size.Height),
+                ToCanvas(new Vector2(area.Right, area.Top), size.Width, size.Height)
+            );
+        }
+
+        /// <summary>Follows the widget to its place in a record gathered anew.</summary>
+        public void Move(int index) => Index = index;
 
         public void Drop()
         {
             Image?.Dispose();
-            (_widget, Image, Area) = (null, null, SKRectI.Empty);
+            (Widget, Image, Area, Covers) = (null, null, SKRectI.Empty, default);
         }
     }
 

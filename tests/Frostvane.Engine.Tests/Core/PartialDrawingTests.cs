@@ -236,18 +236,27 @@ public class PartialDrawingTests : StageTest
         foreach (var angle in angles)
         {
             icon.Tilt = angle;
+            // A change away from the wiggle, as a countdown's, keeps what lies under it.
+            if (angle == 4)
+                _countdown.Text = "8m 54s";
             Driver.Frames();
-            var drawn = Stage.Renderer.DrawChanges(kept, Width, Height);
-            // The plain drawing of what changed: the same area drawn again whole, over the last frame.
-            var count = plain.Canvas.Save();
-            plain.Canvas.ClipRect(drawn);
-            new Drawing.Renderer(Stage).Draw(plain.Canvas, Width, Height);
-            plain.Canvas.RestoreToCount(count);
+            Stage.Renderer.DrawChanges(kept, Width, Height);
+            // The plain drawing of what changed: the same areas drawn again whole, over the last frame.
+            var draws = _groundDraws;
+            foreach (var area in Stage.Renderer.DrawnAreas)
+            {
+                var count = plain.Canvas.Save();
+                plain.Canvas.ClipRect(area);
+                new Drawing.Renderer(Stage).Draw(plain.Canvas, Width, Height);
+                plain.Canvas.RestoreToCount(count);
+            }
+
+            _groundDraws = draws;
             AssertSamePixels(plain, kept);
         }
 
-        // Each time that the wiggle reached beyond all its turns before, and for the plain drawings.
-        Assert.InRange(_groundDraws, angles.Length, angles.Length + 4);
+        // Only when the wiggle first turns and each time that it reaches beyond all its turns before.
+        Assert.InRange(_groundDraws, 1, 4);
     }
 
     public static TheoryData<string> UnderAWiggle =>
@@ -262,6 +271,7 @@ public class PartialDrawingTests : StageTest
             "a turn under it alone",
             "an invalidation",
             "another size",
+            "a whole drawing elsewhere",
         ];
 
     // The pixels kept from under a wiggle go as soon as anything there changes, and the next turns show the change.
@@ -326,6 +336,13 @@ public class PartialDrawingTests : StageTest
                 under.Tilt = 45;
                 break;
             case "an invalidation":
+                Stage.Invalidate();
+                break;
+            case "a whole drawing elsewhere":
+                pill.Colour = new(0.3f, 0.9f, 0.3f);
+                Driver.Frames();
+                using (var elsewhere = SKSurface.Create(new SKImageInfo(Width, Height)))
+                    Stage.Renderer.Draw(elsewhere.Canvas, Width, Height);
                 Stage.Invalidate();
                 break;
             case "another size":
