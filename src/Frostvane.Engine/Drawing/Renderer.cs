@@ -272,6 +272,9 @@ public sealed class Renderer
             if (DrawsNothing(shown.Widget))
                 continue;
             var now = Reach(shown);
+            // The turning widget moved out of the copy's area: what lay under it there is no more its ground.
+            if (i == turning)
+                keeps &= now.Union(covers) == covers;
             var isUnder = i < turning && covers.Overlaps(now);
             if (!_drawn.Remove(shown.Widget, out var before))
             {

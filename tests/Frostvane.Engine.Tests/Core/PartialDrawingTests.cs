@@ -263,6 +263,7 @@ public class PartialDrawingTests : StageTest
         [
             "the pill's colour",
             "the pill moved",
+            "the icon moved",
             "the pill faded",
             "the ground redrawn",
             "a card put under it",
@@ -307,6 +308,9 @@ public class PartialDrawingTests : StageTest
                 break;
             case "the pill moved":
                 pill.Top(510);
+                break;
+            case "the icon moved":
+                icon.Left(600);
                 break;
             case "the pill faded":
                 pill.Alpha = 0.5f;
@@ -355,7 +359,10 @@ public class PartialDrawingTests : StageTest
         {
             icon.Tilt = angle;
             Driver.Frames();
-            Stage.Renderer.DrawChanges(kept, Width, Height);
+            var drawn = Stage.Renderer.DrawChanges(kept, Width, Height);
+            // After the frame of the change, the wiggle draws again only about the icon, turned up to 8 degrees.
+            if (angle != -3)
+                Assert.InRange(Math.Max(drawn.Width, drawn.Height), 1, 30);
             using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
             new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
             AssertSamePixels(whole, kept);
