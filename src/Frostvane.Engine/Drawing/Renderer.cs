@@ -606,7 +606,8 @@ public sealed class Renderer
 
     /// <summary>
     /// The pixels that the widgets drawn before a turning widget leave over an area of the canvas, which stay while
-    /// nothing but tilts changes: a change of anything else, of the record's order or of the canvas's size drops them.
+    /// none of those widgets changes there: such a change, another widget's turn, a whole drawing or another size of
+    /// the canvas drops them.
     /// </summary>
     private sealed class Backdrop
     {
