@@ -187,7 +187,9 @@ internal static class DesktopHost
                     var canvas = window.Surface.Begin(size);
                     if (window.Surface.LostFrame)
                         stage.Invalidate();
-                    var drawn = stage.Renderer.DrawChanges(canvas, size.Width, size.Height);
+                    var drawn = window.Surface.Memory is { } memory
+                        ? stage.Renderer.DrawChanges(memory, size.Width, size.Height)
+                        : stage.Renderer.DrawChanges(canvas, size.Width, size.Height);
                     window.Surface.Present(drawn);
                     changed = !drawn.IsEmpty;
                 }

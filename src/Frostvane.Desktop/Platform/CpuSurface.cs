@@ -29,6 +29,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public bool LostFrame { get; private set; }
 
+    public SKSurface? Memory => _surface;
+
     public SKCanvas Begin(SKSizeI size)
     {
         // The window's pixels move when its size changes, and what they held is gone.

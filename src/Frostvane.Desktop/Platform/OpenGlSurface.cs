@@ -63,6 +63,8 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
     public bool LostFrame { get; private set; }
 
+    public SKSurface? Memory => null;
+
     public SKCanvas Begin(SKSizeI size)
     {
         LostFrame = _surface is null || _kept is null || _target?.Size != size;

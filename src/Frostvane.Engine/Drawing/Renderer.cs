@@ -20,7 +20,7 @@ public sealed class Renderer
     private const int MostAreas = 4;
     private readonly List<Bounds> _areas = [];
     private readonly List<SKRectI> _drawnAreas = [];
-    private readonly List<(int Index, Bounds Now, Bounds Before)> _kept = [];
+    private readonly List<(int Index, Bounds Now, Bounds Before, bool Under)> _kept = [];
 
     // A canvas unit per pixel: smoothed edges and pictures snapped to whole pixels touch up to a pixel beyond their
     // boxes.
@@ -41,6 +41,13 @@ public sealed class Renderer
     private readonly List<int> _turned = [];
     private readonly List<Node> _line = [];
 
+    // While a single widget turned since the last drawing and nothing else changed, its place in the record, else -1;
+    // and the pixels kept from under it.
+    private int _turnedAlone = -1;
+    private readonly Backdrop _backdrop = new();
+    private readonly List<SKRectI> _rectangles = [];
+    private static readonly SKPaint s_copy = new() { BlendMode = SKBlendMode.Src };
+
     internal Renderer(Stage stage) => _stage = stage;
 
     /// <summary>The canvas point under a pixel of a surface of the given size.</summary>
@@ -59,6 +66,7 @@ public sealed class Renderer
         Collect();
         _stage.TakeWholeRedraw();
         _gathered = true;
+        _backdrop.Drop();
         Remember(width, height);
         Paint(canvas, width, height, null);
     }
@@ -68,12 +76,23 @@ public sealed class Renderer
     /// pixels that it drew over: the whole canvas after a change of size or a call of <see cref="Stage.Invalidate"/>,
     /// nothing when nothing visible changed.
     /// </summary>
-    public SKRectI DrawChanges(SKCanvas canvas, int width, int height)
+    public SKRectI DrawChanges(SKCanvas canvas, int width, int height) => DrawChanges(canvas, null, width, height);
+
+    /// <summary>
+    /// As <see cref="DrawChanges(SKCanvas, int, int)"/>, on a surface whose pixels lie in memory: while a widget only
+    /// turns by its tilt, as a wiggle does, a copy of what is drawn under it is kept and put back in each of its
+    /// frames, and only the widget and what lies over it are drawn again.
+    /// </summary>
+    public SKRectI DrawChanges(SKSurface surface, int width, int height) =>
+        DrawChanges(surface.Canvas, surface, width, height);
+
+    private SKRectI DrawChanges(SKCanvas canvas, SKSurface? surface, int width, int height)
     {
         using var scope = _stage.Enter();
         _fringe = 1 / Zoom(width, height);
         Collect();
         var whole = _stage.TakeWholeRedraw() || (width, height) != _lastSize;
+        var turnedOnly = !whole && !_gathered;
         var changed = !whole && (_gathered ? Changes() : TurnedChanges());
         _gathered |= whole;
         Remember(width, height);
@@ -82,6 +101,7 @@ public sealed class Renderer
         _drawnAreas.Clear();
         if (whole)
         {
+            _backdrop.Drop();
             Paint(canvas, width, height, null);
             _drawnAreas.Add(all);
             return all;
@@ -92,6 +112,7 @@ public sealed class Renderer
 
         var view = View(width, height);
         var drawn = SKRectI.Empty;
+        _rectangles.Clear();
         foreach (var area in _areas)
         {
             var pixels = area.Transform(view);
@@ -106,12 +127,51 @@ public sealed class Renderer
             );
             if (rectangle.IsEmpty)
                 continue;
-            Paint(canvas, width, height, rectangle);
-            _drawnAreas.Add(rectangle);
+            _rectangles.Add(rectangle);
             drawn = drawn.IsEmpty ? rectangle : SKRectI.Union(drawn, rectangle);
         }
 
+        // In a frame of turns, the kept copy holds only while the one widget that it lies under turns: another's turn
+        // may change it.
+        if (surface is null || turnedOnly && _turnedAlone < 0)
+            _backdrop.Drop();
+        else if (turnedOnly && !drawn.IsEmpty)
+        {
+            drawn = DrawTurned(canvas, surface, width, height, _turnedAlone, drawn);
+            _drawnAreas.Add(drawn);
+            return drawn;
+        }
+
+        foreach (var rectangle in _rectangles)
+        {
+            Paint(canvas, width, height, rectangle);
+            _drawnAreas.Add(rectangle);
+        }
+
         return drawn;
+    }
+
+    // Draws the frame of a widget that alone turned, over one area that holds all its turns so far: what lies under
+    // it there comes from the kept copy, made anew when the widget reaches beyond it. Drawing the same area in every
+    // frame makes the copy the very pixels that drawing the area whole would give under the widget.
+    private SKRectI DrawTurned(SKCanvas canvas, SKSurface surface, int width, int height, int index, SKRectI needed)
+    {
+        var widget = _shown[index].Widget;
+        if (!_backdrop.IsOf(widget, index, (width, height)))
+            _backdrop.Drop();
+        if (_backdrop.Image is { } image && _backdrop.Area.Contains(needed))
+        {
+            canvas.DrawImage(image, _backdrop.Area.Left, _backdrop.Area.Top, SKSamplingOptions.Default, s_copy);
+            Paint(canvas, width, height, _backdrop.Area, index, clear: false);
+            return _backdrop.Area;
+        }
+
+        var area = _backdrop.Image is null ? needed : SKRectI.Union(_backdrop.Area, needed);
+        _backdrop.Drop();
+        Paint(canvas, width, height, area, 0, index);
+        _backdrop.Keep(widget, index, (width, height), area, surface.Snapshot(area));
+        Paint(canvas, width, height, area, index, clear: false);
+        return area;
     }
 
     /// <summary>The pixel rectangles that the last <see cref="DrawChanges"/> painted, apart; the rectangle that it
@@ -124,7 +184,17 @@ public sealed class Renderer
         return new Matrix3x2(zoom, 0, 0, -zoom, width / 2f, height / 2f);
     }
 
-    private void Paint(SKCanvas canvas, int width, int height, SKRectI? only)
+    // Paints the widgets from one place in the record to another, over the whole canvas or only a rectangle of it,
+    // on black or over what the canvas holds there.
+    private void Paint(
+        SKCanvas canvas,
+        int width,
+        int height,
+        SKRectI? only,
+        int from = 0,
+        int to = int.MaxValue,
+        bool clear = true
+    )
     {
         _stage.NeedsRedraw = false;
         var zoom = Zoom(width, height);
@@ -142,11 +212,13 @@ public sealed class Renderer
         }
 
         var outside = canvas.Save();
-        canvas.Clear(SKColors.Black);
+        if (clear)
+            canvas.Clear(SKColors.Black);
         Bounds? clip = null;
         (Bounds, float)? rounding = null;
-        foreach (var shown in _shown)
+        for (var i = from; i < Math.Min(to, _shown.Count); i++)
         {
+            var shown = _shown[i];
             if (DrawsNothing(shown.Widget) || area is { } within && !within.Overlaps(Reach(shown)))
                 continue;
             if (shown.Clip != clip || shown.Rounding != rounding)
@@ -181,23 +253,39 @@ public sealed class Renderer
     private static bool IsInWindow(Widget widget, Matrix3x2 matrix, Bounds clip) =>
         clip.Overlaps(widget.RawBounds.Grow(Math.Max(widget.Overhang, Margin)).Transform(matrix));
 
-    /// <summary>Gathers the canvas areas that differ from the last drawing; false when none does.</summary>
+    /// <summary>
+    /// Gathers the canvas areas that differ from the last drawing; false when none does. The kept copy from under a
+    /// turning widget stays only while no widget drawn before it, then or now, changed, came, went or changed its
+    /// order where the copy lies.
+    /// </summary>
     private bool Changes()
     {
         _areas.Clear();
         _kept.Clear();
-        foreach (var shown in _shown)
+        var (turning, was, covers) = (-1, _backdrop.Index, _backdrop.Covers);
+        if (_backdrop.Widget is { } kept)
+            turning = Place(kept) ?? -1;
+        var keeps = turning >= 0;
+        for (var i = 0; i < _shown.Count; i++)
         {
+            var shown = _shown[i];
             if (DrawsNothing(shown.Widget))
                 continue;
             var now = Reach(shown);
+            // The turning widget moved out of the copy's area: what lay under it there is no more its ground.
+            if (i == turning)
+                keeps &= now.Union(covers) == covers;
+            var isUnder = i < turning && covers.Overlaps(now);
             if (!_drawn.Remove(shown.Widget, out var before))
             {
+                keeps &= !isUnder;
                 Mark(now);
                 continue;
             }
 
-            _kept.Add((before.Index, now, before.Reach));
+            var wasUnder = before.Index < was && covers.Overlaps(before.Reach);
+            keeps &= wasUnder == isUnder;
+            _kept.Add((before.Index, now, before.Reach, wasUnder || isUnder));
             if (
                 before.Look != shown.Widget.LookVersion
                 || before.Shown.Matrix != shown.Matrix
@@ -207,24 +295,34 @@ public sealed class Renderer
                 || before.Bounds != shown.Widget.RawBounds
             )
             {
+                keeps &= !isUnder && !wasUnder;
                 Mark(now);
                 Mark(before.Reach);
             }
         }
 
         foreach (var gone in _drawn.Values)
+        {
+            keeps &= !(gone.Index < was && covers.Overlaps(gone.Reach));
             Mark(gone.Reach);
-        MarkReordered();
+        }
+
+        keeps &= MarkReordered();
+        if (keeps)
+            _backdrop.Move(turning);
+        else
+            _backdrop.Drop();
         return _areas.Count > 0;
     }
 
     // The widgets that kept their order among themselves are the longest run of rising old places; each of the others
     // changed what it covers or what covers it only within its own reach, then and now.
-    private void MarkReordered()
+    // True when none of them lies under the kept copy.
+    private bool MarkReordered()
     {
         var count = _kept.Count;
         if (count < 2)
-            return;
+            return true;
         if (_tails.Length < count)
             (_tails, _previous, _inOrderKept) = (new int[count * 2], new int[count * 2], new bool[count * 2]);
         var (tails, previous, inOrder) = (_tails, _previous, _inOrderKept);
@@ -248,17 +346,21 @@ public sealed class Renderer
         }
 
         if (length == count)
-            return;
+            return true;
         Array.Clear(inOrder, 0, count);
         for (var i = tails[length - 1]; i >= 0; i = previous[i])
             inOrder[i] = true;
+        var still = true;
         for (var i = 0; i < count; i++)
         {
             if (inOrder[i])
                 continue;
+            still &= !_kept[i].Under;
             Mark(_kept[i].Now);
             Mark(_kept[i].Before);
         }
+
+        return still;
     }
 
     private void Mark(Bounds more)
@@ -317,6 +419,7 @@ public sealed class Renderer
             _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, now, index);
         }
 
+        _turnedAlone = _turned.Count == 1 ? _turned[0] : -1;
         _turned.Clear();
         return _areas.Count > 0;
     }
@@ -498,6 +601,49 @@ public sealed class Renderer
             {
                 Visit(child, matrix, clip, rounding, alpha, order);
             }
+        }
+    }
+
+    /// <summary>
+    /// The pixels that the widgets drawn before a turning widget leave over an area of the canvas, which stay while
+    /// none of those widgets changes there: such a change, another widget's turn, a whole drawing or another size of
+    /// the canvas drops them.
+    /// </summary>
+    private sealed class Backdrop
+    {
+        private (int Width, int Height) _size;
+
+        /// <summary>The turning widget and its place in the record of the shown widgets.</summary>
+        public Widget? Widget { get; private set; }
+
+        public int Index { get; private set; }
+
+        public SKImage? Image { get; private set; }
+
+        /// <summary>The area in pixels, and in canvas units.</summary>
+        public SKRectI Area { get; private set; }
+
+        public Bounds Covers { get; private set; }
+
+        public bool IsOf(Widget widget, int index, (int, int) size) =>
+            ReferenceEquals(Widget, widget) && Index == index && _size == size;
+
+        public void Keep(Widget widget, int index, (int Width, int Height) size, SKRectI area, SKImage image)
+        {
+            (Widget, Index, _size, Area, Image) = (widget, index, size, area, image);
+            Covers = new Bounds(
+                ToCanvas(new Vector2(area.Left, area.Bottom), size.Width, size.Height),
+                ToCanvas(new Vector2(area.Right, area.Top), size.Width, size.Height)
+            );
+        }
+
+        /// <summary>Follows the widget to its place in a record gathered anew.</summary>
+        public void Move(int index) => Index = index;
+
+        public void Drop()
+        {
+            Image?.Dispose();
+            (Widget, Image, Area, Covers) = (null, null, SKRectI.Empty, default);
         }
     }
 

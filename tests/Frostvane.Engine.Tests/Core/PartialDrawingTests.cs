@@ -19,6 +19,9 @@ public class PartialDrawingTests : StageTest
     private readonly Sprite _cover;
     private readonly DrawnWidget _mark;
     private SKColor _markColour = SKColors.Red;
+    private DrawnWidget? _ground;
+    private SKColor _groundColour = SKColors.Magenta;
+    private int _groundDraws;
 
     public PartialDrawingTests()
     {
@@ -212,12 +215,170 @@ public class PartialDrawingTests : StageTest
     [MemberData(nameof(Grounds))]
     public void AWiggleOnAPillGivesThePixelsOfAWholeDrawing(string ground)
     {
-        _card.Add(
-            new DrawnWidget((canvas, box) => canvas.DrawRect(box, new SKPaint { Color = SKColors.Magenta }))
-                .Sized(900, 300)
-                .CentreX()
-                .Top(550)
+        var (_, icon) = AddPill(ground);
+        AssertTiltsDrawAsAWhole(icon, [8, -8, 4, 0]);
+    }
+
+    // What lies under a wiggling widget is drawn once, kept and put back in each of its frames; the wiggle on the
+    // window's own pixels gives the same frames as drawing only what changed on a canvas that is not kept.
+    [Fact]
+    public void AWiggleDrawsWhatLiesUnderItOnceAndTheSameFramesAsDrawingItAgain()
+    {
+        var (_, icon) = AddPill("an opaque pill");
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var plain = SKSurface.Create(new SKImageInfo(Width, Height));
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept, Width, Height);
+        plain.Canvas.DrawSurface(kept, 0, 0);
+
+        _groundDraws = 0;
+        float[] angles = [2, 5, 8, 3, -4, -8, -2, 4, 0, 1, 8, -8, 0];
+        foreach (var angle in angles)
+        {
+            icon.Tilt = angle;
+            // A change away from the wiggle, as a countdown's, keeps what lies under it.
+            if (angle == 4)
+                _countdown.Text = "8m 54s";
+            Driver.Frames();
+            Stage.Renderer.DrawChanges(kept, Width, Height);
+            // The plain drawing of what changed: the same areas drawn again whole, over the last frame.
+            var draws = _groundDraws;
+            foreach (var area in Stage.Renderer.DrawnAreas)
+            {
+                var count = plain.Canvas.Save();
+                plain.Canvas.ClipRect(area);
+                new Drawing.Renderer(Stage).Draw(plain.Canvas, Width, Height);
+                plain.Canvas.RestoreToCount(count);
+            }
+
+            _groundDraws = draws;
+            AssertSamePixels(plain, kept);
+        }
+
+        // Only when the wiggle first turns and each time that it reaches beyond all its turns before.
+        Assert.InRange(_groundDraws, 1, 4);
+    }
+
+    public static TheoryData<string> UnderAWiggle =>
+        [
+            "the pill's colour",
+            "the pill moved",
+            "the icon moved",
+            "the pill faded",
+            "the ground redrawn",
+            "a card put under it",
+            "a card put over it",
+            "a turn under it",
+            "a turn under it alone",
+            "an invalidation",
+            "another size",
+            "a whole drawing elsewhere",
+        ];
+
+    // The pixels kept from under a wiggle go as soon as anything there changes, and the next turns show the change.
+    [Theory]
+    [MemberData(nameof(UnderAWiggle))]
+    public void AChangeUnderAWiggleShowsInItsNextFrames(string change)
+    {
+        // The ground shows through the pill, and the red square through the icon, within all its turns, where a cut
+        // of the drawing does not cross the square's smoothed edges.
+        var (pill, icon) = AddPill("a see-through pill");
+        icon.Colour = new(0, 0.3f, 0.8f, 0.7f);
+        var under = pill.Add(
+            new Sprite { Colour = new(0.9f, 0.1f, 0.1f) }
+                .Sized(40)
+                .Left(180)
+                .CentreY()
         );
+        under.Node.SetAsFirstSibling();
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept, Width, Height);
+        foreach (var angle in new float[] { 8, -8, 2 })
+        {
+            icon.Tilt = angle;
+            Driver.Frames();
+            Stage.Renderer.DrawChanges(kept, Width, Height);
+        }
+
+        switch (change)
+        {
+            case "the pill's colour":
+                pill.Colour = new(0.3f, 0.9f, 0.3f);
+                break;
+            case "the pill moved":
+                pill.Top(510);
+                break;
+            case "the icon moved":
+                icon.Left(600);
+                break;
+            case "the pill faded":
+                pill.Alpha = 0.5f;
+                break;
+            case "the ground redrawn":
+                _groundColour = SKColors.Cyan;
+                _ground!.Redraw();
+                break;
+            case "a card put under it":
+            case "a card put over it":
+                var card = pill.Add(
+                    new Sprite { Colour = new(0.5f, 0, 0.9f) }
+                        .Sized(200)
+                        .Left(100)
+                        .CentreY()
+                );
+                if (change == "a card put under it")
+                    card.Node.SetAsFirstSibling();
+                break;
+            case "a turn under it":
+                under.Tilt = 30;
+                break;
+            case "a turn under it alone":
+                under.Tilt = 30;
+                Driver.Frames();
+                Stage.Renderer.DrawChanges(kept, Width, Height);
+                under.Tilt = 45;
+                break;
+            case "an invalidation":
+                Stage.Invalidate();
+                break;
+            case "a whole drawing elsewhere":
+                pill.Colour = new(0.3f, 0.9f, 0.3f);
+                Driver.Frames();
+                using (var elsewhere = SKSurface.Create(new SKImageInfo(Width, Height)))
+                    Stage.Renderer.Draw(elsewhere.Canvas, Width, Height);
+                Stage.Invalidate();
+                break;
+            case "another size":
+                using (var small = SKSurface.Create(new SKImageInfo(Width / 2, Height / 2)))
+                    Stage.Renderer.DrawChanges(small, Width / 2, Height / 2);
+                break;
+        }
+
+        foreach (var angle in new float[] { -3, 6, -8 })
+        {
+            icon.Tilt = angle;
+            Driver.Frames();
+            var drawn = Stage.Renderer.DrawChanges(kept, Width, Height);
+            // After the frame of the change, the wiggle draws again only about the icon, turned up to 8 degrees.
+            if (angle != -3)
+                Assert.InRange(Math.Max(drawn.Width, drawn.Height), 1, 30);
+            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+            new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
+            AssertSamePixels(whole, kept);
+        }
+    }
+
+    // As the home's pack wiggles on its button: a turning icon on a rounded shape, with a drawing and a shadow under it.
+    private (Sprite Pill, Sprite Icon) AddPill(string ground)
+    {
+        _ground = _card.Add(new DrawnWidget(
+                (canvas, box) =>
+                {
+                    _groundDraws++;
+                    canvas.DrawRect(box, new SKPaint { Color = _groundColour });
+                }
+            ).Sized(900, 300).CentreX().Top(550));
         var pill = _card.Add(
             new Sprite
             {
@@ -239,7 +400,7 @@ public class PartialDrawingTests : StageTest
                 .Left(140)
                 .CentreY()
         );
-        AssertTiltsDrawAsAWhole(icon, [8, -8, 4, 0]);
+        return (pill, icon);
     }
 
     [Fact]
@@ -358,19 +519,33 @@ public class PartialDrawingTests : StageTest
         }
     }
 
-    // Draws the stage, then turns the widget through the angles, drawing only what changed after each turn: every
-    // turn draws something, and the kept pixels are those of a whole drawing. `drawn` checks each turn's drawing too.
+    // Draws the stage, then turns the widget through the angles, drawing only what changed after each turn, on a
+    // canvas and on a surface that keeps what lies under the turns: every turn draws something, and the kept pixels
+    // are those of a whole drawing. `drawn` checks each turn's drawing too.
     private void AssertTiltsDrawAsAWhole(Widget widget, float[] angles, Action? drawn = null)
     {
+        foreach (var keeps in new[] { false, true })
+        {
+            widget.Tilt = 0;
+            Driver.Frames();
+            AssertTiltsDrawAsAWhole(widget, angles, keeps, drawn);
+        }
+    }
+
+    private void AssertTiltsDrawAsAWhole(Widget widget, float[] angles, bool keeps, Action? drawn)
+    {
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        Driver.Frames();
-        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+        Stage.Invalidate();
+        Stage.Renderer.DrawChanges(kept, Width, Height);
 
         foreach (var angle in angles)
         {
             widget.Tilt = angle;
             Driver.Frames();
-            Assert.False(Stage.Renderer.DrawChanges(kept.Canvas, Width, Height).IsEmpty);
+            var area = keeps
+                ? Stage.Renderer.DrawChanges(kept, Width, Height)
+                : Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+            Assert.False(area.IsEmpty);
             drawn?.Invoke();
             using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
             new Drawing.Renderer(Stage).Draw(whole.Canvas, Width, Height);
