@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
@@ -16,7 +17,9 @@ internal sealed class LayoutSolver(Stage stage)
     private readonly List<Box> _onEnableOnly = [];
     private readonly Queue<Box> _resized = [];
     private readonly List<Box> _local = [];
-    private readonly HashSet<Anchor> _tiedAcross = [];
+
+    // Held weakly: a box that is dropped without being destroyed must not be kept alive by its anchors.
+    private readonly ConditionalWeakTable<Anchor, object?> _tiedAcross = [];
     private long _pass;
     private long _settledVersion;
     private bool _resolving;
@@ -67,7 +70,7 @@ internal sealed class LayoutSolver(Stage stage)
     {
         if (across)
         {
-            _tiedAcross.Add(anchor);
+            _tiedAcross.AddOrUpdate(anchor, null);
         }
         else
         {
@@ -198,8 +201,7 @@ internal sealed class LayoutSolver(Stage stage)
             }
         }
 
-        _tiedAcross.RemoveWhere(static anchor => anchor.Owner.IsDestroyed);
-        foreach (var anchor in _tiedAcross)
+        foreach (var (anchor, _) in _tiedAcross)
         {
             if (
                 anchor.IsSet
