@@ -24,6 +24,8 @@ internal sealed class LayoutSolver(Stage stage)
     private long _settledVersion;
     private bool _resolving;
     private bool _settling;
+    private readonly Dictionary<Node, bool> _alone = [];
+    private long _aloneVersion;
     private Node? _movingAlone;
 
     /// <summary>
@@ -129,8 +131,9 @@ internal sealed class LayoutSolver(Stage stage)
 
         if (top == stage.Root)
         {
-            // Every active box has just been placed.
+            // Every active box has just been placed, and what hangs on what may have changed.
             ClearLocal();
+            _alone.Clear();
         }
     }
 
@@ -189,6 +192,24 @@ internal sealed class LayoutSolver(Stage stage)
     /// into or out of its subtree, and no scroll view or arrangement above it measures what lies under it.
     /// </summary>
     private bool IsAlone(Node node)
+    {
+        // What it depends on (the tree, what is switched on, the anchors' targets, the components) changes only
+        // with a whole layout's count.
+        if (_aloneVersion != stage.LayoutVersion)
+        {
+            _alone.Clear();
+            _aloneVersion = stage.LayoutVersion;
+        }
+
+        if (!_alone.TryGetValue(node, out var alone))
+        {
+            _alone[node] = alone = FindsNothingHanging(node);
+        }
+
+        return alone;
+    }
+
+    private bool FindsNothingHanging(Node node)
     {
         for (var (child, above) = (node, node); above is not null; (child, above) = (above, above.Parent))
         {
