@@ -31,11 +31,8 @@ public class Label : Widget
         get;
         set
         {
-            // New text often keeps the label's size, and then nothing else moves.
-            if (SetLook(ref field, value ?? ""))
+            if (SetText(ref field, value ?? ""))
             {
-                (_symbols, _block) = (null, null);
-                Stage.Layout.ChangedLocally(this, moves: false);
                 Stage.Guard(TextChanged);
             }
         }
