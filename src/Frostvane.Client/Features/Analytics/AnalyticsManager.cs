@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Services;
 using Frostvane.Engine.Nodes;
+using Frostvane.Net.Events;
 using Frostvane.Net.Logging;
 using Frostvane.State;
 using Frostvane.State.Model.Accounts;
@@ -192,24 +193,41 @@ public sealed class AnalyticsManager : Component
         if (ReferenceEquals(account, followed))
             return;
         Unfollow();
-        account.CashAdded.Subscribe(LogCashAdded);
-        account.CashRemoved.Subscribe(LogCashRemoved);
-        account.CoinsAdded.Subscribe(LogCoinsAdded);
-        account.CoinsRemoved.Subscribe(LogCoinsRemoved);
-        account.ExperienceUpdated.Subscribe(SetManagerLevelUserProperty);
+        Hear(account, true);
         followed = account;
     }
 
     private void Unfollow()
     {
-        if (followed is not { } account)
-            return;
-        account.CashAdded.Desubscribe(LogCashAdded);
-        account.CashRemoved.Desubscribe(LogCashRemoved);
-        account.CoinsAdded.Desubscribe(LogCoinsAdded);
-        account.CoinsRemoved.Desubscribe(LogCoinsRemoved);
-        account.ExperienceUpdated.Desubscribe(SetManagerLevelUserProperty);
+        if (followed is { } account)
+            Hear(account, false);
         followed = null;
+    }
+
+    // Puts the wallet's and the level's handlers on an account's events, or takes them off again.
+    private void Hear(Account account, bool on)
+    {
+        Hear(account.CashAdded, LogCashAdded, on);
+        Hear(account.CashRemoved, LogCashRemoved, on);
+        Hear(account.CoinsAdded, LogCoinsAdded, on);
+        Hear(account.CoinsRemoved, LogCoinsRemoved, on);
+        Hear(account.ExperienceUpdated, SetManagerLevelUserProperty, on);
+    }
+
+    private static void Hear<T1, T2>(SubscribableEvent<T1, T2> happening, Action<T1, T2> handler, bool on)
+    {
+        if (on)
+            happening.Subscribe(handler);
+        else
+            happening.Desubscribe(handler);
+    }
+
+    private static void Hear<T>(SubscribableEvent<T> happening, Action<T> handler, bool on)
+    {
+        if (on)
+            happening.Subscribe(handler);
+        else
+            happening.Desubscribe(handler);
     }
 
     private static TaskCompletionSource<AnalyticsWrapper> New() => new();

@@ -226,19 +226,9 @@ public class ToolTipTests
     public void ATargetScrolledOutOfItsListsWindowTakesItsBubbleOutOfSight()
     {
         using var overlay = new Overlay();
-        var window = overlay.Screen.Add(
-            new Panel { Clipping = Clipping.Clip }
-                .FillWidth()
-                .Top(400)
-                .High(1200)
-        );
+        var window = ClippedWindow(overlay.Screen, 400, 1200);
         // The offer slides across in a window of its own, which scrolls with the list.
-        var offers = window.Add(
-            new Panel { Clipping = Clipping.Clip }
-                .FillWidth()
-                .Top(200)
-                .High(500)
-        );
+        var offers = ClippedWindow(window.Node, 200, 500);
         var free = offers.Add(Theme.Button("Free").CentreX().Top(100));
         overlay.Driver.Frames(2);
 
@@ -275,12 +265,7 @@ public class ToolTipTests
     public void ALiftedTargetIsCutAtTheEdgeOfTheListItWasTakenFrom()
     {
         using var overlay = new Overlay();
-        var list = overlay.Screen.Add(
-            new Panel { Clipping = Clipping.Clip }
-                .FillWidth()
-                .Top(400)
-                .High(1000)
-        );
+        var list = ClippedWindow(overlay.Screen, 400, 1000);
         var rows = list.Add(new Widget().FillWidth().Top(600).High(800));
         var inside = rows.Add(Theme.Button("High").CentreX().Top(100));
         var beyond = rows.Add(Theme.Button("Low").CentreX().Top(600));
@@ -498,6 +483,15 @@ public class ToolTipTests
         overlay.Driver.Tap(boost.Require<Widget>().WorldBounds.Centre);
         Assert.Equal(1, closed);
     }
+
+    // A scrolling list's window: what lies in it past its edges is cut off.
+    private static Panel ClippedWindow(Node parent, int top, int height) =>
+        parent.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(top)
+                .High(height)
+        );
 
     private static ToolTip Open(string text, Vector2 at, ToolTipSettings settings)
     {
