@@ -37,6 +37,39 @@ public sealed class FacilityHeaderTests
         Assert.Equal(text, header.upgradeLabel.Text.ToUpperInvariant());
     }
 
+    // A header shown without its upgrade button (the tutorial's training screen) shows none of the button's words
+    // either, at any level and also after the building is redrawn, where the words stood alone over the last bar.
+    [Theory]
+    [InlineData(3600, false)]
+    [InlineData(0, false)]
+    [InlineData(3600, true)]
+    public void AHeaderWithoutItsUpgradeButtonShowsNoneOfItsWords(int upgradeSeconds, bool upgrading)
+    {
+        using var overlay = new Overlay();
+        IdentityStage.Speak("en-US");
+        var header = FacilityLayouts.Header();
+        overlay.Screen.Add(header.Node);
+        header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
+        var upgrader = header.Node.Attach(new FacilityUpgrader { header = header });
+        var hall = DataCollection.FacilityManager.GetOrCreate(BuildingType.TRAINING_FACILITIES);
+        var now = DateTimeServer.UtcNow;
+        (hall.UpgradeStartTime, hall.UpgradeEndTime) = upgrading
+            ? (now.AddMinutes(-1), now.AddHours(1))
+            : (default, default);
+        hall.UpgradeTime = TimeSpan.FromSeconds(upgradeSeconds);
+        upgrader.Setup(BuildingType.TRAINING_FACILITIES);
+        FacilityLayouts.WithoutUpgradeButton(header);
+        overlay.Driver.Frames(2);
+        upgrader.UpdateVisuals();
+        upgrader.UpdateUpgradeCostVisuals();
+        overlay.Driver.Frames(2);
+
+        foreach (
+            var part in new[] { header.upgradeButton.Node, header.upgradeLabel.Node, header.coinUpgradeCostLabel.Node }
+        )
+            Assert.False(part.ActiveInTree, $"{part.Name} is shown");
+    }
+
     // Each facility's name in each language, set on the header as the facility pages place it, full width under the
     // sheet's info button, in the header's own title and in the training panel's smaller one.
     [Theory]

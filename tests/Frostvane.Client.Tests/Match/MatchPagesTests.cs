@@ -221,6 +221,77 @@ public class MatchPagesTests
         );
     }
 
+    // A goal scored while the statistics or the ratings page is shown (its board hidden and waiting in the pre-game
+    // mode) and the rink chosen again before its headline is over: the board comes back with the score and clock,
+    // not with the pre-game title and countdown over them. A page that hides the board, chosen during a headline on
+    // the rink, still leaves it in the game's mode.
+    [Theory]
+    [InlineData("StatsButton", "StatsBack", MatchScreenJumbotron.State.Game)]
+    [InlineData("RatingsButton", "RatingsBack", MatchScreenJumbotron.State.Game)]
+    [InlineData(null, "StatsButton", MatchScreenJumbotron.State.Game)]
+    public void AHeadlineOverAPageChangeLeavesTheBoardInTheModeOfThePageShown(
+        string? away,
+        string back,
+        MatchScreenJumbotron.State mode
+    )
+    {
+        var (stage, screen, root) = OnTheGamePage();
+        stage.Driver.Frames(2);
+        Node Named(string name) => root.Node.Subtree(true).Single(node => node.Name == name);
+        var board = screen.jumbotron;
+        if (away is not null)
+        {
+            stage.Driver.Tap(Named(away));
+            stage.Driver.Frames(2);
+        }
+
+        board.TriggerSpecialEvent(
+            Engine.Colour.White,
+            2,
+            () => { },
+            new Frostvane.Client.Runtime.Sorting.TupleS("GOAL!", "1. Berg")
+        );
+        stage.Driver.Frames(2);
+        stage.Driver.Tap(Named(back));
+        stage.Driver.Frames(2);
+        Assert.Equal(MatchScreenJumbotron.State.SpecialEvent, board.state);
+
+        stage.Driver.Advance(2.5);
+        if (away is not null)
+        {
+            Assert.Equal(MatchScreen.MatchPanelState.GAME, screen.CurrentPage);
+        }
+
+        Assert.Equal(mode, board.state);
+        Assert.False(board.preGameWidget.ActiveSelf, "the pre-game title is hidden");
+        Assert.False(board.preGameTimerWidget.ActiveSelf, "the pre-game countdown is hidden");
+        Assert.True(board.gameWidget.ActiveSelf, "the score is shown");
+    }
+
+    // Back on the rink from the statistics or the ratings, which hide the tab strip, only the rink's tab is marked,
+    // also when the events were the tab chosen before.
+    [Theory]
+    [InlineData("StatsButton", "StatsBack")]
+    [InlineData("RatingsButton", "RatingsBack")]
+    public void BackOnTheRinkFromAPageWithoutTabsOnlyTheRinksTabIsMarked(string away, string back)
+    {
+        var (stage, screen, root) = OnTheGamePage();
+        stage.Driver.Advance(0.5);
+        Node Named(string name) => root.Node.Subtree(true).Single(node => node.Name == name);
+        bool Marked(int tab) => screen.gameMenu.buttons[tab].GetComponent<Toggle>()!.Value;
+        screen.gameMenu.SelectMenuItem(1);
+        stage.Driver.Frames(2);
+        Assert.True(Marked(1) && !Marked(0), "the events' tab alone is marked");
+
+        stage.Driver.Tap(Named(away));
+        stage.Driver.Frames(2);
+        stage.Driver.Tap(Named(back));
+        stage.Driver.Frames(2);
+        Assert.Equal(MatchScreen.MatchPanelState.GAME, screen.CurrentPage);
+        Assert.True(Marked(0), "the rink's tab is marked");
+        Assert.False(Marked(1), "the events' tab is no longer marked");
+    }
+
     // The home share of a comparison: three quarters for 3 to 1, and none for 0 to 4 or for 0 to 0.
     [Fact]
     public void AComparisonBarGivesTheHomeSideItsShare()

@@ -119,6 +119,56 @@ public class ArenaJourneys
     }
 
     [Fact]
+    public async Task TheDetailsScrolledUpPassUnderTheSheetsButtonsWhichStillTakeTheirTaps()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await game.TapAsync("ARENA");
+        await game.PlayAsync(2);
+        await game.TapAsync("ArenaUpgrades");
+        await game.PlayAsync(1);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.WaitForTextAsync("Capacity");
+        await game.PlayAsync(1);
+        await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 150));
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/arena-details-scrolled");
+        // The figures card scrolled up is cut where the buttons end, so that it passes under them rather than being
+        // drawn over them; at their middles the pointer meets the buttons.
+        var (figures, window, close, hidden) = game.Stage.Run(() =>
+        {
+            var panel = game.FindAll("ArenaDetailsPanel")[^1];
+            var card = panel.Subtree().First(node => node.Name == "ArenaFigures" && node.ActiveInTree);
+            var scroll = card.Parent!;
+            while (scroll.GetComponent<Frostvane.Engine.Scrolling.ScrollView>() is null)
+                scroll = scroll.Parent!;
+            var buttons = game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name is "Close" or "Info" && node.ActiveInTree && node.Box is not null)
+                .ToList();
+            return (
+                card.Box!.WorldBounds,
+                scroll.Box!.WorldBounds,
+                buttons.Last(button => button.Name == "Close").Box!.WorldBounds,
+                buttons
+                    .Where(button =>
+                        game.Stage.Renderer.HitTest(button.Box!.WorldBounds.Centre)?.Node.IsUnder(button) != true
+                    )
+                    .Select(button => button.Name)
+                    .ToList()
+            );
+        });
+        // y runs upwards: the card reaches up past the buttons' foot.
+        Assert.True(figures.Top > close.Bottom, $"the card {figures} was scrolled up to the buttons {close}");
+        Assert.True(window.Top <= close.Bottom + 1, $"the rows' window {window} starts below the buttons {close}");
+        Assert.Empty(hidden);
+        await game.TapAsync(game.FindAll("Close").Last(), 5);
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("ArenaDetailsPanel"));
+    }
+
+    [Fact]
     public async Task APieceWithoutSeatsCelebratesTheFigureItRaises()
     {
         // The lights add two comfort points, no seats; the seats are left too, so the arena keeps its level.

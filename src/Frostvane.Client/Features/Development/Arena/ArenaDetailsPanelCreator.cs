@@ -36,6 +36,8 @@ public sealed class ArenaDetailsPanelCreator
         _ = ShowHeaderAsync(panel, DataCollection.FacilityManager.ArenaFacility.Level);
 
         var page = panel.AddDialog(false);
+        // The figures card scrolled up passes under the sheet's info and close buttons, not over them.
+        panel.ClipPagesBelowButtons();
         page.AddSpacer(300);
         var widget = page.AddWidget(ArenaDetailsWidgetArchetype, true);
         widget?.UpdateArena();

@@ -30,6 +30,9 @@ public sealed class FacilityHeader : Component
     public required Label upgradeLabel { get; init; }
     public required Label coinUpgradeCostLabel { get; init; }
 
+    /// <summary>Set for a header shown without its upgrade button, whose words then stay hidden with it.</summary>
+    public bool withoutUpgradeButton { get; set; }
+
     /// <summary>
     /// The header's three bars and, once the upgrade page is built, the page's three after them: bar i shows stat
     /// i mod 3, so the header and the page show the same stats.

@@ -139,7 +139,11 @@ public static class FacilityLayouts
     /// <summary>A header without its upgrade button, as the guided tutorial shows it: the card ends below the bars.</summary>
     public static void WithoutUpgradeButton(FacilityHeader header)
     {
+        // The button's words stand apart from it, over the shortened header's last bar; they go with it.
+        header.withoutUpgradeButton = true;
         header.upgradeButton.Node.SetActive(false);
+        header.upgradeLabel.Node.SetActive(false);
+        header.coinUpgradeCostLabel.Node.SetActive(false);
         header.Require<Widget>().Height = HeaderHeight - UpgradeButtonRoom;
         if (header.upgradeButton.Node.Parent?.Box is Widget card)
             card.Height = HeaderHeight - 40 - UpgradeButtonRoom;

@@ -133,6 +133,8 @@ public class FacilityUpgrader : Component
             return;
         header.upgradeLabel.Node.SetActive(false);
         header.coinUpgradeCostLabel.Node.SetActive(false);
+        if (header.withoutUpgradeButton)
+            return;
         if (building.IsUpgrading)
         {
             header.coinUpgradeCostLabel.Node.SetActive(true);

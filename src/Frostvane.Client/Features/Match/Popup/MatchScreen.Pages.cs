@@ -186,7 +186,11 @@ public sealed partial class MatchScreen
     {
         if (index < menu.buttons.Count)
         {
-            menu.buttons[index].GetComponent<Engine.Widgets.Toggle>()?.Set(true, notify: false);
+            // A strip hidden on the page before takes no part in its group, so its other tab is unmarked here.
+            for (var tab = 0; tab < menu.buttons.Count; tab++)
+            {
+                menu.buttons[tab].GetComponent<Engine.Widgets.Toggle>()?.Set(tab == index, notify: false);
+            }
         }
         else if (menu.buttons.Count == 0 && !IsDestroyed && Node.ActiveInTree)
         {

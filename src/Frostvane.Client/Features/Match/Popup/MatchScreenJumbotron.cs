@@ -101,9 +101,16 @@ public sealed class MatchScreenJumbotron : Component
 
     public void SetState(State newState)
     {
-        // A headline in play keeps the board as it is; it goes back to the mode from before the headline.
+        // A headline in play keeps the board as it is; it goes back to the mode from before the headline. A live
+        // page shown again meanwhile is the mode to go back to: a goal on the statistics page, whose board is hidden
+        // and waits in the pre-game mode, would otherwise bring the pre-game title and countdown back over the score.
         if (state == State.SpecialEvent)
         {
+            if (newState is State.Game or State.ShootOut)
+            {
+                stateBefore = newState;
+            }
+
             return;
         }
 
