@@ -21,11 +21,7 @@ public sealed class FacilityHeaderTests
     public void TheUpgradeLabelStaysOnShowAtTheTopLevel(int upgradeSeconds, bool buttonShown, string text)
     {
         using var overlay = new Overlay();
-        IdentityStage.Speak("en-US");
-        var header = FacilityLayouts.Header();
-        overlay.Screen.Add(header.Node);
-        header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);
-        var upgrader = header.Node.Attach(new FacilityUpgrader { header = header });
+        var (header, upgrader) = HeaderWithUpgrader(overlay, BuildingType.SCOUT_OFFICE);
         var office = DataCollection.FacilityManager.GetOrCreate(BuildingType.SCOUT_OFFICE);
         (office.UpgradeStartTime, office.UpgradeEndTime) = (default, default);
         office.UpgradeTime = TimeSpan.FromSeconds(upgradeSeconds);
@@ -37,6 +33,16 @@ public sealed class FacilityHeaderTests
         Assert.Equal(text, header.upgradeLabel.Text.ToUpperInvariant());
     }
 
+    // An English header of one building on the overlay's screen, with the upgrader that the facility pages give it.
+    static (FacilityHeader header, FacilityUpgrader upgrader) HeaderWithUpgrader(Overlay overlay, byte type)
+    {
+        IdentityStage.Speak("en-US");
+        var header = FacilityLayouts.Header();
+        overlay.Screen.Add(header.Node);
+        header.CreateFacilityPanel(type);
+        return (header, header.Node.Attach(new FacilityUpgrader { header = header }));
+    }
+
     // A header shown without its upgrade button (the tutorial's training screen) shows none of the button's words
     // either, at any level and also after the building is redrawn, where the words stood alone over the last bar.
     [Theory]
@@ -46,11 +52,7 @@ public sealed class FacilityHeaderTests
     public void AHeaderWithoutItsUpgradeButtonShowsNoneOfItsWords(int upgradeSeconds, bool upgrading)
     {
         using var overlay = new Overlay();
-        IdentityStage.Speak("en-US");
-        var header = FacilityLayouts.Header();
-        overlay.Screen.Add(header.Node);
-        header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
-        var upgrader = header.Node.Attach(new FacilityUpgrader { header = header });
+        var (header, upgrader) = HeaderWithUpgrader(overlay, BuildingType.TRAINING_FACILITIES);
         var hall = DataCollection.FacilityManager.GetOrCreate(BuildingType.TRAINING_FACILITIES);
         var now = DateTimeServer.UtcNow;
         (hall.UpgradeStartTime, hall.UpgradeEndTime) = upgrading

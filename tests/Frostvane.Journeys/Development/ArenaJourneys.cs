@@ -20,9 +20,7 @@ public class ArenaJourneys
         });
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await DevelopmentPlay.OpenClubTabAsync(game);
-        await game.TapAsync("ARENA");
-        await game.PlayAsync(2);
+        await DevelopmentPlay.OpenArenaAsync(game);
         await game.ShotAsync("development/arena");
 
         await game.TapAsync("ArenaUpgrades");
@@ -122,9 +120,7 @@ public class ArenaJourneys
     public async Task TheDetailsScrolledUpPassUnderTheSheetsButtonsWhichStillTakeTheirTaps()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
-        await DevelopmentPlay.OpenClubTabAsync(game);
-        await game.TapAsync("ARENA");
-        await game.PlayAsync(2);
+        await DevelopmentPlay.OpenArenaAsync(game);
         await game.TapAsync("ArenaUpgrades");
         await game.PlayAsync(1);
         if (game.Shows("OK"))
@@ -181,9 +177,7 @@ public class ArenaJourneys
                     component.Completed = true;
             }
         );
-        await DevelopmentPlay.OpenClubTabAsync(game);
-        await game.TapAsync("ARENA");
-        await game.PlayAsync(2);
+        await DevelopmentPlay.OpenArenaAsync(game);
         await game.TapAsync("ArenaUpgrades");
         await game.PlayAsync(1);
         if (game.Shows("OK"))
@@ -226,9 +220,7 @@ public class ArenaJourneys
     public async Task TheFirstNameIsFreeTheNextCostsCoinsAndAProfaneNameIsRefused()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
-        await DevelopmentPlay.OpenClubTabAsync(game);
-        await game.TapAsync("ARENA");
-        await game.PlayAsync(2);
+        await DevelopmentPlay.OpenArenaAsync(game);
 
         await game.TapAsync("RenameArena");
         await game.PlayAsync(1);
@@ -337,6 +329,14 @@ internal static class DevelopmentPlay
         if (game.Shows("YOUR CLUB"))
             await game.TapAsync("OK");
         await game.PlayAsync(1);
+    }
+
+    /// <summary>Opens the arena's sheet from the club tab.</summary>
+    public static async Task OpenArenaAsync(Game game)
+    {
+        await OpenClubTabAsync(game);
+        await game.TapAsync("ARENA");
+        await game.PlayAsync(2);
     }
 
     /// <summary>Opens a building's screen by its tile, past its introduction.</summary>
