@@ -58,7 +58,8 @@ internal sealed unsafe class EventPump
     /// <summary>
     /// Sleeps out the rest of a frame while the screen moves, handling the events that come meanwhile. It ends as soon
     /// as another thread posts work, so that an answer or an awaited step waits for no frame to be handled, however
-    /// many of them follow each other; work that the frame itself left waits for the next, as ever. Then drains.
+    /// many of them follow each other; work that the frame itself left waits for the next, as ever. Then drains,
+    /// unless the wait ran out.
     /// </summary>
     public void Rest(TimeSpan longest)
     {
@@ -70,7 +71,13 @@ internal sealed unsafe class EventPump
         {
             SDL_Event next;
             if (!SDL_WaitEventTimeout(&next, (int)left))
-                break;
+            {
+                // A wait that runs out has just gathered the window's events and found none: a drain would find
+                // none either.
+                HadInput = input;
+                window.TakesText = stage.Keyboard.Focus is not null;
+                return;
+            }
             if (next.Type != wakeType)
             {
                 Handle(next);

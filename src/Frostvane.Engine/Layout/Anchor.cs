@@ -36,6 +36,8 @@ public sealed class Anchor
 
     public bool IsSet => _followsParent || _target.IsAlive();
 
+    internal Box Owner => _owner;
+
     /// <summary>The node that gives the extent. A parent without a box passes on that of the nearest one above.</summary>
     internal Node? Source
     {
@@ -62,10 +64,22 @@ public sealed class Anchor
 
     private void Change(Node? target, bool followsParent, float relative, int absolute)
     {
-        if ((target, followsParent, relative, absolute) != (_target, _followsParent, _relative, _absolute))
+        if ((target, followsParent, relative, absolute) == (_target, _followsParent, _relative, _absolute))
         {
-            (_target, _followsParent, _relative, _absolute) = (target, followsParent, relative, absolute);
+            return;
+        }
+
+        var retied = (target, followsParent) != (_target, _followsParent);
+        (_target, _followsParent, _relative, _absolute) = (target, followsParent, relative, absolute);
+        if (retied)
+        {
+            _owner.Stage.Layout.TieAcross(this, target is not null && !followsParent);
             _owner.ResetAnchors();
+        }
+        else
+        {
+            // The same target at another offset moves or stretches this box alone, unless something hangs on it.
+            _owner.ResetAnchorsLocally();
         }
     }
 }

@@ -183,6 +183,15 @@ public abstract class Box : Component
         Stage.InvalidateLayout();
     }
 
+    internal void ResetAnchorsLocally()
+    {
+        _anchorsDue = true;
+        Stage.Layout.ChangedLocally(this, moves: true);
+    }
+
+    /// <summary>Whether the box waits to be placed alone after a change of scale or anchor offset.</summary>
+    internal bool MovesAlone { get; set; }
+
     internal void Refresh() => Stage.Layout.Refresh(this);
 
     /// <summary>Places the box, after the boxes that it hangs on. Of a ring, each is placed once per pass.</summary>

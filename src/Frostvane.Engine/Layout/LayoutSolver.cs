@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Engine.Layout;
 
@@ -8,15 +11,83 @@ internal sealed class LayoutSolver(Stage stage)
     // A layout that feeds on itself never comes to rest; it must not hold the frame.
     private const int MaxPasses = 24;
 
+    // Past so many boxes changed alone in one frame, one whole layout costs no more.
+    private const int MaxLocal = 32;
+
     private readonly List<Box> _onEnableOnly = [];
     private readonly Queue<Box> _resized = [];
+    private readonly List<Box> _local = [];
+
+    // Held weakly: a box that is dropped without being destroyed must not be kept alive by its anchors.
+    private readonly ConditionalWeakTable<Anchor, object?> _tiedAcross = [];
     private long _pass;
     private long _settledVersion;
     private bool _resolving;
+    private bool _settling;
+    private readonly Dictionary<Node, bool> _alone = [];
+    private long _aloneVersion;
+    private Node? _movingAlone;
+
+    /// <summary>
+    /// Takes note of a change to one box that may leave the rest of the layout as it stands: new text, which may keep
+    /// the label's size, or, when <paramref name="moves"/>, a new scale or anchor offset, which nothing else may hang
+    /// on. The box alone is placed again; whatever turns out to depend on it lays out the whole stage, as any other
+    /// change does.
+    /// </summary>
+    public void ChangedLocally(Box box, bool moves)
+    {
+        // Off the stage, inside a layout or among many changes, the whole stage is laid out as it always was.
+        if (_settling || _resolving || box.BoundNode is not { ActiveInTree: true } || _local.Count >= MaxLocal)
+        {
+            stage.InvalidateLayout();
+            return;
+        }
+
+        box.MovesAlone |= moves;
+        if (!_local.Contains(box))
+        {
+            _local.Add(box);
+        }
+
+        stage.ShownChanged();
+        stage.NeedsRedraw = true;
+    }
+
+    /// <summary>Called when a node's position changes: the box placed alone moves without disturbing the rest.</summary>
+    public void Moved(Node node)
+    {
+        if (node == _movingAlone)
+        {
+            stage.ShownChanged();
+            stage.NeedsRedraw = true;
+        }
+        else
+        {
+            stage.InvalidateLayout();
+        }
+    }
+
+    /// <summary>Keeps count of the anchors tied to a node other than the box's parent, which a move may carry along.</summary>
+    public void TieAcross(Anchor anchor, bool across)
+    {
+        if (across)
+        {
+            _tiedAcross.AddOrUpdate(anchor, null);
+        }
+        else
+        {
+            _tiedAcross.Remove(anchor);
+        }
+    }
 
     /// <summary>Brings one box up to date, for code that reads it between two layouts.</summary>
     public void Refresh(Box box)
     {
+        if (_local.Count > 0 && !_resolving && !_settling)
+        {
+            SettleLocal();
+        }
+
         if (_resolving || (box.Node.ActiveInTree && _settledVersion == stage.LayoutVersion))
         {
             return;
@@ -31,6 +102,11 @@ internal sealed class LayoutSolver(Stage stage)
 
     public void SettleStage()
     {
+        if (_local.Count > 0)
+        {
+            SettleLocal();
+        }
+
         if (_settledVersion != stage.LayoutVersion)
         {
             _onEnableOnly.Clear();
@@ -41,6 +117,128 @@ internal sealed class LayoutSolver(Stage stage)
     }
 
     public void Settle(Node top)
+    {
+        var settling = _settling;
+        _settling = true;
+        try
+        {
+            SettleFrom(top);
+        }
+        finally
+        {
+            _settling = settling;
+        }
+
+        if (top == stage.Root)
+        {
+            // Every active box has just been placed, and what hangs on what may have changed.
+            ClearLocal();
+            _alone.Clear();
+        }
+    }
+
+    /// <summary>Places each box that changed alone; when one turns out to change more, the whole stage follows.</summary>
+    private void SettleLocal()
+    {
+        if (_settledVersion != stage.LayoutVersion)
+        {
+            return;
+        }
+
+        foreach (var box in _local)
+        {
+            if (_settledVersion != stage.LayoutVersion)
+            {
+                break;
+            }
+
+            if (box.IsDestroyed || box.BoundNode is not { ActiveInTree: true } node)
+            {
+                continue;
+            }
+
+            if (box.MovesAlone && (box.AnchorUpdate == AnchorUpdate.OnEnable || !IsAlone(node)))
+            {
+                stage.InvalidateLayout();
+                break;
+            }
+
+            _movingAlone = box.MovesAlone ? node : null;
+            try
+            {
+                Resolve(box, ++_pass);
+            }
+            finally
+            {
+                _movingAlone = null;
+            }
+        }
+
+        ClearLocal();
+    }
+
+    private void ClearLocal()
+    {
+        foreach (var box in _local)
+        {
+            box.MovesAlone = false;
+        }
+
+        _local.Clear();
+    }
+
+    /// <summary>
+    /// Whether the node can be moved, scaled or stretched without anything else changing place: no anchor crosses
+    /// into or out of its subtree, and no scroll view or arrangement above it measures what lies under it.
+    /// </summary>
+    private bool IsAlone(Node node)
+    {
+        // What it depends on (the tree, what is switched on, the anchors' targets, the components) changes only
+        // with a whole layout's count.
+        if (_aloneVersion != stage.LayoutVersion)
+        {
+            _alone.Clear();
+            _aloneVersion = stage.LayoutVersion;
+        }
+
+        if (!_alone.TryGetValue(node, out var alone))
+        {
+            _alone[node] = alone = FindsNothingHanging(node);
+        }
+
+        return alone;
+    }
+
+    private bool FindsNothingHanging(Node node)
+    {
+        for (var (child, above) = (node, node); above is not null; (child, above) = (above, above.Parent))
+        {
+            if (
+                above.GetComponent<ScrollView>() is not null
+                || (above != node && above.Arrangement is not null && child.Box is not Widget)
+            )
+            {
+                return false;
+            }
+        }
+
+        foreach (var (anchor, _) in _tiedAcross)
+        {
+            if (
+                anchor.IsSet
+                && anchor.Owner.BoundNode is { ActiveInTree: true, Parent: { } parent }
+                && anchor.Source is { } source
+                && source.IsUnder(node) != parent.IsUnder(node)
+            )
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void SettleFrom(Node top)
     {
         for (var round = 0; round < MaxPasses; round++)
         {

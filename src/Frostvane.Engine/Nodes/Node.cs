@@ -63,13 +63,38 @@ public sealed partial class Node(string name = "Node") : StageObject
             RefreshBox();
             return _position;
         }
-        set => Change(ref _position, value);
+        set
+        {
+            if (_position != value)
+            {
+                _position = value;
+                Stage.Layout.Moved(this);
+            }
+        }
     }
 
     public Vector2 LocalScale
     {
         get => _scale;
-        set => Change(ref _scale, value);
+        set
+        {
+            if (_scale == value)
+            {
+                return;
+            }
+
+            _scale = value;
+
+            // What lies under a box is laid out in its space, so a scale reaches no further unless something hangs on it.
+            if (Box is { } box)
+            {
+                Stage.Layout.ChangedLocally(box, moves: true);
+            }
+            else
+            {
+                Moved();
+            }
+        }
     }
 
     /// <summary>In degrees, counter-clockwise.</summary>

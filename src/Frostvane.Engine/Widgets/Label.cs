@@ -31,8 +31,11 @@ public class Label : Widget
         get;
         set
         {
-            if (SetText(ref field, value ?? ""))
+            // New text often keeps the label's size, and then nothing else moves.
+            if (SetLook(ref field, value ?? ""))
             {
+                (_symbols, _block) = (null, null);
+                Stage.Layout.ChangedLocally(this, moves: false);
                 Stage.Guard(TextChanged);
             }
         }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Testing;
 using Frostvane.Engine.Widgets;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Frostvane.Engine.Tests.Core;
 
@@ -131,6 +133,81 @@ public class LayoutTests : StageTest
         Driver.Frames();
         Assert.Equal(new Vector2(width, height), picture.Size);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChangeSettledAloneGivesTheLayoutOfAWholeSettle(bool badgeShown)
+    {
+        // The same screen twice: one stage settles what it can alone, the other lays out everything after each step.
+        var reference = new FakeTimeProvider();
+        var whole = new StageDriver(new Stage(reference), reference.Advance);
+        var (wholeScreen, wholeLog) = whole.Stage.Run(() => CupScreen(whole.Stage.Root, badgeShown));
+        using var back = Stage.Enter();
+        var (screen, log) = CupScreen(Root, badgeShown);
+        Driver.Frames();
+        whole.Frames();
+        var versions = new List<long>();
+        foreach (var step in CupSteps)
+        {
+            var version = Stage.LayoutVersion;
+            step(screen);
+            Driver.Frames();
+            versions.Add(Stage.LayoutVersion - version);
+            whole.Stage.Run(() =>
+            {
+                step(wholeScreen);
+                whole.Stage.InvalidateLayout();
+            });
+            whole.Frames();
+            Assert.Equal(whole.Stage.Run(() => Placed(whole.Stage.Root)), Placed(Root));
+            Assert.Equal(wholeLog, log);
+        }
+
+        // The trophy's tweens and a countdown of the same width are settled alone unless a badge hangs on the trophy.
+        Assert.Equal(
+            [!badgeShown, !badgeShown, true, false, false, !badgeShown],
+            versions.Select(change => change == 0)
+        );
+        Assert.Contains("Countdown", log);
+        whole.Stage.Dispose();
+        Assert.Empty(whole.Errors);
+    }
+
+    private record CupParts(Widget Trophy, Label Countdown, Widget Row);
+
+    private static readonly Action<CupParts>[] CupSteps =
+    [
+        parts => parts.Trophy.Node.LocalScale = new(1.1f, 1.1f),
+        parts => parts.Trophy.TopAnchor.Absolute = -36,
+        parts => parts.Countdown.Text = "10:00",
+        parts => parts.Countdown.Text = "1 day 10:00 to go",
+        parts => parts.Row.Node.LocalScale = new(1.5f, 1.5f),
+        parts => parts.Trophy.TopAnchor.Absolute = 100,
+    ];
+
+    private static (CupParts, List<string>) CupScreen(Nodes.Node root, bool badgeShown)
+    {
+        var log = new List<string>();
+        var tile = root.Add(new Widget().Sized(400, 300).Top(100));
+        var trophy = tile.Add(new Widget().Sized(120).Top(20));
+        var countdown = tile.Add(new Label("11:00").Bottom(10));
+        countdown.SizeChanged += () => log.Add("Countdown");
+        tile.Add(new Label("Cup").Above(countdown.Node, 4));
+        var badge = root.Add(new Widget().Sized(40).RightOf(trophy.Node, 5).Top(300));
+        badge.SetActive(badgeShown);
+        var table = root.Add(
+            new Table { Spacing = new(0, 10) }
+                .FillWidth()
+                .Bottom(200)
+        );
+        var row = table.Node.AddChild("Row").Add(new Widget().Sized(200, 80));
+        table.Add(new Widget().Sized(300, 80));
+        return (new CupParts(trophy, countdown, row), log);
+    }
+
+    private static List<string> Placed(Nodes.Node root) =>
+        [.. root.Subtree().Select(node => $"{node.Path} {node.RawPosition} {node.Box?.RawSize} {node.WorldMatrix}")];
 
     private static void AssertBounds(float left, float bottom, float right, float top, Box box) =>
         Assert.Equal(new Bounds(new(left, bottom), new(right, top)), box.WorldBounds);
