@@ -1,30 +1,33 @@
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.Engine.Scenes;
+using Frostvane.Engine.Tasklets;
 
 namespace Frostvane.Client.UI.Scenes;
 
 /// <summary>
 /// The screens that a group's load leaves for later: they are named in the tree at once, so that whatever looks them
-/// up finds them, and built beside the screen that the switch has shown, a screen a frame. A switch to one that is not
-/// built yet waits for it, and has the rest built in the next frame.
+/// up finds them, and built beside the screen that the switch has shown, one a frame. A switch to one that is not built
+/// yet waits for it, and has the rest built in the next frame.
 /// </summary>
 public sealed partial class FVXSceneManager
 {
-    // Named in the tree, not loading yet.
+    // Named in the tree, not loading yet, in the order of the tree.
     private readonly List<FVXSceneSingle> laterScenes = [];
 
-    // The loads of the screens left for later, until each has been handed over or its screen has gone.
+    // Loading, until each has been handed over and validated.
+    private readonly Dictionary<IFVXScene, FVXSceneLoaderSingle> laterLoading = [];
+
+    // The engine's loads of those screens, until each has been built: one whose screen went before is thrown away.
     private readonly HashSet<Scene> laterOperations = [];
 
-    // The load of those screens that runs, until all of them are there.
-    private FVXSceneLoaderGroup? laterLoad;
+    private Tasklet? laterRoutine;
 
     // The switch that waits for a screen left for later, and that screen.
     private FVXSceneActivationSettings? waitingSwitch;
     private IFVXScene? waitingFor;
 
     /// <summary>Whether screens left for later are still to be built.</summary>
-    public bool IsLoadingLater => laterScenes.Count > 0 || laterLoad is not null;
+    public bool IsLoadingLater => laterScenes.Count > 0 || laterLoading.Count > 0;
 
     private void LoadLater(FVXSceneObjectSettings settings)
     {
@@ -32,45 +35,34 @@ public sealed partial class FVXSceneManager
         laterScenes.Add(Register(settings));
     }
 
-    /// <summary>Starts the loads of the screens left for later, beside the screen that shows.</summary>
+    /// <summary>Starts the loads of the screens left for later, one a frame beside the screen that shows.</summary>
     private void StartLaterLoads()
     {
-        if (laterScenes.Count == 0)
+        if (laterScenes.Count > 0 && laterRoutine is null)
         {
-            return;
+            laterRoutine = StartTasklet(LaterLoadsRoutine());
+        }
+    }
+
+    private IEnumerator<Wait> LaterLoadsRoutine()
+    {
+        while (laterScenes.Count > 0)
+        {
+            LoadNextLater();
+            yield return Wait.Frame;
         }
 
-        var group = laterLoad ?? new FVXSceneLoaderGroup(null) { CompletesByItself = true };
-        foreach (var node in laterScenes)
-        {
-            if (GetScene(node.SceneName) != node)
-            {
-                continue;
-            }
+        laterRoutine = null;
+    }
 
-            var loader = StartLoad(node);
-            laterOperations.Add(loader.Operation);
-            loader.OnValidationComplete += LaterSceneReady;
-            group.AddChildLoader(loader);
-        }
-
-        laterScenes.Clear();
-        if (laterLoad is null)
-        {
-            (laterLoad, laterHurried) = (group, false);
-            group.OnValidationComplete += _ =>
-            {
-                if (laterLoad == group)
-                {
-                    (laterLoad, laterHurried) = (null, false);
-                }
-            };
-            if (waitingSwitch is not null)
-            {
-                laterHurried = true;
-                HurryWhileWaitedFor(group);
-            }
-        }
+    private void LoadNextLater()
+    {
+        var node = laterScenes[0];
+        laterScenes.RemoveAt(0);
+        var loader = StartLoad(node);
+        laterOperations.Add(loader.Operation);
+        laterLoading[node] = loader;
+        loader.OnValidationComplete += LaterSceneReady;
     }
 
     /// <summary>
@@ -86,39 +78,47 @@ public sealed partial class FVXSceneManager
         }
 
         return
-            scene is FVXSceneSingle { SceneRoot: null, LoadingFailed: false } single
-            && (
-                laterScenes.Contains(single)
-                || single.SceneLoader is { } loader && laterLoad?.ChildLoaders.ContainsValue(loader) == true
-            )
+            scene is FVXSceneSingle { LoadingFailed: false } single
+            && (laterScenes.Contains(single) || laterLoading.ContainsKey(single))
             ? single
             : null;
     }
 
-    /// <summary>Has the switch wait for its screen, which is then built in the next frame with the rest.</summary>
+    /// <summary>
+    /// Has the switch wait for its screen. Once the switch that the group's load made is done, the screens still left
+    /// all load at once, in as few frames as they take.
+    /// </summary>
     private void WaitFor(IFVXScene scene, FVXSceneActivationSettings settings)
     {
         Diagnostic($"[SCENE LOADER] The switch to '{settings.nextScene}' waits for {scene.SceneName} to load");
         (waitingSwitch, waitingFor) = (settings, scene);
-        if (laterLoad is { } load && !laterHurried)
+        if (currentlyLoading is null)
         {
-            laterHurried = true;
-            HurryWhileWaitedFor(load);
+            HurryLater();
         }
     }
 
-    // Whether the running load of the screens left for later has been hurried.
-    private bool laterHurried;
+    private void HurryLater()
+    {
+        laterRoutine?.Stop();
+        laterRoutine = null;
+        while (laterScenes.Count > 0)
+        {
+            LoadNextLater();
+        }
+
+        HurryUntil(() => laterLoading.Values.All(loader => loader.IsLoaded));
+    }
 
     private void LaterSceneReady(IFVXSceneLoader loader)
     {
         loader.OnValidationComplete -= LaterSceneReady;
-        if (loader is FVXSceneLoaderSingle single)
+        if (loader.Scene is not { } scene || !laterLoading.Remove(scene))
         {
-            laterOperations.Remove(single.Operation);
+            return;
         }
 
-        if (waitingFor is null || waitingFor != loader.Scene || waitingSwitch is not { } waiting)
+        if (waitingFor != scene || waitingSwitch is not { } waiting)
         {
             return;
         }
@@ -135,20 +135,14 @@ public sealed partial class FVXSceneManager
             laterScenes.Remove(single);
         }
 
+        if (laterLoading.Remove(scene, out var loader))
+        {
+            loader.OnValidationComplete -= LaterSceneReady;
+        }
+
         if (waitingFor == scene)
         {
             (waitingSwitch, waitingFor) = (null, null);
-        }
-
-        if (
-            laterLoad is { } load
-            && scene.SceneLoader is { } loader
-            && load.ChildLoaders.GetValueOrDefault(scene.SceneName) == loader
-        )
-        {
-            loader.OnValidationComplete = null;
-            load.ChildLoaders.Remove(scene.SceneName);
-            load.CompleteValidation();
         }
     }
 }

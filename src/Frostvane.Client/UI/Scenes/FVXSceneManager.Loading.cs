@@ -16,19 +16,21 @@ public sealed partial class FVXSceneManager
     /// as their work takes rather than one a frame, a frame's rest apart each; once it has loaded, scenes that load
     /// beside a screen take one a frame again, so that the screen keeps its frames.
     /// </summary>
-    public void HurryWhileWaitedFor(IFVXSceneLoader loader)
+    public void HurryWhileWaitedFor(IFVXSceneLoader loader) => HurryUntil(() => loader.IsLoaded);
+
+    private void HurryUntil(Func<bool> loaded)
     {
         hurriedLoads++;
         Stage.Scenes.BackgroundLoadingPriority = LoadingPriority.High;
-        StartTasklet(UnhurryOnceLoaded(loader));
+        StartTasklet(UnhurryOnceLoaded(loaded));
     }
 
     // The loads that are hurried and have not loaded yet.
     private int hurriedLoads;
 
-    private IEnumerator<Wait> UnhurryOnceLoaded(IFVXSceneLoader loader)
+    private IEnumerator<Wait> UnhurryOnceLoaded(Func<bool> loaded)
     {
-        while (!loader.IsLoaded)
+        while (!loaded())
         {
             yield return Wait.Frame;
         }

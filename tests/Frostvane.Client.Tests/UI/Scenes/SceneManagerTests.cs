@@ -465,7 +465,12 @@ public class SceneManagerTests
     {
         var (game, atShow) = WithShopLater();
         var built = new List<string>();
-        game.Stage.Scenes.Loaded += scene => built.Add(scene.Name);
+        var frames = new List<long>();
+        game.Stage.Scenes.Loaded += scene =>
+        {
+            built.Add(scene.Name);
+            frames.Add(game.Stage.Clock.FrameCount);
+        };
 
         var loader = game.Manager.SetActiveScene("Home");
         Assert.NotNull(loader);
@@ -475,6 +480,8 @@ public class SceneManagerTests
 
         Assert.Equal(["ShopMain not built", "Offers not built"], atShow);
         Assert.Equal(["Bar", "Main", "ShopMain", "Offers"], built);
+        // One a frame, after the frame that showed home.
+        Assert.Equal([frames[0], frames[0], frames[0] + 2, frames[0] + 3], frames);
         Assert.False(game.Manager.IsLoadingLater);
         Assert.Equal(
             ("Main", true, false, false),
