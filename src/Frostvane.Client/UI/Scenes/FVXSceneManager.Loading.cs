@@ -16,19 +16,21 @@ public sealed partial class FVXSceneManager
     /// as their work takes rather than one a frame, a frame's rest apart each; once it has loaded, scenes that load
     /// beside a screen take one a frame again, so that the screen keeps its frames.
     /// </summary>
-    public void HurryWhileWaitedFor(IFVXSceneLoader loader)
+    public void HurryWhileWaitedFor(IFVXSceneLoader loader) => HurryUntil(() => loader.IsLoaded);
+
+    private void HurryUntil(Func<bool> loaded)
     {
         hurriedLoads++;
         Stage.Scenes.BackgroundLoadingPriority = LoadingPriority.High;
-        StartTasklet(UnhurryOnceLoaded(loader));
+        StartTasklet(UnhurryOnceLoaded(loaded));
     }
 
     // The loads that are hurried and have not loaded yet.
     private int hurriedLoads;
 
-    private IEnumerator<Wait> UnhurryOnceLoaded(IFVXSceneLoader loader)
+    private IEnumerator<Wait> UnhurryOnceLoaded(Func<bool> loaded)
     {
-        while (!loader.IsLoaded)
+        while (!loaded())
         {
             yield return Wait.Frame;
         }
@@ -60,9 +62,11 @@ public sealed partial class FVXSceneManager
         }
 
         var loaders = new List<FVXSceneLoaderSingle>();
-        Collect(master, loaders, 0);
+        Collect(master, loaders, Shown(settings), 0);
         if (loaders.Count == 0)
         {
+            // What the switch shows is there; only screens left for later were missing.
+            StartLaterLoads();
             return null;
         }
 
@@ -151,7 +155,12 @@ public sealed partial class FVXSceneManager
         loader.ValidatorRoutine = StartTasklet(ValidatorWait(node, loader));
     }
 
-    private void Collect(FVXSceneObjectSettings settings, List<FVXSceneLoaderSingle> loaders, int depth)
+    private void Collect(
+        FVXSceneObjectSettings settings,
+        List<FVXSceneLoaderSingle> loaders,
+        HashSet<string> shown,
+        int depth
+    )
     {
         if (settings.SceneType == FVXSceneObjectTypes.GROUP)
         {
@@ -159,19 +168,47 @@ public sealed partial class FVXSceneManager
             {
                 foreach (var child in settings.childScenes)
                 {
-                    Collect(GetSceneSettings(child), loaders, depth + 1);
+                    Collect(GetSceneSettings(child), loaders, shown, depth + 1);
                 }
             }
         }
         else if (!SceneExists(settings.sceneName))
         {
-            loaders.Add(StartLoad(settings));
+            if (settings.loadLater && !shown.Contains(settings.sceneName))
+            {
+                LoadLater(settings);
+            }
+            else
+            {
+                loaders.Add(StartLoad(settings));
+            }
         }
     }
 
-    private FVXSceneLoaderSingle StartLoad(FVXSceneObjectSettings settings)
+    /// <summary>The scene that a switch asks for and, for a group, the screens that it starts with.</summary>
+    private HashSet<string> Shown(FVXSceneObjectSettings settings)
     {
-        Diagnostic($"[MENU LOADER] Loading scene with params: id={settings.sceneName}, mode={settings.sceneMode}");
+        var shown = new HashSet<string>();
+        for (var depth = 0; depth < MaxTreeDepth && shown.Add(settings.sceneName); depth++)
+        {
+            if (
+                settings.SceneType != FVXSceneObjectTypes.GROUP
+                || settings.childScenes.Select(GetSceneSettings).FirstOrDefault(child => child.startActiveInGroup)
+                    is not { } first
+            )
+            {
+                break;
+            }
+
+            settings = first;
+        }
+
+        return shown;
+    }
+
+    /// <summary>Names the scene in the tree and in its group, without loading it yet.</summary>
+    private FVXSceneSingle Register(FVXSceneObjectSettings settings)
+    {
         var node = new FVXSceneSingle(settings.sceneName, settings.sceneMode)
         {
             ActivateFirstInGroup = settings.startActiveInGroup,
@@ -183,7 +220,18 @@ public sealed partial class FVXSceneManager
 
         scenes[settings.sceneName] = node;
         ScenesVersion++;
-        var loader = new FVXSceneLoaderSingle(Stage.Scenes.Load(settings.sceneName), node);
+        return node;
+    }
+
+    private FVXSceneLoaderSingle StartLoad(FVXSceneObjectSettings settings)
+    {
+        Diagnostic($"[MENU LOADER] Loading scene with params: id={settings.sceneName}, mode={settings.sceneMode}");
+        return StartLoad(Register(settings));
+    }
+
+    private FVXSceneLoaderSingle StartLoad(FVXSceneSingle node)
+    {
+        var loader = new FVXSceneLoaderSingle(Stage.Scenes.Load(node.SceneName), node);
         node.SceneLoader = loader;
         return loader;
     }
@@ -192,7 +240,16 @@ public sealed partial class FVXSceneManager
     {
         if (GetScene(scene.Name) is { SceneLoader: FVXSceneLoaderSingle loader } node && loader.Operation == scene)
         {
+            laterOperations.Remove(scene);
             StartTasklet(HandOverRoutine(node, loader, scene));
+        }
+        else if (laterOperations.Remove(scene))
+        {
+            // Built for a screen that went before its turn came, such as at a logout.
+            foreach (var top in scene.RootNodes.ToList())
+            {
+                top.Destroy();
+            }
         }
         else if (scene.Name != StartupSceneName)
         {
@@ -301,6 +358,7 @@ public sealed partial class FVXSceneManager
         }
 
         currentlyLoading = null;
+        StartLaterLoads();
         SetActiveScene(done.activationScene, new FVXSceneTransitionNone());
     }
 

@@ -26,6 +26,8 @@ public sealed partial class FVXSceneManager
         bool pushToStack
     )
     {
+        // The latest switch is the one that counts: one that waits for its screen gives way to it.
+        (waitingSwitch, waitingFor) = (null, null);
         if (LoadScene(nextSceneID) is { } loader)
         {
             activationSettings = new FVXSceneActivationSettings
@@ -49,6 +51,22 @@ public sealed partial class FVXSceneManager
                 parked.pushToStack
             );
             activationSettings = null;
+        }
+
+        if (LaterScene(nextSceneID) is { } later)
+        {
+            WaitFor(
+                later,
+                new FVXSceneActivationSettings
+                {
+                    nextScene = nextSceneID,
+                    previousScene = previousScene,
+                    transition = transition,
+                    reverseTransition = reverseTransition,
+                    pushToStack = pushToStack,
+                }
+            );
+            return null;
         }
 
         if (GetScene(nextSceneID) is not { SceneRoot: not null } target)

@@ -140,6 +140,8 @@ public sealed partial class FVXSceneManager : Component
             ScenesVersion++;
         }
 
+        ForgetLater(scene);
+
         if (scene is FVXSceneGroup group)
         {
             foreach (var child in group.SceneChildren.ToList())

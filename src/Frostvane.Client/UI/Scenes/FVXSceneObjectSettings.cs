@@ -16,6 +16,12 @@ public sealed class FVXSceneObjectSettings
     public bool loadUsingLoadingBar;
     public bool loadParentScene;
     public bool dontAddToStack;
+
+    /// <summary>
+    /// A screen that its group's load leaves for later when the switch shows another: it is built once that switch has
+    /// been made, a screen a frame, and a switch to it before then waits for it.
+    /// </summary>
+    public bool loadLater;
     public SceneLoadMode sceneMode = SceneLoadMode.Additive;
 
     public string SceneName

@@ -41,7 +41,8 @@ public static class GameSceneTree
 
     /// <summary>
     /// Every entry of the tree. The screens of the frame load at start, the loading scene first so that the
-    /// loading bar is there for what follows; the game's screens load together at the first switch to any of them.
+    /// loading bar is there for what follows; the game's screens load together at the first switch to any of them,
+    /// but for those of the main screens that the switch does not show: those are built once it has been made.
     /// </summary>
     public static List<FVXSceneObjectSettings> Settings() =>
         [
@@ -74,7 +75,7 @@ public static class GameSceneTree
             Scene(TopBar, GameScenes, stayActive: true),
             Scene(Navigator, GameScenes, stayActive: true),
             Group(SocialLeagueScenes, GameScenes, [FindGroupScreen], loadParent: true),
-            Scene(FindGroupScreen, SocialLeagueScenes, startActive: true),
+            Scene(FindGroupScreen, SocialLeagueScenes, startActive: true, loadLater: true),
             Group(
                 SocialLeagueTeamScenes,
                 GameScenes,
@@ -82,21 +83,21 @@ public static class GameSceneTree
                 loadParent: true
             ),
             Scene(SocialNavigatorScreen, SocialLeagueTeamScenes, stayActive: true),
-            Scene(SocialGroupScreen, SocialLeagueTeamScenes, startActive: true),
-            Scene(LeaderboardsScreen, SocialLeagueTeamScenes),
-            Scene(ChatScreen, SocialLeagueTeamScenes),
+            Scene(SocialGroupScreen, SocialLeagueTeamScenes, startActive: true, loadLater: true),
+            Scene(LeaderboardsScreen, SocialLeagueTeamScenes, loadLater: true),
+            Scene(ChatScreen, SocialLeagueTeamScenes, loadLater: true),
             Group(TeamScenes, GameScenes, [TeamNavigator, LinesScreen, TacticsScreen, SquadScreen], loadParent: true),
             Scene(TeamNavigator, TeamScenes, stayActive: true),
-            Scene(LinesScreen, TeamScenes, startActive: true),
-            Scene(TacticsScreen, TeamScenes),
-            Scene(SquadScreen, TeamScenes),
+            Scene(LinesScreen, TeamScenes, startActive: true, loadLater: true),
+            Scene(TacticsScreen, TeamScenes, loadLater: true),
+            Scene(SquadScreen, TeamScenes, loadLater: true),
             Group(HomeScenes, GameScenes, [HomeScreen], loadParent: true),
             Scene(HomeScreen, HomeScenes, startActive: true),
             Group(DevelopmentScenes, GameScenes, [FacilitiesScreen, ArenaScreen], loadParent: true),
-            Scene(FacilitiesScreen, DevelopmentScenes, startActive: true),
-            Scene(ArenaScreen, DevelopmentScenes),
+            Scene(FacilitiesScreen, DevelopmentScenes, startActive: true, loadLater: true),
+            Scene(ArenaScreen, DevelopmentScenes, loadLater: true),
             Group(ShopScenes, GameScenes, [ShopScreen], loadParent: true),
-            Scene(ShopScreen, ShopScenes, startActive: true),
+            Scene(ShopScreen, ShopScenes, startActive: true, loadLater: true),
         ];
 
     private static FVXSceneObjectSettings Group(
@@ -123,7 +124,8 @@ public static class GameSceneTree
         bool stayActive = false,
         bool loadOnStart = false,
         bool dontAddToStack = false,
-        bool clearStackOnExit = false
+        bool clearStackOnExit = false,
+        bool loadLater = false
     ) =>
         new()
         {
@@ -135,5 +137,6 @@ public static class GameSceneTree
             loadOnStart = loadOnStart,
             dontAddToStack = dontAddToStack,
             clearStackOnExit = clearStackOnExit,
+            loadLater = loadLater,
         };
 }

@@ -417,6 +417,161 @@ public class SceneManagerTests
         }
     }
 
+    // "Shop"'s two screens wait for later when a switch to home loads the game's group; what the shop's screens were
+    // when "Main" first showed is kept.
+    private static (SceneFixture Game, List<string> AtShow) WithShopLater()
+    {
+        var atShow = new List<string>();
+        SceneFixture? made = null;
+        made = SceneFixture
+            .Standard(
+                before: fixture =>
+                    fixture.Contents["Main"] = root =>
+                        root.Attach(
+                            new OnEnabled(() =>
+                                atShow.AddRange(
+                                    from name in new[] { "ShopMain", "Offers" }
+                                    select $"{name} {(made!.Get(name).SceneRoot is null ? "not built" : "built")}"
+                                )
+                            )
+                        ),
+                reshape: tree =>
+                {
+                    foreach (var entry in tree.Where(entry => entry.sceneName is "ShopMain" or "Offers"))
+                    {
+                        entry.loadLater = true;
+                    }
+                }
+            )
+            .Started();
+        return (made, atShow);
+    }
+
+    // Switches to home and runs frames until home shows.
+    private static SceneFixture HomeShown((SceneFixture Game, List<string> AtShow) made)
+    {
+        var (game, atShow) = made;
+        game.Manager.SetActiveScene("Home");
+        for (var frame = 0; frame < 60 && atShow.Count == 0; frame++)
+        {
+            game.Driver.Frames();
+        }
+
+        return game;
+    }
+
+    [Fact]
+    public void ScreensLeftForLaterAreNamedAtOnceAndBuiltOnlyOnceTheSwitchHasShownItsScreen()
+    {
+        var (game, atShow) = WithShopLater();
+        var built = new List<string>();
+        var frames = new List<long>();
+        game.Stage.Scenes.Loaded += scene =>
+        {
+            built.Add(scene.Name);
+            frames.Add(game.Stage.Clock.FrameCount);
+        };
+
+        var loader = game.Manager.SetActiveScene("Home");
+        Assert.NotNull(loader);
+        Assert.True(game.Manager.SceneExists("Offers"));
+        Assert.True(game.Get("Shop") is FVXSceneGroup { LastActiveScene.SceneName: "ShopMain" });
+        game.Driver.Advance(1);
+
+        Assert.Equal(["ShopMain not built", "Offers not built"], atShow);
+        Assert.Equal(["Bar", "Main", "ShopMain", "Offers"], built);
+        // One a frame, after the frame that showed home.
+        Assert.Equal([frames[0], frames[0], frames[0] + 2, frames[0] + 3], frames);
+        Assert.False(game.Manager.IsLoadingLater);
+        Assert.Equal(
+            ("Main", true, false, false),
+            (
+                game.Manager.ActiveScene?.SceneName,
+                game.Get("Main").Active,
+                game.Get("ShopMain").Active,
+                game.Get("Offers").Active
+            )
+        );
+        Assert.All(
+            new[] { "ShopMain", "Offers" },
+            name => Assert.NotNull(game.Get(name).SceneRoot!.FindDescendant($"{name} content", includeInactive: true))
+        );
+    }
+
+    // A screen kept off the history shows without becoming the active scene.
+    [Theory]
+    [InlineData("Shop", "ShopMain", "ShopMain Main")]
+    [InlineData("Offers", "Offers", "Main Start")]
+    public void ASwitchToAScreenNotBuiltYetWaitsForItAndIsMadeOnce(string target, string shownScreen, string history)
+    {
+        var made = WithShopLater();
+        var game = made.Game;
+        var enabled = 0;
+        game.Contents[shownScreen] = root => root.Attach(new OnEnabled(() => enabled++));
+        HomeShown(made);
+        Assert.Null(game.Get(shownScreen).SceneRoot);
+
+        Assert.Null(game.Manager.SetActiveScene(target, new FVXSceneTransitionNone()));
+        game.Driver.Advance(1);
+
+        Assert.Equal(
+            (history, true, false, 1),
+            (
+                $"{game.Manager.ActiveScene?.SceneName} {game.Manager.PreviousScene?.SceneName}",
+                game.Get(shownScreen).Active,
+                game.Get("Main").Active,
+                enabled
+            )
+        );
+        Assert.NotNull(
+            game.Get(shownScreen).SceneRoot!.FindDescendant($"{shownScreen} content", includeInactive: true)
+        );
+    }
+
+    [Fact]
+    public void AWaitingSwitchGivesWayToALaterOne()
+    {
+        var game = HomeShown(WithShopLater());
+
+        game.Manager.SetActiveScene("Shop", new FVXSceneTransitionNone());
+        game.Manager.SetActiveScene("Side", new FVXSceneTransitionNone());
+        game.Driver.Advance(1);
+
+        Assert.Equal(("SideMain", false), (game.Manager.ActiveScene?.SceneName, game.Get("ShopMain").Active));
+    }
+
+    [Fact]
+    public void ScreensLeftForLaterThatGoBeforeTheirTurnLeaveNothingBehindAndLoadAfreshNextTime()
+    {
+        var errors = new List<string>();
+        Net.Logging.Debug.LogErrorEvent.Subscribe(errors.Add);
+        try
+        {
+            var game = HomeShown(WithShopLater());
+
+            game.Manager.SetActiveScene("Shop", new FVXSceneTransitionNone());
+            game.Manager.DestroyScene(game.Get("Game"));
+            game.Manager.CreateMissingSceneGroups();
+            game.Driver.Advance(1);
+
+            Assert.False(game.Manager.IsLoadingLater);
+            Assert.DoesNotContain(
+                game.Stage.Root.Subtree(includeInactive: true),
+                node => node.Name is "ShopMain content" or "Offers content"
+            );
+
+            game.Manager.SetActiveScene("Shop");
+            game.Driver.Advance(1);
+
+            Assert.Equal("ShopMain", game.Manager.ActiveScene?.SceneName);
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            Net.Logging.Debug.LogErrorEvent.Desubscribe(errors.Add);
+        }
+    }
+
     [Fact]
     public void DestroyingTheGameGroupAndRecreatingItLoadsItsScreensAfresh()
     {
@@ -495,6 +650,11 @@ public class SceneManagerTests
         }
 
         public void StartValidating() => state.StartValidating();
+    }
+
+    private sealed class OnEnabled(Action enabled) : Engine.Nodes.Component
+    {
+        protected override void OnEnable() => enabled();
     }
 }
 
