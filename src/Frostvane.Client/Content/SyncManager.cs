@@ -489,8 +489,8 @@ public sealed class SyncManager : Component
         }
 
         Debug.Log("SyncManager GetClientAsync LoadLocation");
-        // The stored location is loaded and the request started in one visit to the main thread: each visit waits
-        // for a frame, and at the start the frames are long.
+        // The stored location is loaded and the request started on the main thread, at once when this runs there,
+        // or else in one visit to it: each visit waits for a frame, and at the start the frames are long.
         var location = await StartOnMainThread(() =>
             {
                 try
@@ -545,6 +545,13 @@ public sealed class SyncManager : Component
     /// <summary>Starts a request of the main thread from here, and gives its task.</summary>
     private static async Task<Task<T>> StartOnMainThread<T>(Func<Task<T>> start)
     {
+        // On the main thread already, as when the start screen's status check begins, it starts at once: the queue
+        // would hold it until the next frame, and the start screen's first frame is a long one.
+        if (Hub.IsMainThread)
+        {
+            return start();
+        }
+
         Task<T>? started = null;
         await Hub.RunOnMainThreadSync(() => started = start()).ConfigureAwait(false);
         return started ?? throw new InvalidOperationException("The request did not start.");

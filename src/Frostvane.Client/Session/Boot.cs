@@ -26,8 +26,8 @@ internal static class Boot
 
     /// <summary>
     /// Starts reading on worker threads what the boot scene's first frames read on the main thread: the loading
-    /// screen's and the challenges' built-in pictures, the typefaces, and the client's types, which the mission
-    /// criteria's registry walks. The caches are safe from any thread; the main thread finds each read, or reads it
+    /// screen's and the challenges' built-in pictures, the typefaces, and the client's types, among which the mission
+    /// criteria's registry finds its kinds. The caches are safe from any thread; the main thread finds each read, or reads it
     /// itself if it comes first.
     /// </summary>
     public static void Preload()
@@ -45,6 +45,8 @@ internal static class Boot
         _ = Task.Run(() =>
         {
             typeof(Boot).Assembly.GetTypes();
+            // The session's root finds the kinds of mission criteria as it is set up, in the boot scene's second frame.
+            Features.Missions.MissionCriterionFactory.Initialize();
             // The families of classes that the first answers and the stored home cards are built into are found by
             // their marks among every type, which would otherwise take the main thread in the middle of the login.
             State.Model.Items.ItemFactory.Instance.Prepare();

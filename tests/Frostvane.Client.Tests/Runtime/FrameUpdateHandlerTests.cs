@@ -128,6 +128,18 @@ public sealed class FrameUpdateHandlerTests : RuntimeTest
     }
 
     [Fact]
+    public async Task Only_the_thread_of_the_stage_that_made_the_queue_is_its_main_thread()
+    {
+        var synchronizer = Stage.Run(() => new Synchronizer());
+
+        Assert.True(Stage.Run(() => synchronizer.IsMainThread));
+        Assert.False(await Task.Run(() => synchronizer.IsMainThread));
+        // One made on a worker knows no main thread, and sees none in the stage's own run either.
+        var away = await Task.Run(() => new Synchronizer());
+        Assert.False(Stage.Run(() => away.IsMainThread));
+    }
+
+    [Fact]
     public async Task Run_on_main_thread_sync_completes_after_the_action_or_fails_with_its_exception()
     {
         var done = Hub.RunOnMainThreadSync(() => Log.Add("ran"));

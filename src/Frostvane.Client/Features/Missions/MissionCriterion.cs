@@ -470,25 +470,37 @@ public static class MissionCriterionFactory
         null
     );
 
+    private static readonly Lock gate = new();
+
+    /// <summary>
+    /// Finds the kinds of criteria among the client's types, once. The launch's worker that walks the types calls it
+    /// first; the main thread, asking while it is under way, waits for that walk instead of walking them again.
+    /// </summary>
     public static void Initialize()
     {
-        if (criterionInstances is not null)
+        if (Volatile.Read(ref criterionInstances) is not null)
             return;
-        Dictionary<ushort, MissionCriterion> map = [];
-        criterionInstances = map;
-        foreach (var type in Reflection.GetTypesWith<MissionCriterionAttribute>(allowInheritedAttributes: true))
+        lock (gate)
         {
-            if (type.IsAbstract || Activator.CreateInstance(type) is not MissionCriterion instance)
-                continue;
-            foreach (var id in instance.HandledCriterionTypes)
-                map[id] = instance;
+            if (criterionInstances is not null)
+                return;
+            Dictionary<ushort, MissionCriterion> map = [];
+            foreach (var type in Reflection.GetTypesWith<MissionCriterionAttribute>(allowInheritedAttributes: true))
+            {
+                if (type.IsAbstract || Activator.CreateInstance(type) is not MissionCriterion instance)
+                    continue;
+                foreach (var id in instance.HandledCriterionTypes)
+                    map[id] = instance;
+            }
+
+            Volatile.Write(ref criterionInstances, map);
         }
     }
 
     public static MissionCriterion? CreateFrom(ObjectiveCriterionData record)
     {
         Initialize();
-        return criterionInstances!.TryGetValue(record.Type.BaseType, out var prototype)
+        return Volatile.Read(ref criterionInstances)!.TryGetValue(record.Type.BaseType, out var prototype)
             ? prototype.CreateFrom(record)
             : null;
     }

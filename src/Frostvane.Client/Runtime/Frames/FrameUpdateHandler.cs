@@ -96,6 +96,9 @@ public sealed class FrameUpdateHandler
         return next.Task;
     }
 
+    /// <summary>Whether the caller runs on the main thread, where the frames run.</summary>
+    public bool IsMainThread => synchronizer.IsMainThread;
+
     /// <summary>From any thread: the action runs in the next frame, at the start of the hub's run.</summary>
     public void RunOnMainThread(Action action) => synchronizer.Run(action);
 

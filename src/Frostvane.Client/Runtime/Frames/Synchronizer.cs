@@ -12,6 +12,9 @@ public sealed class Synchronizer
     // it, where the action would otherwise wait out the frame.
     private readonly SynchronizationContext? mainThread = SynchronizationContext.Current;
 
+    /// <summary>Whether the caller runs on the main thread, the one that drains the queue.</summary>
+    public bool IsMainThread => mainThread is not null && SynchronizationContext.Current == mainThread;
+
     public void Run(Action action)
     {
         lock (lockObject)
