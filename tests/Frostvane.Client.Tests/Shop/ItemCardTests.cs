@@ -233,6 +233,49 @@ public sealed class ItemCardTests
     }
 
     // The kinds whose cards carry a description: the boosters, the medic card and each of the three build cards.
+    // On the training screen's drill tab the drill's name ("Counter-attacks") was drawn over the top of its picture,
+    // the clipboard's clip. Every drill's picture on the large card starts below the box of its name.
+    [Fact]
+    public void ALargeDrillCardsPictureStandsBelowItsName()
+    {
+        var world = new IdentityStage();
+        var drills = Enumerable.Range(0, 20).Concat(Enumerable.Range(100, 16)).Concat(Enumerable.Range(130, 6));
+        foreach (var subType in drills)
+        {
+            var card = Cards(
+                    world,
+                    "en-US",
+                    _ => InventoryLayouts.BaseCard().Left(40).Top(60),
+                    [(ItemType.TRAINING_DRILL, (ushort)subType)]
+                )
+                .Single();
+            var subTitle = card.subTitle!;
+            Assert.NotEmpty(subTitle.Text);
+            // Only the picture is drawn, on the stage's own ground, so that whatever is painted is the picture's.
+            foreach (var node in card.Node.Subtree())
+                if (node.Name is "CardShadow" or "TrainingBackground" or "Title" or "SubTitle" or "Count" or "Rarity")
+                    node.SetActive(false);
+            world.Driver.Frames(2);
+            using var picture = world.Driver.Capture(720, 1280);
+            var bounds = card.Require<Widget>().WorldBounds;
+            var nameBottom = 640 - subTitle.WorldBounds.Bottom / 2;
+            card.Node.Destroy();
+            world.Driver.Frames(1);
+            using var ground = world.Driver.Capture(720, 1280);
+            var (left, right) = ((int)(360 + bounds.Left / 2), (int)(360 + bounds.Right / 2));
+            var (top, bottom) = ((int)(640 - bounds.Top / 2), (int)(640 - bounds.Bottom / 2));
+            var painted = Enumerable
+                .Range(top, bottom - top)
+                .First(y =>
+                    Enumerable.Range(left, right - left).Any(x => picture.GetPixel(x, y) != ground.GetPixel(x, y))
+                );
+            Assert.True(
+                painted >= nameBottom,
+                $"drill {subType}: its picture from {painted}, its name down to {nameBottom}"
+            );
+        }
+    }
+
     private static readonly (byte, ushort)[] s_describedKinds =
     [
         (ItemType.BOOSTER, ItemType.Booster.ENERGY),

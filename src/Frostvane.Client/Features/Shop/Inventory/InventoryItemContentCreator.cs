@@ -77,8 +77,10 @@ public sealed class InventoryItemContentCreator : Component
                 break;
             case ItemType.TRAINING_DRILL:
                 // The small card is narrower than the table's 400 box, and its title and value would lie under the
-                // picture: there the drill takes a 420 box 40 below the middle, and a single picture half of it.
-                DrillPictures(subType, small ? -40 : 0, small ? 420 : 1300);
+                // picture: there the drill takes a 420 box 40 below the middle, and a single picture half of it. On
+                // the large card the box reaches above the content, where the drill's name stands under the title: it
+                // stands lower by as much, since a drill has no value or description below it.
+                DrillPictures(subType, small ? -40 : -LargeDrillDrop, small ? 420 : 1300);
                 break;
             case ItemType.BUILDING_UPGRADE:
                 var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);
@@ -122,6 +124,10 @@ public sealed class InventoryItemContentCreator : Component
         }
         return made;
     }
+
+    // How far the large drill's picture stands below the middle of the content frame, in the frame's measure: enough
+    // for its top to clear the drill's name.
+    private const int LargeDrillDrop = 270;
 
     // The hexagon's side, and where its centre stands from the middle of the content box (y up): in the card's middle,
     // since the box keeps room below it for a value and a description. The large ones are in the measure of the large
