@@ -23,10 +23,7 @@ public class ArenaJourneys
         await DevelopmentPlay.OpenArenaAsync(game);
         await game.ShotAsync("development/arena");
 
-        await game.TapAsync("ArenaUpgrades");
-        await game.PlayAsync(1);
-        if (game.Shows("OK"))
-            await game.TapAsync("OK");
+        await DevelopmentPlay.OpenArenaUpgradesAsync(game);
         await game.PlayAsync(1);
         // The introduction is on disk at once: a kill before the next save does not bring it back.
         var stored = new Frostvane.Engine.Storage.StoredSettings(Path.Combine(game.DeviceFolder, "settings.json"));
@@ -121,10 +118,7 @@ public class ArenaJourneys
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
         await DevelopmentPlay.OpenArenaAsync(game);
-        await game.TapAsync("ArenaUpgrades");
-        await game.PlayAsync(1);
-        if (game.Shows("OK"))
-            await game.TapAsync("OK");
+        await DevelopmentPlay.OpenArenaUpgradesAsync(game);
         await game.WaitForTextAsync("Capacity");
         await game.PlayAsync(1);
         await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 150));
@@ -178,10 +172,7 @@ public class ArenaJourneys
             }
         );
         await DevelopmentPlay.OpenArenaAsync(game);
-        await game.TapAsync("ArenaUpgrades");
-        await game.PlayAsync(1);
-        if (game.Shows("OK"))
-            await game.TapAsync("OK");
+        await DevelopmentPlay.OpenArenaUpgradesAsync(game);
         await game.WaitForTextAsync("5K");
         await game.TapAsync("5K");
         await game.PlayAsync(1);
@@ -337,6 +328,15 @@ internal static class DevelopmentPlay
         await OpenClubTabAsync(game);
         await game.TapAsync("ARENA");
         await game.PlayAsync(2);
+    }
+
+    /// <summary>Opens the arena sheet's upgrades, past their introduction the first time.</summary>
+    public static async Task OpenArenaUpgradesAsync(Game game)
+    {
+        await game.TapAsync("ArenaUpgrades");
+        await game.PlayAsync(1);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
     }
 
     /// <summary>Opens a building's screen by its tile, past its introduction.</summary>
