@@ -360,8 +360,15 @@ public sealed class SyncManager : Component
         return (response.statusCode == 200, response.file);
     }
 
-    public Task SaveFileAsync(BLXFile file, string subStorage, StorageCategory category) =>
-        string.IsNullOrEmpty(subStorage) ? Task.CompletedTask : Storage(subStorage, category).SetFileAsync(file, true);
+    /// <summary>Stores a file with its sidecar once the stored sidecars have been read: a sidecar written while they
+    /// are read could be met half-written, and the whole map would start empty.</summary>
+    public async Task SaveFileAsync(BLXFile file, string subStorage, StorageCategory category)
+    {
+        if (string.IsNullOrEmpty(subStorage))
+            return;
+        await loadMetaDataFromDiskTask.ConfigureAwait(false);
+        await Storage(subStorage, category).SetFileAsync(file, true).ConfigureAwait(false);
+    }
 
     public bool TryClearLocalStorage()
     {
