@@ -101,7 +101,11 @@ public class ArenaBoardJourneys
             Analytics(game),
             line => line.Contains("event sponsor_period_pause share=0.5", StringComparison.Ordinal)
         );
-        Assert.True(game.Server.Running.Ads.Calls("period_pause") >= 1);
+        // The break's call reaches the local server on its own connection, not within the frames played above.
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Ads.Calls("period_pause") >= 1,
+            "the break's call at the local server"
+        );
     }
 
     // Switched off remotely, the boards keep the arena's own picture through the game.
