@@ -268,6 +268,28 @@ public class ShopTests
         }
     }
 
+    // A deal that can no longer be bought fades as one card: where its face meets its foot no lighter band shows
+    // behind the type line, as one half-clear shape over the other made one.
+    [Fact]
+    public void AFadedDealIsOneEvenCardWhereItsFaceMeetsItsFoot()
+    {
+        var world = new IdentityStage();
+        var deal = world.Screen.Add(TileLayouts.DealTile().CentreX().CentreY()).Require<DailyDealsCard>();
+        deal.SetupBuyButtonMethod(null);
+        world.Driver.Frames(2);
+        using var picture = world.Driver.Capture(720, 1280);
+        var tile = deal.Require<Widget>().WorldBounds;
+        var seam = tile.Bottom + TileLayouts.DealFootHeight;
+        // Left of the centred texts and above the buy button, just over and just under the seam.
+        var x = (int)(360 + (tile.Left + 60) / 2);
+        var face = picture.GetPixel(x, (int)(640 - (seam + 20) / 2));
+        var foot = picture.GetPixel(x, (int)(640 - (seam - 6) / 2));
+        Assert.True(
+            Math.Abs(face.Red - foot.Red) + Math.Abs(face.Green - foot.Green) + Math.Abs(face.Blue - foot.Blue) <= 12,
+            $"face {face}, foot {foot}"
+        );
+    }
+
     [Fact]
     public void ARefilledPackTileKeepsNothingOfThePackBefore()
     {

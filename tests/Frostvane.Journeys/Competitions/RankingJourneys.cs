@@ -126,6 +126,17 @@ public class RankingJourneys
         await RankingPlay.PullAsync(game, pastTop: false);
         Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
         await game.ShotAsync("competitions/open-league-pulled-down");
+        // The rows pulled beneath the leader's row do not show around its card, just under the fixed head.
+        var band = game.Stage.Run(() => game.Visible("LeaderRowPanel")!.Box!.WorldBounds);
+        using (var shown = game.Driver.Capture(Frostvane.Engine.Stage.Width, Frostvane.Engine.Stage.Height))
+        {
+            var ground = Frostvane.Client.Features.Competitions.Rankings.RankingLayout.PageColour;
+            var pixel = shown.GetPixel(shown.Width / 2 - 500, (int)(shown.Height / 2f - band.Top + 2));
+            Assert.True(
+                Math.Abs(pixel.Red - ground.R * 255) + Math.Abs(pixel.Blue - ground.B * 255) < 12,
+                $"the leader's row stands on {pixel}"
+            );
+        }
 
         // Up again right after going down: the page before the first kept row, and again no row twice; the leader
         // stands in its own row above the list.

@@ -136,6 +136,18 @@ public class ClubJourneys
         Assert.Null(Visible(game, "EditClub"));
         await game.WaitForTextAsync("RECORDS");
         await game.ShotAsync("players/journey-other-club");
+        // The manager's card stands clear of the tabs above it.
+        var gap = game.Stage.Run(() =>
+        {
+            var tabs = Visible(game, "ClubTabs")!.Box!.WorldBounds;
+            var manager = Visible(game, "ManagerTop")!;
+            return tabs.Bottom
+                - game.Stage.Renderer.ShownWidgets()
+                    .Where(item => item.Widget is Sprite && item.Widget.Node.IsUnder(manager))
+                    .Where(item => !item.VisibleBounds.IsEmpty)
+                    .Max(item => item.VisibleBounds.Top);
+        });
+        Assert.True(gap >= 8, $"the manager's card {gap} units under the tabs");
 
         await game.TapAsync("general.team_information.seasons");
         await game.PlayAsync(2);

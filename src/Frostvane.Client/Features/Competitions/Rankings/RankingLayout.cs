@@ -102,6 +102,9 @@ public static class RankingLayout
         );
     }
 
+    /// <summary>The page's colour behind a fixed part of the standings, which hides the rows pulled beneath it.</summary>
+    public static Sprite Backdrop() => new Sprite().Tinted(PageColour).Fill().Named("Backdrop");
+
     /// <summary>
     /// The fixed head of an open league's standings: the division bar and the column captions, on a backdrop of the
     /// page's colour, over which the pulled list slides. It is placed by its anchors and draws in its own panel.
@@ -110,7 +113,7 @@ public static class RankingLayout
     {
         var root = new Widget().Sized(Width, StandingsTopHeight).Named("StandingsTop");
         var own = root.Add(new Engine.Widgets.Panel().Fill().Named("StandingsTopPanel"));
-        own.Add(new Sprite().Tinted(PageColour).Fill().Named("Backdrop"));
+        own.Add(Backdrop());
         var card = own.Add(Theme.Card(330, BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(40).Named("BarCard"));
         Key(card.Node, Theme.Heading("", Colour.White).Left(50).Top(60).UpperCase(), "ranking.your_standing");
         var bar = Home.Screen.HomeScreenLayout.DivisionBar(card.Node, Width - 2 * Theme.Margin - 100);

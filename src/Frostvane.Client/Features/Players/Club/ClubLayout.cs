@@ -102,14 +102,17 @@ public static class ClubLayout
 
     public static ManagerTop Manager()
     {
-        var strip = Theme.Card(150, Colour.White).Sized(Width, 150).Named("ManagerTop");
-        var flag = strip.Add(new Sprite().Sized(90, 60).Left(50).CentreY());
+        // The strip fills the page's top spacer; its card stands clear of the tabs above it, as the seasons
+        // strip's buttons do.
+        var strip = new Widget().Sized(Width, 150).Named("ManagerTop");
+        var card = strip.Add(Theme.Card(130, Colour.White).Sized(Width, 130).CentreY().Named("ManagerCard"));
+        var flag = card.Add(new Sprite().Sized(90, 60).Left(50).CentreY());
         PlayersLayout.Key(
-            strip.Node,
-            Theme.Caption("", Theme.MutedInk).Left(170).Top(20),
+            card.Node,
+            Theme.Caption("", Theme.MutedInk).Left(170).Top(12),
             "general.team_information.manager_title"
         );
-        var name = strip.Add(Theme.Heading("", Theme.Ink).Left(170).Bottom(18).Named("ManagerName"));
+        var name = card.Add(Theme.Heading("", Theme.Ink).Left(170).Bottom(10).Named("ManagerName"));
         return strip.Attach(new ManagerTop { flag = flag, managerName = name });
     }
 

@@ -415,14 +415,21 @@ public static class TileLayouts
         var root = new Widget().Sized(DealWidth, DealHeight).Named("DealTile");
         var shadow = root.Add(Theme.Shape(Colour.Black.WithAlpha(0.25f)).Fill().Named("DealShadow"));
         shadow.Node.LocalPosition = new(0, -10);
+        // The face and the foot are square and meet edge to edge in a window that rounds the card's corners: where
+        // one lay over the other, a faded tile showed a lighter band there.
+        var card = root.Add(
+            new Panel { Clipping = Clipping.Clip, CornerRadius = Theme.Corner }
+                .Fill()
+                .Named("DealCard")
+        );
         // The foot carries the buy button and takes the colour of the face's lower edge, so that the two read as
         // one card.
-        var foot = root.Add(Theme.Shape(Colour.White).FillWidth().Bottom().High(DealFootHeight + 2 * Theme.Corner));
+        var foot = card.Add(Theme.Shape(Colour.White, 0).FillWidth().Bottom().High(DealFootHeight));
         foot.Node.Name = "DealFoot";
         // A fresh tile's face is the shop's blue, on which a card pack's white name reads well.
-        var background = root.Add(
+        var background = card.Add(
             Theme
-                .Shape(Colour.White)
+                .Shape(Colour.White, 0)
                 .With(face =>
                     face.Gradient = new Gradient(BLXColor.TopGradientShopBlue, BLXColor.BottomGradientShopBlue)
                 )

@@ -122,6 +122,8 @@ public sealed class StandingsWidget : Component
         if (headDepth != 0)
             holder.Depth = headDepth;
         leaderPanel = holder;
+        // Its card is narrower and lower than the holder: the holder's ground hides the rows beneath around it.
+        holder.Add(RankingLayout.Backdrop());
         var row = leaderListElementArchetype();
         holder.Node.Add(row.Node);
         // The row's card keeps the list's width, in the middle of the page.
