@@ -48,12 +48,13 @@ internal sealed class LoginThrottle
     /// <summary>How many counts are kept, of every kind together.</summary>
     public int Counted => byAccountAndAddress.Size + byAccount.Size + byAddress.Size;
 
-    // Addresses are compared as the accounts' are, whatever their case.
-    private static UInt128 Key(string account, string? address = null)
+    // Addresses are compared as the accounts' are, whatever their case. 128 bits of the hash are held as a Guid, not a
+    // UInt128: the ahead-compiled image holds no code that passes a UInt128, and a login compiled each such method.
+    private static Guid Key(string account, string? address = null)
     {
         Span<byte> digest = stackalloc byte[32];
         SHA256.HashData(Encoding.UTF8.GetBytes($"{account.ToUpperInvariant()}\n{address}"), digest);
-        return BitConverter.ToUInt128(digest);
+        return new Guid(digest[..16]);
     }
 
     private static bool IsForgotten(Failures failures, DateTime now) =>
@@ -62,12 +63,12 @@ internal sealed class LoginThrottle
     /// <summary>Counts by key, the one touched last at the end; each step takes the same time however many there are.</summary>
     private sealed class Counts
     {
-        private readonly Dictionary<UInt128, LinkedListNode<Failures>> index = [];
+        private readonly Dictionary<Guid, LinkedListNode<Failures>> index = [];
         private readonly LinkedList<Failures> order = new();
 
         public int Size => index.Count;
 
-        public bool Waits(UInt128 key, int free, DateTime now)
+        public bool Waits(Guid key, int free, DateTime now)
         {
             if (!index.TryGetValue(key, out var node) || IsForgotten(node.Value, now) || node.Value.Count < free)
                 return false;
@@ -76,7 +77,7 @@ internal sealed class LoginThrottle
             return now < node.Value.Last.AddSeconds(wait);
         }
 
-        public void Count(UInt128 key, DateTime now)
+        public void Count(Guid key, DateTime now)
         {
             if (index.TryGetValue(key, out var node))
                 order.Remove(node);
@@ -96,7 +97,7 @@ internal sealed class LoginThrottle
             order.AddLast(node);
         }
 
-        public void Forget(UInt128 key)
+        public void Forget(Guid key)
         {
             if (index.Remove(key, out var node))
                 order.Remove(node);
@@ -105,7 +106,7 @@ internal sealed class LoginThrottle
 
     private sealed class Failures
     {
-        public required UInt128 Key { get; init; }
+        public required Guid Key { get; init; }
         public int Count { get; set; }
         public DateTime Last { get; set; }
     }

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -32,10 +31,12 @@ public sealed class Table<T> : ITable
 
     // A digest of each document as the world file holds it, which tells whether a touched one changed: the stored
     // bodies themselves would keep the whole world in memory twice. A failed transaction reads them back instead.
-    private readonly Dictionary<string, UInt128> saved = [];
+    // 128 bits of the hash are held as a Guid, not a UInt128: the ahead-compiled image holds no code that passes a
+    // UInt128, whose layout may change between runtimes, and the launch compiled each such method at run time.
+    private readonly Dictionary<string, Guid> saved = [];
     private readonly Func<string, byte[]?> storedBody;
     private readonly HashSet<string> touched = [];
-    private readonly List<(WorldFile.Document Change, UInt128 Digest)> changes = [];
+    private readonly List<(WorldFile.Document Change, Guid Digest)> changes = [];
 
     // One stored body, kept until the serializer has written a document of this kind once.
     private byte[]? sample;
@@ -48,7 +49,7 @@ public sealed class Table<T> : ITable
         var kept = stored.Where(document => document.Body is not null).ToArray();
         // A world holds thousands of players; reading them on every core shortens the start.
         var read = new T[kept.Length];
-        var digests = new UInt128[kept.Length];
+        var digests = new Guid[kept.Length];
         try
         {
             Parallel.For(
@@ -197,10 +198,10 @@ public sealed class Table<T> : ITable
     private static T Read(byte[] body) =>
         JsonSerializer.Deserialize<T>(body, Format) ?? throw new JsonException($"A stored {Kind} is empty.");
 
-    private static UInt128 Digest(ReadOnlySpan<byte> body)
+    private static Guid Digest(ReadOnlySpan<byte> body)
     {
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(body, hash);
-        return BinaryPrimitives.ReadUInt128LittleEndian(hash);
+        return new Guid(hash[..16]);
     }
 }
