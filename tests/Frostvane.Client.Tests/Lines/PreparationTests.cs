@@ -142,7 +142,8 @@ public class PreparationTests
         Assert.Contains(RegistrationWorld.Text("tooltip.preparation_screen.preparation"), lines.Driver.Texts());
     }
 
-    // The time to full energy is written in the bar's colour, or in white where the bar is green.
+    // The time to full energy is written in the bar's colour, or in white where the bar is green; either reads on
+    // what lies under it, which on the white card was not so: a nearly full team showed "Full energy in" and no time.
     [Theory]
     [InlineData(0.9f, "[FFFFFF]")]
     [InlineData(0.2f, "[")]
@@ -152,9 +153,26 @@ public class PreparationTests
         foreach (var player in DataCollection.TeamManager.MyTeam.GetActivePlayers())
             player.Energy = energy;
         var grid = Open(lines);
-        var timer = grid.energyContainer!.timerLabel!.Text;
+        var label = grid.energyContainer!.timerLabel!;
+        var timer = label.Text;
         Assert.StartsWith(prefix, timer);
         Assert.Equal(prefix == "[FFFFFF]", grid.currentEnergyTimerColorHex == PreparationGrid.FullEnergyColour);
+
+        using var picture = lines.Driver.Capture(720, 1280);
+        var scale = 720f / Engine.Stage.Width;
+        var bounds = label.WorldBounds;
+        // The text stands at the label's left; its right end shows the ground.
+        var ground = picture.GetPixel((int)(360 + (bounds.Right - 4) * scale), (int)(640 - bounds.Centre.Y * scale));
+        var text = SkiaSharp.SKColor.Parse(timer.Substring(1, 6));
+        double Contrast(double one, double other) => (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
+        Assert.True(Contrast(Luminance(ground), Luminance(text)) >= 3, $"the time in {text} on {ground}");
+    }
+
+    private static double Luminance(SkiaSharp.SKColor pixel)
+    {
+        static double Linear(byte channel) =>
+            channel / 255.0 <= 0.04045 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(pixel.Red) + 0.7152 * Linear(pixel.Green) + 0.0722 * Linear(pixel.Blue);
     }
 
     // The training row's button is narrower than the other yellow buttons and can't grow: its caption filled it to

@@ -166,16 +166,17 @@ public static class PreparationRowLayout
         Node? clock = null;
         if (withTimer)
         {
-            var clockIcon = card.Add(Theme.Icon(MaterialIconKind.ClockOutline, 40, Theme.MutedInk).Left(670).Top(128));
-            clock = clockIcon.Node;
-            timer = card.Add(
+            // The time is written in white or in the bar's colour, so it stands on a dark chip of the white card.
+            var chip = card.Add(Theme.Shape(Theme.Ink, 30).Left(660).Top(116).Sized(330, 58).Named("TimerChip"));
+            chip.Add(Theme.Icon(MaterialIconKind.ClockOutline, 38, Colour.White).Left(16).CentreY());
+            clock = chip.Node;
+            timer = chip.Add(
                 Theme
-                    .Text("", 40, FontFace.Bold, Theme.Ink)
+                    .Text("", 40, FontFace.Bold, Colour.White)
                     .Aligned(TextAlignment.Left)
-                    .Left(720)
-                    .Wide(280)
-                    .High(50)
-                    .Top(124)
+                    .Left(66)
+                    .Right(10)
+                    .FillHeight()
                     .Named("Timer")
             );
         }
