@@ -179,7 +179,11 @@ internal sealed unsafe class EventPump
                 IsMinimised = !IsMinimised;
                 stage.NotifyPause(IsMinimised);
                 break;
-            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.NoteNewPixelSize();
+                stage.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
                 stage.Invalidate();
                 break;
             case SDL_EVENT_LOW_MEMORY:
