@@ -64,9 +64,12 @@ internal sealed unsafe class EventPump
     public void Rest(TimeSpan longest)
     {
         var end = Stopwatch.GetTimestamp() + (long)(longest.TotalSeconds * Stopwatch.Frequency);
-        // The wakes of the frame's own posts are behind it; only those that come from now on count.
-        var input = HandleWaiting();
+        // The wakes of the frame's own posts are behind it; only those that come from now on count. They are dropped
+        // from the queue as it stands: the wait below gathers the window's events itself before it sleeps, so a
+        // gathering here would only do that work twice a frame.
+        SDL_FlushEvent((uint)wakeType);
         Volatile.Write(ref wakePending, 0);
+        var input = false;
         while (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), end).TotalMilliseconds is var left and >= 1)
         {
             SDL_Event next;
@@ -90,20 +93,6 @@ internal sealed unsafe class EventPump
         }
         Drain();
         HadInput |= input;
-    }
-
-    private bool HandleWaiting()
-    {
-        var input = false;
-        SDL_Event next;
-        while (SDL_PollEvent(&next))
-        {
-            if (next.Type == wakeType)
-                continue;
-            Handle(next);
-            input = true;
-        }
-        return input;
     }
 
     public void Detach() => stage.Woken -= Wake;
@@ -179,7 +168,11 @@ internal sealed unsafe class EventPump
                 IsMinimised = !IsMinimised;
                 stage.NotifyPause(IsMinimised);
                 break;
-            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.NoteNewPixelSize();
+                stage.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
                 stage.Invalidate();
                 break;
             case SDL_EVENT_LOW_MEMORY:

@@ -25,19 +25,25 @@ internal sealed unsafe class GameWindow : IDisposable
         Surface = surface;
         SDL_SetWindowMinimumSize(window, Stage.Width / 8, Stage.Height / 8);
         SDL_ShowWindow(window);
+        NoteNewPixelSize();
     }
 
     public IWindowSurface Surface { get; }
 
-    public SKSizeI PixelSize
+    /// <summary>
+    /// The window's size in pixels, as the last <see cref="NoteNewPixelSize"/> read it. Asking the window library
+    /// for it looks the window's display up each time, which cost a still screen's frame more than the rest of its
+    /// window calls.
+    /// </summary>
+    public SKSizeI PixelSize { get; private set; }
+
+    /// <summary>Reads the size in pixels again; called as the window tells that it changed.</summary>
+    public void NoteNewPixelSize()
     {
-        get
-        {
-            int width,
-                height;
-            SDL_GetWindowSizeInPixels(_window, &width, &height);
-            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
-        }
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        PixelSize = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
     }
 
     /// <summary>Whether the system sends typed text, and may show its input method.</summary>

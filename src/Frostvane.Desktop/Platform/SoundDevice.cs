@@ -35,7 +35,12 @@ internal sealed unsafe class SoundDevice : IDisposable
         if (IsOpen)
             SDL_ResumeAudioStreamDevice(_stream);
         else
+        {
             Missing = SDL_GetError();
+            // Nothing opens a device later. The sound library otherwise goes on looking for new devices in each of
+            // the window's event checks, a system call a time, four times a frame.
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
     }
 
     public bool IsOpen => _stream is not null;
