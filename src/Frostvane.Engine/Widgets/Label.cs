@@ -217,18 +217,30 @@ public class Label : Widget
             var box = new SKRect(bounds.Left, -bounds.Top, bounds.Right, -bounds.Bottom);
             if (box.Width <= 0 || box.Height <= 0)
                 return base.Overhang;
-            var ink = Print(box.Width).Ink;
-            if (ink.IsEmpty)
-                return 0;
-            var (x, y) = TextOrigin(box);
-            ink.Offset(x, y);
-            var beyond = Math.Max(
-                Math.Max(box.Left - ink.Left, ink.Right - box.Right),
-                Math.Max(box.Top - ink.Top, ink.Bottom - box.Bottom)
-            );
-            var effect = Effect == TextEffect.None ? 0 : Math.Abs(EffectDistance);
-            return Math.Max(0, beyond) + effect + InkMargin;
+            var printed = Print(box.Width);
+            var key = (printed, bounds, _textSize.Height, Pivot, Effect, EffectDistance);
+            if (_reachFor != key)
+                (_reachFor, _reach) = (key, Beyond(printed.Ink, box));
+            return _reach;
         }
+    }
+
+    // The overhang and what it was worked out for, as the renderer asks for it many times a frame.
+    private (PrintedText?, Bounds, int, Pivot, TextEffect, float) _reachFor;
+    private float _reach;
+
+    private float Beyond(SKRect ink, SKRect box)
+    {
+        if (ink.IsEmpty)
+            return 0;
+        var (x, y) = TextOrigin(box);
+        ink.Offset(x, y);
+        var beyond = Math.Max(
+            Math.Max(box.Left - ink.Left, ink.Right - box.Right),
+            Math.Max(box.Top - ink.Top, ink.Bottom - box.Bottom)
+        );
+        var effect = Effect == TextEffect.None ? 0 : Math.Abs(EffectDistance);
+        return Math.Max(0, beyond) + effect + InkMargin;
     }
 
     // Glyphs are smoothed a pixel beyond their outlines, and a small text is drawn at more than a unit a pixel.
