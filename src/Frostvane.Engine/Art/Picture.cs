@@ -1,3 +1,4 @@
+using Frostvane.Engine.Drawing;
 using SkiaSharp;
 
 namespace Frostvane.Engine.Art;
@@ -42,12 +43,8 @@ public abstract class Picture(string name, float width, float height)
         var brush = t_paint ??= new SKPaint();
         if (top == bottom)
         {
-            using var filter =
-                top.WithAlpha(255) == SKColors.White
-                    ? null
-                    : SKColorFilter.CreateBlendMode(top.WithAlpha(255), SKBlendMode.Modulate);
             brush.Color = top;
-            brush.ColorFilter = filter;
+            brush.ColorFilter = top.WithAlpha(255) == SKColors.White ? null : Tints.Modulate(top.WithAlpha(255));
             canvas.DrawImage(image, box, Sampling, brush);
             brush.ColorFilter = null;
             return;

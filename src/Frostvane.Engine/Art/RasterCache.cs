@@ -5,12 +5,13 @@ namespace Frostvane.Engine.Art;
 /// <summary>
 /// The pixels of vector art at the sizes it was lately shown at, within one budget for all pictures. Past the budget
 /// the sizes least lately shown are let go, but none shown within the last moments, so that a screen with more art than
-/// the budget is not drawn anew every frame. A picture keeps only a few sizes, as an animated one asks for a new size
-/// every frame.
+/// the budget is not drawn anew every frame. A picture keeps a limited number of sizes, as an animated one asks for a
+/// new size every frame: enough for all the sizes that a tween of an icon's scale passes, which it passes again in each
+/// of its rounds, so that the tween draws its sizes once and not in every frame.
 /// </summary>
 public sealed class RasterCache(long budgetPixels, TimeSpan fresh, Func<long> milliseconds)
 {
-    private const int SizesPerPicture = 12;
+    private const int SizesPerPicture = 32;
     private const long PixelsPerPicture = 6_000_000;
 
     private readonly Lock _gate = new();

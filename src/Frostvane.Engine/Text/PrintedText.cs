@@ -30,7 +30,23 @@ internal sealed class PrintedText : IDisposable
 
             top += block.Pitch;
         }
+
+        foreach (var (_, _, underline) in Runs)
+            Ink = Join(Ink, underline);
+        foreach (var (_, box) in Icons)
+            Ink = Join(Ink, box);
     }
+
+    /// <summary>
+    /// Where the glyphs' outlines, the underlines and the icons lie, in the same units as the runs: the text's paint
+    /// reaches only the smoothing of its edges beyond it.
+    /// </summary>
+    public SKRect Ink { get; private set; }
+
+    private static SKRect Join(SKRect ink, SKRect more) =>
+        more.IsEmpty ? ink
+        : ink.IsEmpty ? more
+        : SKRect.Union(ink, more);
 
     /// <summary>The left edge of each symbol, and the right edge of the last.</summary>
     public float[] Offsets { get; }
@@ -74,6 +90,15 @@ internal sealed class PrintedText : IDisposable
         using var font = Fonts.Create(first.Face, size);
         using var builder = new SKTextBlobBuilder();
         builder.AddHorizontalRun(glyphs, font, Offsets.AsSpan(start..end), baseline);
+        var outlines = new SKRect[glyphs.Length];
+        font.GetGlyphWidths(glyphs, Span<float>.Empty, outlines, null);
+        for (var i = 0; i < outlines.Length; i++)
+        {
+            var outline = outlines[i];
+            outline.Offset(Offsets[start + i], baseline);
+            Ink = Join(Ink, outline);
+        }
+
         if (builder.Build() is { } blob)
         {
             var underline = new SKRect(Offsets[start], baseline + size * 0.1f, Offsets[end], baseline + size * 0.16f);

@@ -10,6 +10,9 @@ public abstract class Graphic : Widget
 {
     private static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear);
 
+    [ThreadStatic]
+    private static SKPaint? t_slicer;
+
     public PictureFit Fit
     {
         get;
@@ -197,11 +200,8 @@ public abstract class Graphic : Widget
         }
 
         var rim = Math.Min((int)(SliceBorder / unit), (Math.Min(image.Width, image.Height) - 1) / 2);
-        using var tint = SKColorFilter.CreateBlendMode(
-            Colour.Lerp(shade.Top, shade.Bottom, 0.5f),
-            SKBlendMode.Modulate
-        );
-        using var slicer = new SKPaint { ColorFilter = tint };
+        var slicer = t_slicer ??= new SKPaint();
+        slicer.ColorFilter = Tints.Modulate(Colour.Lerp(shade.Top, shade.Bottom, 0.5f));
         canvas.Scale(unit);
         canvas.DrawImageNinePatch(
             image,
@@ -210,6 +210,7 @@ public abstract class Graphic : Widget
             SKFilterMode.Linear,
             slicer
         );
+        slicer.ColorFilter = null;
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect box)

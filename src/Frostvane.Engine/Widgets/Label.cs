@@ -205,10 +205,55 @@ public class Label : Widget
         return bounds.Left + offsets[Math.Min(runes, offsets.Length - 1)];
     }
 
+    /// <summary>
+    /// How far the printed text reaches beyond the box, with its outline or shadow, and a unit more for the smoothing of
+    /// its edges: a label whose text lies within its box, as most do, is not painted again for a change beside it.
+    /// </summary>
+    internal override float Overhang
+    {
+        get
+        {
+            var bounds = RawBounds;
+            var box = new SKRect(bounds.Left, -bounds.Top, bounds.Right, -bounds.Bottom);
+            if (box.Width <= 0 || box.Height <= 0)
+                return base.Overhang;
+            var printed = Print(box.Width);
+            var key = (printed, bounds, _textSize.Height, Pivot, Effect, EffectDistance);
+            if (_reachFor != key)
+                (_reachFor, _reach) = (key, Beyond(printed.Ink, box));
+            return _reach;
+        }
+    }
+
+    // The overhang and what it was worked out for, as the renderer asks for it many times a frame.
+    private (PrintedText?, Bounds, int, Pivot, TextEffect, float) _reachFor;
+    private float _reach;
+
+    private float Beyond(SKRect ink, SKRect box)
+    {
+        if (ink.IsEmpty)
+            return 0;
+        var (x, y) = TextOrigin(box);
+        ink.Offset(x, y);
+        var beyond = Math.Max(
+            Math.Max(box.Left - ink.Left, ink.Right - box.Right),
+            Math.Max(box.Top - ink.Top, ink.Bottom - box.Bottom)
+        );
+        var effect = Effect == TextEffect.None ? 0 : Math.Abs(EffectDistance);
+        return Math.Max(0, beyond) + effect + InkMargin;
+    }
+
+    // Glyphs are smoothed a pixel beyond their outlines, and a small text is drawn at more than a unit a pixel.
+    private const float InkMargin = 2;
+
+    // The top left corner of the printed text in a y-down box.
+    private (float X, float Y) TextOrigin(SKRect box) =>
+        (box.Left, box.Top + (box.Height - _textSize.Height) * (1 - Pivot.Offset().Y));
+
     protected override void Draw(SKCanvas canvas, SKRect box, float alpha)
     {
         var printed = Print(box.Width);
-        var (x, y) = (box.Left, box.Top + (box.Height - _textSize.Height) * (1 - Pivot.Offset().Y));
+        var (x, y) = TextOrigin(box);
         var area = SKRect.Create(x, y, box.Width, _textSize.Height);
         canvas.Translate(x, y);
         area.Offset(-x, -y);

@@ -79,7 +79,7 @@ public sealed class RasterCacheTests
         var cache = Cache(budgetPixels: long.MaxValue);
         var (animated, other) = (new object(), new object());
         cache.Add(other, Image(5));
-        var images = Enumerable.Range(1, 14).Select(Image).ToArray();
+        var images = Enumerable.Range(1, 34).Select(Image).ToArray();
         foreach (var image in images)
             cache.Add(animated, image);
 
@@ -87,10 +87,26 @@ public sealed class RasterCacheTests
         Assert.Null(cache.Find(animated, 2, 2));
         // Shown just now, so perhaps still being drawn: left to the collector, not disposed.
         Assert.NotEqual(IntPtr.Zero, images[0].Handle);
-        Assert.Same(images[13], cache.Find(animated, 14, 14));
+        Assert.Same(images[33], cache.Find(animated, 34, 34));
         Assert.NotNull(cache.Find(other, 5, 5));
-        Assert.Null(cache.Find(other, 14, 14));
-        Assert.Equal(13, cache.Count);
+        Assert.Null(cache.Find(other, 34, 34));
+        Assert.Equal(33, cache.Count);
+    }
+
+    // A tween of an icon's scale passes the same sizes in each of its rounds: each is drawn in the first round only.
+    [Fact]
+    public void ATweensSizesAreDrawnOnceAndFoundInItsLaterRounds()
+    {
+        var picture = new VectorPicture("trophy", 24, 24, canvas => canvas.Clear(SKColors.Gold));
+        int[] sides = [.. Enumerable.Range(68, 17), .. Enumerable.Range(68, 17).Reverse()];
+        var first = sides.Distinct().ToDictionary(side => side, side => picture.Rasterise(side, side));
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var side in sides)
+                Assert.Same(first[side], picture.Rasterise(side, side));
+        }
+
+        picture.Destroy();
     }
 
     [Fact]
