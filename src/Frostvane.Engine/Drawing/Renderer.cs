@@ -40,6 +40,7 @@ public sealed class Renderer
     private bool _gathered = true;
     private readonly List<int> _turned = [];
     private readonly List<Node> _line = [];
+    private int _placeHint;
 
     // While a single widget turned since the last drawing and nothing else changed, its place in the record, else -1;
     // and the pixels kept from under it.
@@ -532,10 +533,13 @@ public sealed class Renderer
 
     private int? Place(Widget widget)
     {
+        // A widget stands once in the record, and a turning one most often where it stood in the last frame.
+        if (_placeHint < _shown.Count && ReferenceEquals(_shown[_placeHint].Widget, widget))
+            return _placeHint;
         for (var i = 0; i < _shown.Count; i++)
         {
             if (ReferenceEquals(_shown[i].Widget, widget))
-                return i;
+                return _placeHint = i;
         }
 
         return null;
@@ -557,7 +561,7 @@ public sealed class Renderer
     }
 
     private static Matrix3x2 Local(Node node) =>
-        node.Box is Widget { Tilt: not 0 } tilted ? node.Turned(tilted.Tilt) : node.LocalMatrix;
+        node.Box?.AsWidget is { Tilt: not 0 } tilted ? node.Turned(tilted.Tilt) : node.LocalMatrix;
 
     private void Visit(
         Node node,
@@ -568,14 +572,15 @@ public sealed class Renderer
         (int PanelDepth, int Panel, int Depth, int Index) order
     )
     {
+        var box = node.Box;
         matrix = Local(node) * matrix;
-        alpha *= node.Box?.Alpha ?? 1;
+        alpha *= box?.Alpha ?? 1;
         if (alpha <= 0.001f)
         {
             return;
         }
 
-        if (node.Box is Panel panel)
+        if (box?.AsPanel is { } panel)
         {
             order = panel.OwnDepth is { } depth ? (depth, ++_panels, 0, 0) : order;
             if (panel.Clipping == Clipping.Clip)
@@ -585,7 +590,7 @@ public sealed class Renderer
                 rounding = panel.CornerRadius > 0 ? (window, panel.CornerRadius) : rounding;
             }
         }
-        else if (node.Box is Widget widget)
+        else if (box?.AsWidget is { } widget)
         {
             order = (order.PanelDepth, order.Panel, widget.OwnDepth ?? order.Depth, _shown.Count);
             if (widget.Enabled && !clip.IsEmpty && IsInWindow(widget, matrix, clip))
