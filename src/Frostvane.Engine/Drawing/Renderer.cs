@@ -561,7 +561,7 @@ public sealed class Renderer
     }
 
     private static Matrix3x2 Local(Node node) =>
-        node.Box?.AsWidget is { Tilt: not 0 } tilted ? node.Turned(tilted.Tilt) : node.LocalMatrix;
+        node.Box is Widget { Tilt: not 0 } tilted ? node.Turned(tilted.Tilt) : node.LocalMatrix;
 
     private void Visit(
         Node node,
@@ -572,15 +572,14 @@ public sealed class Renderer
         (int PanelDepth, int Panel, int Depth, int Index) order
     )
     {
-        var box = node.Box;
         matrix = Local(node) * matrix;
-        alpha *= box?.Alpha ?? 1;
+        alpha *= node.Box?.Alpha ?? 1;
         if (alpha <= 0.001f)
         {
             return;
         }
 
-        if (box?.AsPanel is { } panel)
+        if (node.Box is Panel panel)
         {
             order = panel.OwnDepth is { } depth ? (depth, ++_panels, 0, 0) : order;
             if (panel.Clipping == Clipping.Clip)
@@ -590,7 +589,7 @@ public sealed class Renderer
                 rounding = panel.CornerRadius > 0 ? (window, panel.CornerRadius) : rounding;
             }
         }
-        else if (box?.AsWidget is { } widget)
+        else if (node.Box is Widget widget)
         {
             order = (order.PanelDepth, order.Panel, widget.OwnDepth ?? order.Depth, _shown.Count);
             if (widget.Enabled && !clip.IsEmpty && IsInWindow(widget, matrix, clip))

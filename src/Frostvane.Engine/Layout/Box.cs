@@ -26,14 +26,7 @@ public abstract class Box : Component
         _reportedSize = (_width, _height) = (width, height);
         (LeftAnchor, CentreXAnchor, RightAnchor) = (new(this, 0), new(this, 0.5f), new(this, 1));
         (BottomAnchor, CentreYAnchor, TopAnchor) = (new(this, 0), new(this, 0.5f), new(this, 1));
-        (AsPanel, AsWidget) = (this as Panel, this as Widget);
     }
-
-    /// <summary>The box as a panel or a widget, told once: the drawing asks at every node in every walk.</summary>
-    internal Panel? AsPanel { get; }
-
-    /// <inheritdoc cref="AsPanel"/>
-    internal Widget? AsWidget { get; }
 
     /// <summary>Raised by the layout, before drawing, when the size is not what it last reported.</summary>
     public event Action? SizeChanged;
