@@ -128,7 +128,11 @@ public sealed class Animator(params AnimationClip[] clips) : Component
         {
             if (from is not null && from != Current?.Name)
                 continue;
-            if (trigger is not null ? _triggers.Remove(trigger) : clip != Current && condition?.Invoke(this) == true)
+            if (
+                trigger is not null
+                    ? _triggers.Count > 0 && _triggers.Remove(trigger)
+                    : clip != Current && condition?.Invoke(this) == true
+            )
                 return clip;
         }
 

@@ -40,6 +40,7 @@ public sealed class Renderer
     private bool _gathered = true;
     private readonly List<int> _turned = [];
     private readonly List<Node> _line = [];
+    private int _placeHint;
 
     // While a single widget turned since the last drawing and nothing else changed, its place in the record, else -1;
     // and the pixels kept from under it.
@@ -532,10 +533,13 @@ public sealed class Renderer
 
     private int? Place(Widget widget)
     {
+        // A widget stands once in the record, and a turning one most often where it stood in the last frame.
+        if (_placeHint < _shown.Count && ReferenceEquals(_shown[_placeHint].Widget, widget))
+            return _placeHint;
         for (var i = 0; i < _shown.Count; i++)
         {
             if (ReferenceEquals(_shown[i].Widget, widget))
-                return i;
+                return _placeHint = i;
         }
 
         return null;

@@ -275,7 +275,12 @@ public abstract class Box : Component
     internal void LookChanged()
     {
         LookVersion++;
-        Stage.ShownChanged();
+        // A box off the stage or switched off is in no drawing; it comes into one only with a new layout.
+        if (BoundNode is { ActiveInTree: true })
+        {
+            Stage.ShownChanged();
+        }
+
         if (IsActiveAndEnabled)
         {
             Stage.NeedsRedraw = true;

@@ -36,6 +36,13 @@ internal sealed class LayoutSolver(Stage stage)
     /// </summary>
     public void ChangedLocally(Box box, bool moves)
     {
+        // A box switched off or off the stage is neither placed nor drawn, and switching it on or bringing it on
+        // lays out the whole stage: unless something hangs on it, nothing needs doing now.
+        if (!_settling && !_resolving && box.BoundNode is { ActiveInTree: false } node && IsAloneOff(node))
+        {
+            return;
+        }
+
         // Off the stage, inside a layout or among many changes, the whole stage is laid out as it always was.
         if (_settling || _resolving || box.BoundNode is not { ActiveInTree: true } || _local.Count >= MaxLocal)
         {
@@ -207,6 +214,52 @@ internal sealed class LayoutSolver(Stage stage)
         }
 
         return alone;
+    }
+
+    /// <summary>
+    /// Whether nothing on the stage hangs on a node that is not on it, or is under a node switched off: no anchor of a
+    /// box on the stage is tied into the subtree of the topmost node switched off. The scroll views of that subtree
+    /// above the node, which are off the stage too, measure their content anew when next asked; those beyond it leave
+    /// it out.
+    /// </summary>
+    private bool IsAloneOff(Node node)
+    {
+        // The topmost node switched off, or else the top of a tree that hangs nowhere on the stage.
+        var (off, top) = ((Node?)null, node);
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            (off, top) = (above.ActiveSelf ? off : above, above);
+        }
+
+        off ??= top;
+        if (off == stage.Root)
+        {
+            return false;
+        }
+
+        foreach (var (anchor, _) in _tiedAcross)
+        {
+            if (
+                anchor.IsSet
+                && anchor.Owner.BoundNode is { ActiveInTree: true }
+                && anchor.Source is { } source
+                && source.IsUnder(off)
+            )
+            {
+                return false;
+            }
+        }
+
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            above.GetComponent<ScrollView>()?.ContentChanged();
+            if (above == off)
+            {
+                break;
+            }
+        }
+
+        return true;
     }
 
     private bool FindsNothingHanging(Node node)

@@ -72,7 +72,10 @@ internal sealed class ComponentScheduler(Stage stage)
                 continue;
             }
 
-            list[kept++] = component;
+            // Most frames drop none: the list is written only behind one that was dropped.
+            if (kept != i)
+                list[kept] = component;
+            kept++;
             if (component.HasStarted)
             {
                 Call(component, callback);

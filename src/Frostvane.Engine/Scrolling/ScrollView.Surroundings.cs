@@ -27,6 +27,9 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
         }
     }
 
+    /// <summary>Has the content measured anew when next asked, after a change that left the layout's count.</summary>
+    internal void ContentChanged() => _measuredAt = 0;
+
     private Vector2 Offset
     {
         get => Panel.ScrollOffset;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Testing;
 using Frostvane.Engine.Widgets;
 using Microsoft.Extensions.Time.Testing;
@@ -172,6 +173,74 @@ public class LayoutTests : StageTest
         Assert.Contains("Countdown", log);
         whole.Stage.Dispose();
         Assert.Empty(whole.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChangeUnderANodeSwitchedOffWaitsForItsSwitchingOnUnlessTheStageHangsOnIt(bool badgeTied)
+    {
+        // The same screen twice again: a countdown ticks in a card that is switched off, in a list that scrolls.
+        var reference = new FakeTimeProvider();
+        var whole = new StageDriver(new Stage(reference), reference.Advance);
+        var (wholeScreen, wholeLog) = whole.Stage.Run(() => OffScreen(whole.Stage.Root, badgeTied));
+        using var back = Stage.Enter();
+        var (screen, log) = OffScreen(Root, badgeTied);
+        Driver.Frames();
+        whole.Frames();
+        var changes = new List<(long Layout, long Shown)>();
+        foreach (var step in OffSteps)
+        {
+            var (layout, shown) = (Stage.LayoutVersion, Stage.ShownVersion);
+            step(screen);
+            Driver.Frames();
+            changes.Add((Stage.LayoutVersion - layout, Stage.ShownVersion - shown));
+            whole.Stage.Run(() =>
+            {
+                step(wholeScreen);
+                whole.Stage.InvalidateLayout();
+            });
+            whole.Frames();
+            Assert.Equal(whole.Stage.Run(() => Placed(whole.Stage.Root)), Placed(Root));
+            Assert.Equal(whole.Stage.Run(() => wholeScreen.List.ContentBounds), screen.List.ContentBounds);
+            Assert.Equal(wholeLog, log);
+        }
+
+        // Off the stage a new text moves nothing and is drawn nowhere, but for an anchor tied to it from the stage.
+        Assert.Equal(
+            [!badgeTied, !badgeTied, false, false, false, !badgeTied],
+            changes.Select(change => change == (0, 0))
+        );
+        Assert.Contains("Countdown", log);
+        whole.Stage.Dispose();
+        Assert.Empty(whole.Errors);
+    }
+
+    private record OffParts(Widget Card, Label Countdown, ScrollView List);
+
+    private static readonly Action<OffParts>[] OffSteps =
+    [
+        parts => parts.Countdown.Text = "1 day 10:00 to go",
+        parts => parts.Countdown.Text = "10:00",
+        parts => parts.Card.SetActive(true),
+        parts => parts.Countdown.Text = "10:01",
+        parts => parts.Card.SetActive(false),
+        parts => parts.Countdown.Text = "2 days 9:59 to go",
+    ];
+
+    private static (OffParts, List<string>) OffScreen(Nodes.Node root, bool badgeTied)
+    {
+        var log = new List<string>();
+        var window = root.Add(new Panel { Clipping = Clipping.Clip }.Sized(800, 1200));
+        var list = window.Attach(new ScrollView());
+        window.Add(new Widget().Sized(800, 2000).Top());
+        var card = window.Add(new Widget().Sized(400, 300).Top(100));
+        var countdown = card.Add(new Label("11:00").Bottom(10));
+        countdown.SizeChanged += () => log.Add("Countdown");
+        card.SetActive(false);
+        if (badgeTied)
+            root.Add(new Widget().Sized(40).RightOf(countdown.Node, 5).Top(300));
+        return (new OffParts(card, countdown, list), log);
     }
 
     private record CupParts(Widget Trophy, Label Countdown, Widget Row);
