@@ -1,6 +1,7 @@
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Testing;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 
 namespace Frostvane.Engine.Tests.Core;
 
@@ -32,6 +33,21 @@ public abstract class StageTest : IDisposable
     {
         Assert.Equal(expected, string.Join(' ', Log));
         Log.Clear();
+    }
+
+    /// <summary>Fails unless the two surfaces hold the same pixels, and says how many differ.</summary>
+    protected static void AssertSamePixels(SKSurface expected, SKSurface actual)
+    {
+        using var want = expected.Snapshot();
+        using var have = actual.Snapshot();
+        using var wantBitmap = SKBitmap.FromImage(want);
+        using var haveBitmap = SKBitmap.FromImage(have);
+        Assert.Equal((wantBitmap.Width, wantBitmap.Height), (haveBitmap.Width, haveBitmap.Height));
+        var differing = 0;
+        for (var y = 0; y < wantBitmap.Height; y++)
+        for (var x = 0; x < wantBitmap.Width; x++)
+            differing += wantBitmap.GetPixel(x, y) == haveBitmap.GetPixel(x, y) ? 0 : 1;
+        Assert.Equal(0, differing);
     }
 
     protected void AssertError(string text)

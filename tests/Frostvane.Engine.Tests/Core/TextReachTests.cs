@@ -116,17 +116,4 @@ public class TextReachTests : StageTest
                 return ("Wg", "ill");
         }
     }
-
-    private static void AssertSamePixels(SKSurface expected, SKSurface actual)
-    {
-        using var want = expected.Snapshot();
-        using var have = actual.Snapshot();
-        using var wantBitmap = SKBitmap.FromImage(want);
-        using var haveBitmap = SKBitmap.FromImage(have);
-        var differing = 0;
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-            differing += wantBitmap.GetPixel(x, y) == haveBitmap.GetPixel(x, y) ? 0 : 1;
-        Assert.Equal(0, differing);
-    }
 }
