@@ -306,6 +306,53 @@ public sealed class LeagueScreenTests : RuntimeTest
         Assert.Equal("Team 1", widget.leaderObject!.teamNameLabel.Text);
     }
 
+    [Fact]
+    public async Task AnOpenLeaguesStandingsTurnAWheelOnlyWhileAPageIsComing()
+    {
+        DataCollection.RankingManager.Leagues[1] = new LeagueData(1) { ParticipantCount = 120 };
+        var ranking = new FakeRanking(120);
+        var box = Place(LeagueLayout.Container()).standingsBox;
+        box.pageSource = ranking.Source;
+        var placement = new LeaguePlacementData
+        {
+            LeagueID = 1,
+            Placement = 30,
+            TeamID = Me,
+        };
+        // The wheels above and below the rows, in the list's order.
+        List<bool> Turning() =>
+            [
+                .. box
+                    .Node.GetComponentsInChildren<Widget>(includeInactive: true)
+                    .Where(widget => widget.Node.Name == "Spinner")
+                    .Select(spinner =>
+                        spinner.Node.GetComponentInChildren<Sprite>(includeInactive: true)!.Node.ActiveSelf
+                    ),
+            ];
+
+        box.SetupStandingsBox(1, DataCollection.RankingManager.Leagues[1], placement);
+        Frame(3);
+        Assert.Equal(25, box.rankings.Count);
+        Assert.Equal([false, false], Turning());
+
+        // The page below is held already and comes at once; the one after it has to be asked for.
+        ranking.AnswerAtOnce = false;
+        await box.PullAsync(Direction.DOWN);
+        Frame(3);
+        Assert.Equal(50, box.rankings.Count);
+        Assert.Equal([false, false], Turning());
+
+        var pull = box.PullAsync(Direction.DOWN);
+        Frame();
+        Assert.Equal([false, true], Turning());
+
+        ranking.AnswerAll();
+        await pull;
+        Frame(3);
+        Assert.Equal(75, box.rankings.Count);
+        Assert.Equal([false, false], Turning());
+    }
+
     [Theory]
     [InlineData(7, new[] { "Team 1", "Team 2", "Team 3", "Team 4", "North Bay Lynx" }, "7")]
     [InlineData(3, new[] { "Team 1", "Team 2", "North Bay Lynx", "Team 4", "Team 5" }, "5")]

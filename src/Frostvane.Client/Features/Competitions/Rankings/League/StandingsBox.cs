@@ -150,6 +150,8 @@ public sealed class StandingsBox : Component
                 AddDivider(BLXColor.LightBlue);
         }
         bottomSpinner = AddSpinner();
+        StandingsPaging.Loading(topSpinner, false);
+        StandingsPaging.Loading(bottomSpinner, false);
         if (Node.ActiveInTree)
         {
             StopTasklet(RepositionName);
@@ -302,6 +304,8 @@ public sealed class StandingsBox : Component
         if (pulling || rankingIterator is not { } iterator)
             return;
         pulling = true;
+        var spinner = pull == Direction.UP ? topSpinner : bottomSpinner;
+        StandingsPaging.Loading(spinner, true);
         try
         {
             var result = await StandingsPaging.PullAsync(iterator, pager, pull);
@@ -313,6 +317,9 @@ public sealed class StandingsBox : Component
         finally
         {
             pulling = false;
+            // A page that came has built the list anew, with its spinners still.
+            if (this.IsAlive() && spinner is { Node.IsDestroyed: false })
+                StandingsPaging.Loading(spinner, false);
         }
     }
 

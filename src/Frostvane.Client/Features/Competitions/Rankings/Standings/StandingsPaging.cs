@@ -1,3 +1,5 @@
+using Frostvane.Engine.Widgets;
+
 namespace Frostvane.Client.Features.Competitions.Rankings.Standings;
 
 /// <summary>Walks a ranking's cursor to the page that a pull asks for.</summary>
@@ -16,5 +18,17 @@ public static class StandingsPaging
                 return null;
         }
         return result ?? await iterator.CurrentAsync();
+    }
+
+    /// <summary>A spinner turns only while a page is on its way to its end of the list.</summary>
+    /// <remarks>Its row stays, so that the rows do not move under a wheel or a pull that is bringing the next page;
+    /// only the wheel itself shows or hides.</remarks>
+    public static void Loading(Widget? spinner, bool on)
+    {
+        if (
+            spinner?.Node.GetComponentInChildren<Sprite>(includeInactive: true) is { } wheel
+            && wheel.Node.ActiveSelf != on
+        )
+            wheel.Node.SetActive(on);
     }
 }

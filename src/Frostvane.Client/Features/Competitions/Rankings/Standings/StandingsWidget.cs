@@ -141,13 +141,13 @@ public sealed class StandingsWidget : Component
         (league, myPlacement) = (shown, placement);
         rankingIterator?.Dispose();
         rankingIterator = RankingIterator.Create(PAGE_SIZE, placement, source: pageSource);
-        Loading(topSpinner, false);
+        StandingsPaging.Loading(topSpinner, false);
         if (rankingIterator is not { } iterator)
         {
-            Loading(bottomSpinner, false);
+            StandingsPaging.Loading(bottomSpinner, false);
             return;
         }
-        Loading(bottomSpinner, true);
+        StandingsPaging.Loading(bottomSpinner, true);
         iterator.GetOrLoadTopTeam(top =>
         {
             if (top is null || iterator != rankingIterator || !this.IsAlive())
@@ -160,7 +160,7 @@ public sealed class StandingsWidget : Component
         {
             if (iterator != rankingIterator || !this.IsAlive())
                 return;
-            Loading(bottomSpinner, false);
+            StandingsPaging.Loading(bottomSpinner, false);
             if (page is null)
                 return;
             pager.Append(page.Rankings);
@@ -241,7 +241,7 @@ public sealed class StandingsWidget : Component
             return;
         pulling = true;
         var spinner = pull == Direction.UP ? topSpinner : bottomSpinner;
-        Loading(spinner, true);
+        StandingsPaging.Loading(spinner, true);
         try
         {
             var result = await StandingsPaging.PullAsync(iterator, pager, pull);
@@ -254,20 +254,8 @@ public sealed class StandingsWidget : Component
         {
             pulling = false;
             if (this.IsAlive())
-                Loading(spinner, false);
+                StandingsPaging.Loading(spinner, false);
         }
-    }
-
-    /// <summary>A spinner turns only while a page is on its way to its end of the list.</summary>
-    /// <remarks>Its row stays, so that the rows do not move under a wheel or a pull that is bringing the next page;
-    /// only the wheel itself shows or hides.</remarks>
-    private static void Loading(Widget? spinner, bool on)
-    {
-        if (
-            spinner?.Node.GetComponentInChildren<Sprite>(includeInactive: true) is { } wheel
-            && wheel.Node.ActiveSelf != on
-        )
-            wheel.Node.SetActive(on);
     }
 
     private IEnumerator<Wait> Reposition(Direction moved)
