@@ -140,39 +140,13 @@ public class LayoutTests : StageTest
     [InlineData(true)]
     public void AChangeSettledAloneGivesTheLayoutOfAWholeSettle(bool badgeShown)
     {
-        // The same screen twice: one stage settles what it can alone, the other lays out everything after each step.
-        var reference = new FakeTimeProvider();
-        var whole = new StageDriver(new Stage(reference), reference.Advance);
-        var (wholeScreen, wholeLog) = whole.Stage.Run(() => CupScreen(whole.Stage.Root, badgeShown));
-        using var back = Stage.Enter();
-        var (screen, log) = CupScreen(Root, badgeShown);
-        Driver.Frames();
-        whole.Frames();
-        var versions = new List<long>();
-        foreach (var step in CupSteps)
-        {
-            var version = Stage.LayoutVersion;
-            step(screen);
-            Driver.Frames();
-            versions.Add(Stage.LayoutVersion - version);
-            whole.Stage.Run(() =>
-            {
-                step(wholeScreen);
-                whole.Stage.InvalidateLayout();
-            });
-            whole.Frames();
-            Assert.Equal(whole.Stage.Run(() => Placed(whole.Stage.Root)), Placed(Root));
-            Assert.Equal(wholeLog, log);
-        }
+        var changes = StepBesideAWholeLayout(root => CupScreen(root, badgeShown), CupSteps);
 
         // The trophy's tweens and a countdown of the same width are settled alone unless a badge hangs on the trophy.
         Assert.Equal(
             [!badgeShown, !badgeShown, true, false, false, !badgeShown],
-            versions.Select(change => change == 0)
+            changes.Select(change => change.Layout == 0)
         );
-        Assert.Contains("Countdown", log);
-        whole.Stage.Dispose();
-        Assert.Empty(whole.Errors);
     }
 
     [Theory]
@@ -180,40 +154,62 @@ public class LayoutTests : StageTest
     [InlineData(true)]
     public void AChangeUnderANodeSwitchedOffWaitsForItsSwitchingOnUnlessTheStageHangsOnIt(bool badgeTied)
     {
-        // The same screen twice again: a countdown ticks in a card that is switched off, in a list that scrolls.
-        var reference = new FakeTimeProvider();
-        var whole = new StageDriver(new Stage(reference), reference.Advance);
-        var (wholeScreen, wholeLog) = whole.Stage.Run(() => OffScreen(whole.Stage.Root, badgeTied));
-        using var back = Stage.Enter();
-        var (screen, log) = OffScreen(Root, badgeTied);
-        Driver.Frames();
-        whole.Frames();
-        var changes = new List<(long Layout, long Shown)>();
-        foreach (var step in OffSteps)
-        {
-            var (layout, shown) = (Stage.LayoutVersion, Stage.ShownVersion);
-            step(screen);
-            Driver.Frames();
-            changes.Add((Stage.LayoutVersion - layout, Stage.ShownVersion - shown));
-            whole.Stage.Run(() =>
-            {
-                step(wholeScreen);
-                whole.Stage.InvalidateLayout();
-            });
-            whole.Frames();
-            Assert.Equal(whole.Stage.Run(() => Placed(whole.Stage.Root)), Placed(Root));
-            Assert.Equal(whole.Stage.Run(() => wholeScreen.List.ContentBounds), screen.List.ContentBounds);
-            Assert.Equal(wholeLog, log);
-        }
+        // A countdown ticks in a card that is switched off, in a list that scrolls.
+        var changes = StepBesideAWholeLayout(
+            root => OffScreen(root, badgeTied),
+            OffSteps,
+            parts => parts.List.ContentBounds
+        );
 
         // Off the stage a new text moves nothing and is drawn nowhere, but for an anchor tied to it from the stage.
         Assert.Equal(
             [!badgeTied, !badgeTied, false, false, false, !badgeTied],
             changes.Select(change => change == (0, 0))
         );
+    }
+
+    /// <summary>
+    /// Builds the same screen twice and plays the steps on both: this stage settles what it can alone, the other lays
+    /// out everything after each step. After each step both place every node alike, read alike what
+    /// <paramref name="alsoAlike"/> reads, and have logged the same; the screen's countdown has changed size at least
+    /// once. Gives what each step changed on this stage: its layout's and its drawing's versions.
+    /// </summary>
+    private List<(long Layout, long Shown)> StepBesideAWholeLayout<T>(
+        Func<Nodes.Node, (T Parts, List<string> Log)> screen,
+        Action<T>[] steps,
+        Func<T, object>? alsoAlike = null
+    )
+    {
+        var reference = new FakeTimeProvider();
+        var whole = new StageDriver(new Stage(reference), reference.Advance);
+        var (wholeParts, wholeLog) = whole.Stage.Run(() => screen(whole.Stage.Root));
+        using var back = Stage.Enter();
+        var (parts, log) = screen(Root);
+        Driver.Frames();
+        whole.Frames();
+        var changes = new List<(long Layout, long Shown)>();
+        foreach (var step in steps)
+        {
+            var (layout, shown) = (Stage.LayoutVersion, Stage.ShownVersion);
+            step(parts);
+            Driver.Frames();
+            changes.Add((Stage.LayoutVersion - layout, Stage.ShownVersion - shown));
+            whole.Stage.Run(() =>
+            {
+                step(wholeParts);
+                whole.Stage.InvalidateLayout();
+            });
+            whole.Frames();
+            Assert.Equal(whole.Stage.Run(() => Placed(whole.Stage.Root)), Placed(Root));
+            if (alsoAlike is not null)
+                Assert.Equal(whole.Stage.Run(() => alsoAlike(wholeParts)), alsoAlike(parts));
+            Assert.Equal(wholeLog, log);
+        }
+
         Assert.Contains("Countdown", log);
         whole.Stage.Dispose();
         Assert.Empty(whole.Errors);
+        return changes;
     }
 
     private record OffParts(Widget Card, Label Countdown, ScrollView List);
