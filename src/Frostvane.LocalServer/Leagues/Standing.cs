@@ -26,9 +26,11 @@ public sealed class Standing
     public int GoalsFor { get; set; }
     public int GoalsAgainst { get; set; }
     public int SeasonRankingPoints { get; set; }
+
+    /// <summary>Every cup win, those in overtime among them, which <see cref="CupOvertimeWins"/> counts apart.</summary>
     public int CupWins { get; set; }
+    public int CupOvertimeWins { get; set; }
     public int CupLosses { get; set; }
-    public int CupOvertimeGames { get; set; }
 
     /// <summary>The skill average of the line-up at the season's start, which settles the games that nobody watches.</summary>
     public float Strength { get; set; } = 50;
@@ -39,6 +41,6 @@ public sealed class Standing
     public void ClearRecord()
     {
         Points = Wins = OvertimeWins = OvertimeLosses = Losses = GoalsFor = GoalsAgainst = SeasonRankingPoints = 0;
-        CupWins = CupLosses = CupOvertimeGames = 0;
+        CupWins = CupOvertimeWins = CupLosses = 0;
     }
 }

@@ -170,7 +170,7 @@ public sealed class MatchBook
                 standing.CupWins++;
             else
                 standing.CupLosses++;
-            standing.CupOvertimeGames += late ? 1 : 0;
+            standing.CupOvertimeWins += won && late ? 1 : 0;
             return;
         }
         // A ranked game outside the schedule, such as the tutorial's, counts in no table.

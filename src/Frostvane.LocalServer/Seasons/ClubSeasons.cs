@@ -11,6 +11,8 @@ public sealed class ClubSeasons
 
 /// <summary>How a club's season went, in the league and in the cups.</summary>
 /// <param name="Division">The division of a league that shows them, else none.</param>
+/// <param name="Wins">Wins in regulation time; <paramref name="OvertimeGames"/> holds those in overtime or a shoot-out,
+/// and <paramref name="Losses"/> every loss, so that the three add up to the games played. The cups' alike.</param>
 public sealed record SeasonRecord(
     int Number,
     byte LeagueId,

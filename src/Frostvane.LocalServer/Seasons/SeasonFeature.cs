@@ -360,12 +360,14 @@ public static class SeasonFeature
                 s.LeagueId,
                 tiered ? s.Division : null,
                 placement,
-                s.Wins + s.OvertimeWins,
-                s.OvertimeWins + s.OvertimeLosses,
+                // Wins in regulation, wins in overtime and every loss, as the division's table counts them: the
+                // three add up to the games played.
+                s.Wins,
+                s.OvertimeWins,
                 s.Losses + s.OvertimeLosses,
                 s.SeasonRankingPoints,
-                s.CupWins,
-                s.CupOvertimeGames,
+                s.CupWins - s.CupOvertimeWins,
+                s.CupOvertimeWins,
                 s.CupLosses,
                 s.LeagueId
             )

@@ -91,7 +91,7 @@ public class HistoryJourneys
                 ?.PlainText
         );
 
-    private static async Task OpenOwnClubAsync(Game game)
+    internal static async Task OpenOwnClubAsync(Game game)
     {
         await game.PlayAsync(2);
         var emblem = game

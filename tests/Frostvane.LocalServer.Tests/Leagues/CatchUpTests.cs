@@ -17,7 +17,8 @@ public class CatchUpTests
         ["ClubInventory"] = "1 31A124835E8C76C7",
         // With the count of claimed missions that the record has kept since; the month itself is unchanged.
         ["ClubObjectives"] = "1 9846C8CEEC115F1D",
-        ["ClubSeasons"] = "1 17A0389BFD92AEA6",
+        // With the season's games counted once each, as wins, overtime wins and losses; the month itself is unchanged.
+        ["ClubSeasons"] = "1 903E8B9A09C7AF5D",
         ["FanCalendar"] = "1 146A281FA3EC3867",
         ["FanClubRecord"] = "24 80622E38DBE955DE",
         ["FanSupport"] = "185 9FFA8A5198437E1A",
@@ -29,7 +30,8 @@ public class CatchUpTests
         ["PlayerStatistics"] = "21 4243759CBA692C31",
         ["Season"] = "1 5B839BF16870EF78",
         ["SocialGroup"] = "12 51D869B1BED9D346",
-        ["Standing"] = "186 139A9CA165E85D2B",
+        // With the cups' overtime wins kept in place of their overtime games.
+        ["Standing"] = "186 455801C039BCF905",
     };
 
     [Fact]

@@ -176,6 +176,63 @@ public class SeasonTests
         );
     }
 
+    // The season's summary shows its games as wins, overtime wins and losses side by side, as the division's table
+    // does: they add up to the games played, in the league and in the cups.
+    [Fact]
+    public void ASeasonsRecordCountsEachGameOnceAsAWinAnOvertimeWinOrALoss()
+    {
+        using var world = new SeasonWorld();
+        var managers = new[] { "North Bay Lynx", "Harbour Owls", "Kallhamn Wolverines" }
+            .Select(name => world.Found(name))
+            .ToList();
+        for (var i = 0; i < 12; i++)
+            MatchFeature.BookCupGame(
+                world.World,
+                managers[0],
+                ChallengeType.NORMAL_CHALLENGE_1,
+                TimeSpan.FromMinutes(10 * i),
+                ignoreConflicts: true
+            );
+        var first = world.ToTheSeasonsLastMinute();
+        var cups = world
+            .World.Table<Fixture>()
+            .All.Where(f => f.GameType == GameType.DAILY_CUP_GAME && f.Finished && f.Involves(managers[0]))
+            .ToList();
+        var cupOvertimeWins = cups.Count(f =>
+            f.Won(managers[0]) && f.Decision is MatchDecision.Overtime or MatchDecision.ShootOut
+        );
+        var expected = managers.ToDictionary(
+            id => id,
+            id =>
+            {
+                var s = world.World.Table<Standing>()[id];
+                return (s.Wins, s.OvertimeWins, s.Losses + s.OvertimeLosses);
+            }
+        );
+
+        world.PastTheEndOf(first);
+
+        var records = managers.ToDictionary(id => id, id => world.World.Table<ClubSeasons>()[id].Seasons.Single());
+        Assert.All(
+            managers,
+            id =>
+            {
+                var record = records[id];
+                Assert.Equal(expected[id], (record.Wins, record.OvertimeGames, record.Losses));
+                Assert.Equal(Balance.Rounds, record.Wins + record.OvertimeGames + record.Losses);
+            }
+        );
+        // Some games went to overtime, or the sums above would hold however they were counted.
+        Assert.True(records.Values.Sum(r => r.OvertimeGames) > 0);
+        Assert.True(cupOvertimeWins > 0);
+        var own = records[managers[0]];
+        Assert.Equal(12, cups.Count);
+        Assert.Equal(cups.Count, own.CupWins + own.CupOvertimeGames + own.CupLosses);
+        Assert.Equal(cupOvertimeWins, own.CupOvertimeGames);
+        // The cups pay per win, in overtime too.
+        Assert.Equal(cups.Count(f => f.Won(managers[0])) * Balance.Rewards.CupCoinsPerWin, own.CupCoins);
+    }
+
     // The league screen shows each league's promotion reward from the login answer; going up pays just that.
     [Fact]
     public void GoingUpALeaguePaysThePromotionRewardThatTheLoginNamesForIt()

@@ -514,7 +514,11 @@ public class MatchWireTests
                 .GetObject(NET.SeasonSummary.LAST_SEASON_SUMMARY)!
         );
         var ranked = pushed.RankedSummary;
-        Assert.Equal((1, (int)LeagueBalance.Standard.Rounds), (pushed.SeasonNumber, ranked.Wins + ranked.Losses));
+        // Each game counts once: a win in regulation, a win in overtime or a loss.
+        Assert.Equal(
+            (1, (int)LeagueBalance.Standard.Rounds),
+            (pushed.SeasonNumber, ranked.Wins + ranked.OvertimeGames + ranked.Losses)
+        );
         Assert.True(ranked.TryGetPlacement(out var placement) && placement > 0);
         var cash = ranked.Rewards.OfType<State.Model.Rewards.CashReward>().Sum(reward => reward.Amount);
         Assert.True(cash > 0);
