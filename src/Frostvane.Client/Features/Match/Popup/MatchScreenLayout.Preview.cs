@@ -61,10 +61,10 @@ public static partial class MatchScreenLayout
     }
 
     private const int ColumnsHeight = 1410;
-
-    // The row of the page's close button, which the scrolling page stops above.
-    private const int ButtonsRowTop = 260;
     private const int BillboardHeight = 360;
+
+    // The top of the close button's row, which the scrolling page stops above while the button shows.
+    private const int ButtonsRowTop = 260;
 
     // Less than the columns' distance from the top, so that nothing is faded before the page is scrolled.
     private const int TabsFade = 36;
