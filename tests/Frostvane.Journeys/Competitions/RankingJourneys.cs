@@ -173,6 +173,39 @@ public class RankingJourneys
         var own = Placement()!;
         await game.ShotAsync("competitions/ladder-own-league");
 
+        // The own league's standings, set up behind the overview, open at the list's start: the first row stands
+        // whole under the captions.
+        await game.TapAsync("STANDINGS");
+        await game.WaitUntilAsync(() => game.FindAll("LeagueStandingsRow").Count > 0, "the own league's standings");
+        await game.PlayAsync(1);
+        var (captions, firstRow) = game.Stage.Run(() =>
+            (
+                game.Visible("StandingsHeader")!.Box!.WorldBounds.Bottom,
+                game.FindAll("LeagueStandingsRow")[0].Box!.WorldBounds.Top
+            )
+        );
+        await game.ShotAsync("competitions/ladder-own-league-standings");
+        Assert.True(
+            firstRow <= captions + 0.5f,
+            $"the first row's top {firstRow - captions:0} units over the captions"
+        );
+        // From there a pull past the top still brings the page before.
+        string FirstRank() =>
+            game.Stage.Run(() =>
+                game.FindAll("LeagueStandingsRow")[0]
+                    .Subtree()
+                    .Select(node => (node.Box as Label)?.Text)
+                    .First(text => !string.IsNullOrEmpty(text))!
+            );
+        for (var attempt = 0; attempt < 10 && FirstRank() != "76"; attempt++)
+        {
+            await game.DragAsync(new Vector2(0, -200), new Vector2(0, -1000));
+            await game.PlayAsync(0.6);
+        }
+        Assert.Equal("76", FirstRank());
+        await game.TapAsync("OVERVIEW");
+        await game.WaitForTextAsync(own);
+
         await game.TapAsync("BRONZE DIVISION");
         await game.WaitUntilAsync(() => !game.Shows(own), "the next league's box");
         await game.WaitForTextAsync("LEAGUE AVERAGE");

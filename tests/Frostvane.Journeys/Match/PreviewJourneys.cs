@@ -19,6 +19,11 @@ public class PreviewJourneys
         var fixture = await game.OpenNextPreviewAsync();
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview");
+        // The scrolling page stops above the row of the close button.
+        var (pageFoot, closeTop) = game.Stage.Run(() =>
+            (game.Visible("PregameScroll")!.Box!.WorldBounds.Bottom, game.Visible("CloseMatch")!.Box!.WorldBounds.Top)
+        );
+        Assert.True(pageFoot >= closeTop, $"the page runs {closeTop - pageFoot:0} units into the close button");
         // The match fills the sheet: no grip is drawn over its scoreboard.
         Assert.Null(game.Visible("SheetHandle"));
         await game.TapAsync("LINES");
@@ -96,6 +101,12 @@ public class PreviewJourneys
         // A drawn cup game's preview offers no close button: only the corner's cross leaves it.
         await game.PlayAsync(4);
         Assert.False(game.Shows("CLOSE"));
+        // Nor an empty row for one: the scrolling page reaches down to the page's foot.
+        var foot = game.Stage.Run(() => game.Visible("PregameScroll")!.Box!.WorldBounds.Bottom);
+        Assert.True(
+            foot <= -Frostvane.Engine.Stage.Height / 2f + 1,
+            $"the page ends {foot + Frostvane.Engine.Stage.Height / 2f:0} units over its foot"
+        );
     }
 
     // The tracker fills the page again at the start; the page still says that the match loads until the rink comes.

@@ -79,12 +79,15 @@ public class TutorialJourneys
         game.Server.Running.Game.Run(world => world.Table<OnboardingProgress>().All.Single().Required);
 
     /// <summary>A tooltip that does not hold the player to its target closes at a tap anywhere.</summary>
-    internal static async Task CloseTooltipAsync(Game game)
+    internal static async Task CloseTooltipAsync(Game game, System.Numerics.Vector2? at = null)
     {
         // A dialog that closed a moment ago may still be fading out over it.
         await game.PlayAsync(0.5);
-        await game.TapAtAsync(new System.Numerics.Vector2(0, -700));
+        await game.TapAtAsync(at ?? new System.Numerics.Vector2(0, -700));
     }
+
+    // On the dimmed scoreboard of the preview, beside the rows that a bubble lifts over the tactics.
+    private static readonly System.Numerics.Vector2 BesideTheTactics = new(0, 900);
 
     /// <summary>Reads and closes the three tooltips after the welcome: the first opponent, the kick-off, the gift.</summary>
     internal static async Task CloseTheWelcomeTooltipsAsync(Game game)
@@ -333,14 +336,14 @@ public class TutorialJourneys
                     .ToList();
             })
         );
-        await CloseTooltipAsync(game);
+        await CloseTooltipAsync(game, BesideTheTactics);
         Assert.True(game.Shows(IceTimeHint));
         // High, which every line may play: the server refuses a level that a line may not have, and the bubble waits.
         await game.TapAsync("Option2");
         await game.WaitForTextAsync(MentalityHint);
         await game.PlayAsync(0.5);
         await game.ShotAsync("missions/tutorial-33-mentality");
-        await CloseTooltipAsync(game);
+        await CloseTooltipAsync(game, BesideTheTactics);
         Assert.True(game.Shows(MentalityHint));
         await game.TapAsync("Option0");
         await game.PlayAsync(2);

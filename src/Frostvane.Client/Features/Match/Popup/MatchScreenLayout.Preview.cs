@@ -63,6 +63,9 @@ public static partial class MatchScreenLayout
     private const int ColumnsHeight = 1410;
     private const int BillboardHeight = 360;
 
+    // The top of the close button's row, which the scrolling page stops above while the button shows.
+    private const int ButtonsRowTop = 260;
+
     // Less than the columns' distance from the top, so that nothing is faded before the page is scrolled.
     private const int TabsFade = 36;
     private const int TacticsCardHeight = 130 + 4 * 150 + IceTimeHeight + 40;
@@ -84,7 +87,8 @@ public static partial class MatchScreenLayout
             new Widget { Touchable = true }
                 .FillWidth()
                 .Top(ScrollMenuLayout.Height)
-                .Bottom(260)
+                // Down to the foot while the close button below is hidden, as it is at first (RoomForClose).
+                .Bottom()
                 .Named("PregameScroll")
         );
         var scroller = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
@@ -151,6 +155,7 @@ public static partial class MatchScreenLayout
         );
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
         back.Node.Attach(new PopupCloser());
+        back.Node.Attach(new RoomForClose { Area = area });
         back.Node.SetActive(false);
         pre.Attach(new MatchScreenPreview());
         pre.Node.SetActive(false);
@@ -418,5 +423,18 @@ public static partial class MatchScreenLayout
                 ),
             }
         );
+    }
+
+    /// <summary>
+    /// The scrolling page stops above the close button's row while the button shows, and reaches down to the page's
+    /// foot while it is hidden (a drawn cup game, the tutorial's game), so that no empty row is left under it.
+    /// </summary>
+    private sealed class RoomForClose : Component
+    {
+        public required Widget Area { get; init; }
+
+        protected override void OnEnable() => Area.Bottom(ButtonsRowTop);
+
+        protected override void OnDisable() => Area.Bottom();
     }
 }

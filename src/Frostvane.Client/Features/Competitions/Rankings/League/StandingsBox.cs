@@ -30,6 +30,7 @@ public sealed class StandingsBox : Component
     public const int LIST_START_POSITION = 590;
     public const int BallSpacing = 150;
     private const string RepositionName = "Reposition";
+    private const string SpringName = "SpringToListStart";
 
     public required ScrollList list { get; init; }
     public required ScrollView scrollView { get; init; }
@@ -56,6 +57,7 @@ public sealed class StandingsBox : Component
     private bool subscribed;
     private bool pulling;
     private int shownDivision = -1;
+    private float? pendingSpring;
 
     // The spinners above and below an open league's rows, which turn only while a page comes to their end.
     private Widget? topSpinner;
@@ -107,21 +109,45 @@ public sealed class StandingsBox : Component
                 return;
             pager.Reset(result.Rankings);
             SetupStandingsList();
+            SpringToListStart(100);
         });
     }
 
     /// <summary>
     /// Springs the list back to where it starts, <see cref="LIST_START_POSITION"/> below the box's top: the list's
-    /// own start in the view, as its content begins under the header at that depth.
+    /// own start in the view, as its content begins under the header at that depth, with the page's first row right
+    /// under the captions and the wheel's row above it out of sight until a pull past the top. The place is taken once
+    /// the rows stand: a box set up behind the league's overview springs when it shows.
     /// </summary>
     private void SpringToListStart(float strength)
     {
+        pendingSpring = strength;
+        StopTasklet(SpringName);
+        if (Node.ActiveInTree)
+            StartTasklet(SpringName, SpringOnceLaidOut());
+    }
+
+    protected override void OnEnable()
+    {
+        if (pendingSpring is not null)
+            StartTasklet(SpringName, SpringOnceLaidOut());
+    }
+
+    private IEnumerator<Wait> SpringOnceLaidOut()
+    {
+        yield return Wait.WaitForEndOfFrame;
+        if (pendingSpring is not { } strength || !list.View.Node.ActiveInTree)
+            yield break;
+        pendingSpring = null;
         var view = list.View;
         var from = view.Position;
+        view.Progress = 1;
+        var end = view.Position;
         view.Progress = 0;
         var start = view.Position;
         view.Position = from;
-        view.SpringTo(start, strength);
+        var wheel = topSpinner is { Node.IsDestroyed: false } ? topSpinner.Size.Y : 0;
+        view.SpringTo(start + new Vector2(0, Math.Min(wheel, end.Y - start.Y)), strength);
     }
 
     public void SetupStandingsList()
