@@ -23,13 +23,9 @@ public class SettingsJourneys
             await game.TypeAsync("XXXXXXXX", code);
     }
 
-    // The first line of a legal text in the language that the journeys play in, or in English where it has none.
-    private static string LegalTitle(string file)
-    {
-        var legal = Path.Combine(AppContext.BaseDirectory, "assets", "legal");
-        var translated = Path.Combine(legal, JourneyLanguage.Code?[..2] ?? "", file);
-        return File.ReadLines(File.Exists(translated) ? translated : Path.Combine(legal, file)).First();
-    }
+    // The first line of a legal text as the game ships it: one text, whatever the language.
+    private static string LegalTitle(string file) =>
+        File.ReadLines(Path.Combine(AppContext.BaseDirectory, "assets", "legal", file)).First();
 
     [Fact]
     public async Task TheLanguageAndTheUnitsSurviveARestart()
@@ -156,7 +152,7 @@ public class SettingsJourneys
         var opened = game.Stage.Run(() => links.Opened.ToList());
         Assert.Equal(4, opened.Count);
         using HttpClient http = new();
-        // The licence comes in the game's language where the game has its text, as the in-game copy does.
+        // The licence page is the one text that the game ships, as the in-game copy is.
         Assert.StartsWith(
             LegalTitle("eula.txt") + "\n",
             await http.GetStringAsync(opened[0]),

@@ -23,22 +23,23 @@ public class SpecialTeamsJourneys
         game.Stage.Run(() => Button(game, caption)?.Subtree().Any(n => n.Name == "Badge" && n.ActiveInTree) == true);
 
     // The team strip's tab of that caption carries a badge that shows.
-    private static bool TabBadged(Game game, string caption) =>
-        game.Stage.Run(() =>
+    // The caption is named in English and found in the language that the game plays in.
+    private static bool TabBadged(Game game, string caption)
+    {
+        var shown = JourneyLanguage.Candidates(caption).ToList();
+        return game.Stage.Run(() =>
             game
                 .Stage.Root.Subtree()
                 .Any(node =>
                     node.ActiveInTree
                     && node.Children.Any(child => child.Name == "Badge" && child.ActiveInTree)
                     && node.Children.Any(child =>
-                        string.Equals(
-                            child.GetComponent<Engine.Widgets.Label>()?.Text,
-                            caption,
-                            StringComparison.OrdinalIgnoreCase
-                        )
+                        child.GetComponent<Engine.Widgets.Label>()?.Text is { } text
+                        && shown.Contains(text, StringComparer.OrdinalIgnoreCase)
                     )
                 )
         );
+    }
 
     private static string? OnServer(Game game, byte slot) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Lineup.GetValueOrDefault(slot));

@@ -85,6 +85,25 @@ public class DailyChallengeJourneys
         await game.ShotAsync("missions/daily-pack-contents");
     }
 
+    // The panel's way to the cups stands at its foot, which a longer text than the English pushes below the window:
+    // the player drags the page up to it.
+    private static async Task BringGoIntoSightAsync(Game game)
+    {
+        if (game.Shows("GO"))
+            return;
+        var go = JourneyLanguage.Candidates("GO").ToList();
+        var button = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Last(node =>
+                    node.ActiveInTree
+                    && node.Box is Label { PlainText: var text }
+                    && go.Contains(text.Trim(), StringComparer.OrdinalIgnoreCase)
+                )
+        );
+        await game.ScrollIntoViewAsync(button);
+    }
+
     private static (bool GoShown, bool PlayShown, List<Engine.Colour> Marks) Panel(Game game) =>
         game.Stage.Run(() =>
             (
@@ -122,6 +141,7 @@ public class DailyChallengeJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("missions/daily-finished");
         // The widget's own play button goes, the panel's way to the cups stays.
+        await BringGoIntoSightAsync(game);
         var finished = Panel(game);
         Assert.False(finished.PlayShown);
         Assert.True(finished.GoShown);

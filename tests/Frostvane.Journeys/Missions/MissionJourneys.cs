@@ -175,6 +175,8 @@ public class MissionJourneys
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("CLAIM");
         await game.ShotAsync("missions/double-click-before");
+        // The button's word in the language that the game plays in.
+        var claimed = JourneyLanguage.Candidates("CLAIM").ToList();
         var claim = game.Stage.Run(() =>
             game.FindAll("MissionButton")
                 .Single(button =>
@@ -182,7 +184,7 @@ public class MissionJourneys
                     && button
                         .Subtree()
                         .Any(node =>
-                            node.Box is Label label && label.Text.Equals("CLAIM", StringComparison.OrdinalIgnoreCase)
+                            node.Box is Label label && claimed.Contains(label.Text, StringComparer.OrdinalIgnoreCase)
                         )
                 )
                 .Box!.WorldBounds.Centre

@@ -299,12 +299,18 @@ public class ClubJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await OpenOwnClubAsync(game);
         var pointer = game.Stage.Pointer;
+        // The tab is named in English and found in the language that the game plays in.
         void Tap(string tab) =>
             game.Stage.Run(() =>
             {
+                var shown = JourneyLanguage.Candidates(tab).ToList();
                 var label = game
                     .Stage.Root.Subtree()
-                    .Last(node => node.ActiveInTree && node.Box is Label { PlainText: var text } && text == tab);
+                    .Last(node =>
+                        node.ActiveInTree
+                        && node.Box is Label { PlainText: var text }
+                        && shown.Exists(candidate => text.Equals(candidate, StringComparison.OrdinalIgnoreCase))
+                    );
                 pointer.MoveTo(label.Box!.WorldBounds.Centre);
                 pointer.Press();
                 pointer.Release();

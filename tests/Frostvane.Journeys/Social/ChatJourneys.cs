@@ -197,6 +197,11 @@ public class ChatJourneys
     internal static async Task AwayAsync(Game game)
     {
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        // The season's end is titled with its number, in the language that the game plays in.
+        var seasonOver = JourneyLanguage.Text("reward.season.title").Split("%{number}");
+        bool SeasonOver(string text) =>
+            text.StartsWith(seasonOver[0], StringComparison.OrdinalIgnoreCase)
+            && text.EndsWith(seasonOver[^1], StringComparison.OrdinalIgnoreCase);
         // What the login brings comes one after another, each once the one before has gone and its own answers are
         // in: it is put away until nothing more has come for a few seconds.
         for (double quiet = 0, played = 0; quiet < 4 && played < 90; played += 0.5)
@@ -205,9 +210,7 @@ public class ChatJourneys
             if (game.Shows("CLAIM"))
                 await game.TapAsync("CLAIM");
             // The season's end and its promotion are celebrations, which go on with their one button.
-            else if (
-                game.Texts.Any(text => text is "PROMOTED!" || text.StartsWith("SEASON ") && text.EndsWith(" IS OVER"))
-            )
+            else if (game.Shows("PROMOTED!") || game.Texts.Any(SeasonOver))
                 await game.TapAsync("OK");
             else if (game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
