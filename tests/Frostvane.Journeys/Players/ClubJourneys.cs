@@ -302,9 +302,14 @@ public class ClubJourneys
         void Tap(string tab) =>
             game.Stage.Run(() =>
             {
+                var names = JourneyLanguage.Candidates(tab).ToList();
                 var label = game
                     .Stage.Root.Subtree()
-                    .Last(node => node.ActiveInTree && node.Box is Label { PlainText: var text } && text == tab);
+                    .Last(node =>
+                        node.ActiveInTree
+                        && node.Box is Label { PlainText: var text }
+                        && names.Any(name => text.Equals(name, StringComparison.OrdinalIgnoreCase))
+                    );
                 pointer.MoveTo(label.Box!.WorldBounds.Centre);
                 pointer.Press();
                 pointer.Release();

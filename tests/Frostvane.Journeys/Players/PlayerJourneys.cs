@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
@@ -67,12 +66,9 @@ public class PlayerJourneys
         await game.TapAsync("Value");
         await game.WaitForTextAsync("VALUE DEVELOPMENT");
         await game.PlayAsync(1);
-        string Figure(string english) =>
-            JourneyLanguage.Code is { } code
-                ? english.Replace(".", CultureInfo.GetCultureInfo(code).NumberFormat.NumberDecimalSeparator)
-                : english;
-        Assert.True(game.Shows(Figure("1.50")));
-        Assert.True(game.Shows(Figure("0.40")) && game.Shows(Figure("0.25")));
+        // The gains are written with a full stop in every language, as the game's figures are.
+        Assert.True(game.Shows("1.50"));
+        Assert.True(game.Shows("0.40") && game.Shows("0.25"));
         Assert.Contains(game.Texts, text => text.StartsWith("(+", StringComparison.Ordinal));
         await game.ShotAsync("players/journey-value-development-trained");
     }
