@@ -199,6 +199,12 @@ public class ChatJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         // What the login brings comes one after another, each once the one before has gone and its own answers are
         // in: it is put away until nothing more has come for a few seconds.
+        // The season's title names its number, in the language that the journey plays in.
+        var (overBefore, overAfter) = JourneyLanguage.Text("reward.season.title").Split("%{number}") switch
+        {
+            [var before, var after] => (before, after),
+            _ => throw new InvalidOperationException("The season's title names no number."),
+        };
         for (double quiet = 0, played = 0; quiet < 4 && played < 90; played += 0.5)
         {
             var handled = true;
@@ -206,7 +212,11 @@ public class ChatJourneys
                 await game.TapAsync("CLAIM");
             // The season's end and its promotion are celebrations, which go on with their one button.
             else if (
-                game.Texts.Any(text => text is "PROMOTED!" || text.StartsWith("SEASON ") && text.EndsWith(" IS OVER"))
+                game.Shows("PROMOTED!")
+                || game.Texts.Any(text =>
+                    text.StartsWith(overBefore, StringComparison.OrdinalIgnoreCase)
+                    && text.EndsWith(overAfter, StringComparison.OrdinalIgnoreCase)
+                )
             )
                 await game.TapAsync("OK");
             else if (game.Shows("CLOSE"))
