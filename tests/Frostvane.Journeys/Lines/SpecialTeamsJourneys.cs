@@ -31,11 +31,15 @@ public class SpecialTeamsJourneys
                     node.ActiveInTree
                     && node.Children.Any(child => child.Name == "Badge" && child.ActiveInTree)
                     && node.Children.Any(child =>
-                        string.Equals(
-                            child.GetComponent<Engine.Widgets.Label>()?.Text,
-                            caption,
-                            StringComparison.OrdinalIgnoreCase
-                        )
+                        JourneyLanguage
+                            .Candidates(caption)
+                            .Any(shown =>
+                                string.Equals(
+                                    child.GetComponent<Engine.Widgets.Label>()?.Text,
+                                    shown,
+                                    StringComparison.OrdinalIgnoreCase
+                                )
+                            )
                     )
                 )
         );

@@ -114,13 +114,16 @@ public class TacticsJourneys
         for (var drag = 0; drag < 3; drag++)
             await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
         await game.PlayAsync(1);
-        var high = game.Texts.Count(text => text == "High");
+        // The level's caption in the language that the journey plays in.
+        var highs = JourneyLanguage.Candidates("High").ToList();
+        int Highs() => game.Texts.Count(text => highs.Contains(text, StringComparer.OrdinalIgnoreCase));
+        var high = Highs();
 
         // Line 3 plays medium; a tap two thirds along its slider is its third step, high.
         await game.TapAlongAsync(game.Visible("IceTimeSlider2")!, 2 / 3f);
         await game.PlayAsync(1);
         await game.ShotAsync("lines/tactics-ice-time-slider");
-        Assert.Equal(high + 1, game.Texts.Count(text => text == "High"));
+        Assert.Equal(high + 1, Highs());
         await game.WaitUntilAsync(() => BothTactics(game).Server[5] == 3, "line 3's high ice time on the server");
         var (server, client) = BothTactics(game);
         Assert.Equal(server, client);
