@@ -182,7 +182,10 @@ public class MissionJourneys
                     && button
                         .Subtree()
                         .Any(node =>
-                            node.Box is Label label && label.Text.Equals("CLAIM", StringComparison.OrdinalIgnoreCase)
+                            node.Box is Label label
+                            && JourneyLanguage
+                                .Candidates("CLAIM")
+                                .Any(shown => label.Text.Equals(shown, StringComparison.OrdinalIgnoreCase))
                         )
                 )
                 .Box!.WorldBounds.Centre
