@@ -23,13 +23,10 @@ public class SettingsJourneys
             await game.TypeAsync("XXXXXXXX", code);
     }
 
-    // The first line of a legal text in the language that the journeys play in, or in English where it has none.
-    private static string LegalTitle(string file)
-    {
-        var legal = Path.Combine(AppContext.BaseDirectory, "assets", "legal");
-        var translated = Path.Combine(legal, JourneyLanguage.Code?[..2] ?? "", file);
-        return File.ReadLines(File.Exists(translated) ? translated : Path.Combine(legal, file)).First();
-    }
+    // The game shows its own legal texts as they ship, in every language; the translated folders are the server's
+    // web pages.
+    private static string LegalTitle(string file) =>
+        File.ReadLines(Path.Combine(AppContext.BaseDirectory, "assets", "legal", file)).First();
 
     [Fact]
     public async Task TheLanguageAndTheUnitsSurviveARestart()
