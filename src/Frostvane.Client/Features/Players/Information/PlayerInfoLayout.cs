@@ -288,14 +288,18 @@ public static class PlayerInfoLayout
             Theme.Caption("", Theme.MutedInk).Left(74).CentreY(),
             "general.player_information.analysis.unknown"
         );
-        PlayersLayout.Key(
+        var explanation = PlayersLayout.Key(
             card.Node,
             Theme.Small("", Theme.MutedInk).FillWidth(50).Top(210).With(l => l.MaxLines = 2),
             "general.player_information.analysis.text"
         );
-        var bar = card.Add(Theme.Bar(BLXColor.Blue, 0, 36).FillWidth(50).Top(290).Named("AnalysisProgress"))
+        // The bar and the timer follow the explanation, which takes a second line in some languages; two lines still
+        // leave the timer clear above the button.
+        var bar = card.Add(
+                Theme.Bar(BLXColor.Blue, 0, 36).FillWidth(50).Below(explanation.Node, 18).Named("AnalysisProgress")
+            )
             .Node.Require<Engine.Controls.ProgressBar>();
-        var timer = card.Add(new Widget().FillWidth(50).Top(345).High(60).Named("Timer"));
+        var timer = card.Add(new Widget().FillWidth(50).Below(bar.Node, 8).High(60).Named("Timer"));
         timer.Add(Theme.Icon(MaterialIconKind.TimerSand, 50, Theme.MutedInk).Left().CentreY());
         var timerLabel = timer.Add(Theme.Body("", CardInk).Left(70).CentreY().Named("TimeLeft"));
 
