@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Matches;
 using Frostvane.Protocol.Codes;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -51,13 +52,13 @@ public class CatchUpTests
         Assert.Equal(AfterAMonth.OrderBy(kind => kind.Key), digests.OrderBy(kind => kind.Key));
     }
 
-    // The desktop hands each start fresh dice: copies of a world, started at different moments after its club's first
-    // game was due and with other dice each, must still play every game that both caught up alike, that one first;
-    // also copies of a world that was made before it kept its dice.
+    // The desktop hands each start fresh dice: copies of a world, one running while its club's first game is played and
+    // two started at different moments after, each with other dice, must still play every game that they all played
+    // alike, that one first; also copies of a world that was made before it kept its dice.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task CopiesOfAWorldCaughtUpAtDifferentMomentsPlayTheSameGames(bool diceKept)
+    public async Task CopiesOfAWorldPlayedLiveOrCaughtUpAtDifferentMomentsPlayTheSameGames(bool diceKept)
     {
         await using var server = await TestServer.StartAsync();
         string clubId;
@@ -77,20 +78,41 @@ public class CatchUpTests
         var first = Games(world)
             .Where(game => game is { League: true, Finished: false } && game.Involves(clubId))
             .MinBy(game => game.KickOff)!;
+        // One copy runs while the game is played, two start once it is long over; the first two stop at one moment.
+        var day = TimeSpan.FromHours(20);
         List<Dictionary<string, Game>> copies = [];
-        foreach (var (away, dice) in new[] { (TimeSpan.FromHours(20), 2), (TimeSpan.FromDays(3), 3) })
+        foreach (
+            var (start, end, dice) in new[]
+            {
+                (-TimeSpan.FromMinutes(1), day, 4),
+                (day, day, 2),
+                (TimeSpan.FromDays(3), TimeSpan.FromDays(3), 3),
+            }
+        )
         {
             var folder = Directory.CreateTempSubdirectory("frostvane-copy-");
             try
             {
                 File.Copy(world, Path.Combine(folder.FullName, "world.db"));
+                var clock = new FakeTimeProvider(new DateTimeOffset(first.KickOff + start, TimeSpan.Zero));
                 var options = server.Options with
                 {
                     DataFolder = folder.FullName,
-                    Time = new FakeTimeProvider(new DateTimeOffset(first.KickOff + away, TimeSpan.Zero)),
+                    Time = clock,
                     Random = new Random(dice),
                 };
-                await (await LocalDeployment.StartAsync(options)).DisposeAsync();
+                await using (var copy = await LocalDeployment.StartAsync(options))
+                {
+                    if (start != end)
+                    {
+                        clock.Advance(TimeSpan.FromMinutes(2));
+                        Assert.True(
+                            copy.Game.Run(w => w.Table<Fixture>()[first.Id] is { Started: true, Finished: false })
+                        );
+                        clock.SetUtcNow(new DateTimeOffset(first.KickOff + end, TimeSpan.Zero));
+                        copy.Game.Run(_ => { });
+                    }
+                }
                 copies.Add(Games(Path.Combine(folder.FullName, "world.db")).ToDictionary(game => game.Id));
             }
             finally
@@ -99,8 +121,9 @@ public class CatchUpTests
             }
         }
 
+        var (live, early, late) = (copies[0], copies[1], copies[2]);
+        Assert.Equal(early.Values.OrderBy(game => game.Id), live.Values.OrderBy(game => game.Id));
         // The later copy has dropped the older games that nobody watched from its tables.
-        var (early, late) = (copies[0], copies[1]);
         Assert.True(early[first.Id].Finished);
         Assert.Equal(early[first.Id], late[first.Id]);
         var played = early.Values.Where(game => game.Finished && late.ContainsKey(game.Id)).ToList();
