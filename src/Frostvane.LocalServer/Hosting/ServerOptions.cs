@@ -16,6 +16,8 @@ public sealed record ServerOptions(string DataFolder)
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "bucket");
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The dice of a new world's first start; a stored world rolls its own.</summary>
     public Random Random { get; init; } = new();
 
     /// <summary>Receives faults; called from any thread.</summary>

@@ -55,7 +55,7 @@ public sealed class MatchBook
         fixture.GuestLineup = guest.Lineup;
         fixture.HomePeople = [.. roster.PeopleOf(world, fixture.Home)];
         fixture.GuestPeople = [.. roster.PeopleOf(world, fixture.Guest)];
-        var result = MatchSimulator.Play(home, guest, world.Random, MatchBalance.Standard);
+        var result = MatchSimulator.Play(home, guest, world.DiceFor(fixture.Id), MatchBalance.Standard);
         fixture.Result = result;
         (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
             result.Home.Goals,
@@ -300,7 +300,7 @@ public sealed class MatchBook
         var gate = GateBalance.Standard;
         var standings = world.Table<Standing>();
         var edge = (standings.Peek(fixture.Home)?.Strength ?? 50) - (standings.Peek(fixture.Guest)?.Strength ?? 50);
-        var random = world.Random;
+        var random = world.DiceFor(fixture.Id);
         // Drawn period by period, so that the summary of such a game can tell its periods as a watched one does.
         var homeMean = gate.QuickGoals * Math.Exp(gate.QuickGoalsPerPoint * edge + gate.QuickHome);
         var guestMean = gate.QuickGoals * Math.Exp(-gate.QuickGoalsPerPoint * edge);
@@ -329,12 +329,11 @@ public sealed class MatchBook
             home > guest
         );
         // Any game's summary may be opened from its division, so each that is kept gets its figures and its players'
-        // part too. They come from a generator of the game's own, so that drawing them, or leaving them out for a game
-        // that nobody can open, leaves the world's dice as they were: what happens after a quick game does not hang on
-        // how many shots it had.
+        // part too. They come from a generator of their own, so that drawing them, or leaving them out for a game
+        // that nobody can open, changes no score.
         if (shown)
         {
-            var figures = new Random(StableSeed(fixture.Id));
+            var figures = new Random(WorldDice.Hash(fixture.Id));
             (fixture.HomePeriods, fixture.GuestPeriods) = (
                 QuickFigures(figures, gate, homePeriods),
                 QuickFigures(figures, gate, guestPeriods)
@@ -368,14 +367,6 @@ public sealed class MatchBook
             );
         }
         return periods;
-    }
-
-    private static int StableSeed(string text)
-    {
-        var hash = 2166136261u;
-        foreach (var character in text)
-            hash = (hash ^ character) * 16777619u;
-        return (int)hash;
     }
 
     internal static int Poisson(Random random, double mean)

@@ -32,9 +32,19 @@ public sealed class GameServer
         this.options = options;
         this.store = store;
         log = new(options.LogError, options.Time);
-        world = new(store, options.Random) { Now = Now };
+        string? SeasonId() => store.Table<Seasons.Season>().Peek(Seasons.Season.CurrentId)?.Id;
+        // A world that began its first season before its dice were kept takes its number from that season.
+        var seeds =
+            store.Table<WorldDice>().Peek(WorldDice.StoredId) ?? (SeasonId() is { } id ? WorldDice.Of(id) : null);
+        world = new(store, seeds?.ForStart() ?? options.Random) { Now = Now, Seed = seeds?.Own ?? 0 };
         Features.Register(routes, world, options);
-        Transact(() => world.Raise(new WorldStarted()));
+        Transact(() =>
+        {
+            world.Raise(new WorldStarted());
+            seeds ??= WorldDice.Of(SeasonId() ?? "");
+            world.Seed = seeds.Own;
+            store.Table<WorldDice>()[WorldDice.StoredId] = seeds with { Starts = seeds.Starts + 1 };
+        });
         KeepAppointments();
     }
 

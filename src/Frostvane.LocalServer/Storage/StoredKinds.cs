@@ -56,4 +56,5 @@ namespace Frostvane.LocalServer.Storage;
 )]
 [JsonSerializable(typeof(Frostvane.LocalServer.Missions.TutorialSettings))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Vouchers.VoucherClaim))]
+[JsonSerializable(typeof(Frostvane.LocalServer.Worlds.WorldDice))]
 internal sealed partial class StoredKinds : JsonSerializerContext;

@@ -22,6 +22,15 @@ public sealed class World
 
     public Random Random { get; }
 
+    /// <summary>The world's own number (<see cref="WorldDice.Own"/>), fixed once it has begun its first season.</summary>
+    public int Seed { get; internal set; }
+
+    /// <summary>
+    /// Dice of one thing's own, such as a game's, which the world's seed and the thing's id alone decide: what they
+    /// roll hangs neither on what was rolled before nor on when the world was started.
+    /// </summary>
+    public Random DiceFor(string id) => new(WorldDice.Hash(id, Seed));
+
     internal List<Delivery> Deliveries { get; } = [];
 
     internal List<(Action Work, Action<World>? Undo)> OutsideWork { get; } = [];

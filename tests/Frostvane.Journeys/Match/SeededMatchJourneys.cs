@@ -6,7 +6,9 @@ namespace Frostvane.Journeys.Match;
 
 public class SeededMatchJourneys
 {
+    // Four rounds at least, and on until one has gone to a shoot-out, which is photographed.
     private const int Rounds = 4;
+    private const int MostRounds = 12;
 
     [Fact]
     public async Task RoundAfterRoundTheScoreboardTheSummaryAndTheServerAgreeOnOneSummaryEach()
@@ -14,7 +16,7 @@ public class SeededMatchJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var decisions = new List<MatchDecision>();
         var shotShootOut = false;
-        for (var round = 0; round < Rounds; round++)
+        for (var round = 0; round < Rounds || !shotShootOut && round < MostRounds; round++)
         {
             var fixture = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
             game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
@@ -66,7 +68,8 @@ public class SeededMatchJourneys
             await game.WaitUntilAsync(() => !game.ShowsSummary(), "the summary to close");
         }
 
-        Assert.Equal(Rounds, decisions.Count);
+        Assert.True(decisions.Count >= Rounds);
+        Assert.True(shotShootOut, $"no round went to a shoot-out: {string.Join(", ", decisions)}");
     }
 
     private static bool ShootOutShown(Game game) =>
