@@ -6,6 +6,7 @@ using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Seasons;
 using static Frostvane.Client.Runtime.States.BasicStatesV2;
 using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
@@ -141,6 +142,16 @@ public sealed partial class LoginManager
     public void CreateSeasonSummaryPanel(SeasonSummaryData summary)
     {
         PopupManager.CreateSeasonSummaryPanel(summary);
+    }
+
+    /// <summary>
+    /// A season that ends during play brings only its own summary; the club's list of seasons, which the seasons
+    /// page shows, comes with the whole team, so the team is asked for again.
+    /// </summary>
+    private static void AskForPastSeasons(SeasonSummaryData summary)
+    {
+        if (DataCollection.Account.TeamObjectID is { Length: > 0 } teamGUID)
+            TeamRequests.RequestTeamWithSpamProtection(teamGUID, null);
     }
 
     /// <summary>Sets the analytics user properties from the own team, and has them follow its changes.</summary>

@@ -39,6 +39,7 @@ public sealed partial class LoginManager
         NotifiedExpiringContractsThisSession = [];
         PreloadController = new LoginPreloadController();
         DataCollection.TeamManager.OnSeasonSummaryReceived.Subscribe(CreateSeasonSummaryPanel);
+        DataCollection.TeamManager.OnSeasonSummaryReceived.Subscribe(AskForPastSeasons);
         DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);
         StateMachine = new StateMachineV2(new IdleState());
         // An idle state posts on this stream too, whichever machine enters it.
@@ -46,7 +47,11 @@ public sealed partial class LoginManager
         connectionIssueTracker = new ConnectionIssueTracker(this);
     }
 
-    ~LoginManager() => DataCollection.TeamManager.OnSeasonSummaryReceived.Desubscribe(CreateSeasonSummaryPanel);
+    ~LoginManager()
+    {
+        DataCollection.TeamManager.OnSeasonSummaryReceived.Desubscribe(CreateSeasonSummaryPanel);
+        DataCollection.TeamManager.OnSeasonSummaryReceived.Desubscribe(AskForPastSeasons);
+    }
 
     public StateMachineV2 StateMachine { get; }
 

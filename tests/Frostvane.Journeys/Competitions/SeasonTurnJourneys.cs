@@ -33,17 +33,13 @@ public class SeasonTurnJourneys
         await game.TapAsync("Close");
         await game.WaitUntilAsync(() => !game.ShowsScene(RankingPlay.Panel), "the league screen to close");
 
-        // The club's seasons page lists the season ended, with the same games as its summary. The past seasons come
-        // with the team's answer, which the next launch brings.
+        // The club's seasons page lists the season ended, with the same games as its summary: at once, in the
+        // session in which it ended, and again after a relaunch.
+        await SeasonsPageAsync(game, record);
+        await game.ShotAsync("competitions/season-history-same-session");
         await game.RestartAsync();
         await game.WaitForHomeScreenLoadedAsync();
-        await HistoryJourneys.OpenOwnClubAsync(game);
-        await game.TapAsync("general.team_information.seasons");
-        await game.TapAsync("ALL SEASONS");
-        await game.WaitForTextAsync("Season 1");
-        Assert.True(game.Shows($"w {record.Wins}") && game.Shows($"ot {record.OvertimeGames}"));
-        Assert.True(game.Shows($"l {record.Losses}"));
-        await game.PlayAsync(1);
+        await SeasonsPageAsync(game, record);
         await game.ShotAsync("competitions/season-history");
     }
 
@@ -89,6 +85,18 @@ public class SeasonTurnJourneys
         await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
         await game.ReadCoachAsync();
         return end;
+    }
+
+    // Opens the own club's seasons page on all seasons and finds the season ended there, with its games.
+    private static async Task SeasonsPageAsync(Game game, SeasonRecord record)
+    {
+        await HistoryJourneys.OpenOwnClubAsync(game);
+        await game.TapAsync("general.team_information.seasons");
+        await game.TapAsync("ALL SEASONS");
+        await game.WaitForTextAsync("Season 1");
+        Assert.True(game.Shows($"w {record.Wins}") && game.Shows($"ot {record.OvertimeGames}"));
+        Assert.True(game.Shows($"l {record.Losses}"));
+        await game.PlayAsync(1);
     }
 
     // Waits for the season's summary, which counts each league game once: a win, an overtime win or a loss.
