@@ -21,12 +21,10 @@ internal sealed unsafe class X11SharedImage : IDisposable
     private const int ZPixmap = 2;
     private const int LsbFirst = 0;
     private const int ShmCompletion = 0;
+    private const int QueuedAlready = 0;
     private const int IpcPrivate = 0;
     private const int IpcCreat = 0x200;
     private const int IpcRmid = 0;
-
-    // The one image whose reads the window library's event hook counts; there is one window.
-    private static X11SharedImage? s_current;
 
     // Whether the server refused the last request that was tried under Refused.
     private static bool s_refused;
@@ -48,8 +46,8 @@ internal sealed unsafe class X11SharedImage : IDisposable
         (_display, _window, _visual, _depth, _completionType) = (display, window, visual, depth, completionType);
         _gc = XCreateGC(display, window, 0, 0);
         _segment = (Segment*)NativeMemory.AllocZeroed((nuint)sizeof(Segment));
-        s_current = this;
-        SDL_SetX11EventHook(&Hook, 0);
+        X11EventHook.Install();
+        X11EventHook.Reads = this;
     }
 
     /// <summary>The pixels, blue, green, red and an unused byte each, at <see cref="Size"/>.</summary>
@@ -200,24 +198,35 @@ internal sealed unsafe class X11SharedImage : IDisposable
     {
         if (_read >= _sent)
             return;
-        TakeArrivedCompletions();
+        TakeArrivedReads();
+        var happening = stackalloc byte[192];
+        if (_read < _sent && XCheckTypedWindowEvent(_display, _window, _completionType, happening))
+            CountRead();
         if (_read >= _sent)
             return;
         // The server handles requests in order: once it has answered this one, it has read the pixels and sent word
         // of each read before it. Word that never comes (the window went away) waits no longer than this.
         XSync(_display, false);
-        TakeArrivedCompletions();
+        TakeArrivedReads();
         _read = _sent;
+    }
+
+    /// <summary>Takes the server's word of reads that waits in the connection's queue, without asking for more.</summary>
+    public void TakeArrivedReads()
+    {
+        var happening = stackalloc byte[192];
+        while (
+            XEventsQueued(_display, QueuedAlready) > 0
+            && XCheckTypedWindowEvent(_display, _window, _completionType, happening)
+        )
+            CountRead();
     }
 
     public void Dispose()
     {
         WaitUntilRead();
-        if (s_current == this)
-        {
-            SDL_SetX11EventHook(null, 0);
-            s_current = null;
-        }
+        if (X11EventHook.Reads == this)
+            X11EventHook.Reads = null;
 
         Release();
         XFreeGC(_display, _gc);
@@ -226,12 +235,8 @@ internal sealed unsafe class X11SharedImage : IDisposable
         _segment = null;
     }
 
-    private void TakeArrivedCompletions()
-    {
-        var happening = stackalloc byte[192];
-        while (XCheckTypedWindowEvent(_display, _window, _completionType, happening))
-            _read++;
-    }
+    // A word that comes for a read given up on counts for none later.
+    private void CountRead() => _read = Math.Min(_read + 1, _sent);
 
     private void Release()
     {
@@ -246,16 +251,13 @@ internal sealed unsafe class X11SharedImage : IDisposable
         (_image, RowBytes, Size) = (0, 0, default);
     }
 
-    // The window library shows every event from the server here before it handles it itself; word that the server
-    // has read the pixels is the image's alone.
-    [UnmanagedCallersOnly]
-    private static SDLBool Hook(nint userData, nint happening)
+    /// <summary>Counts <paramref name="happening"/>, an event from the server, if it is word of a read of these pixels.</summary>
+    public bool TakeIfRead(nint happening)
     {
-        if (s_current is not { } current || *(int*)happening != current._completionType)
-            return true;
-        if (*(nuint*)(happening + 32) == current._window && current._read < current._sent)
-            current._read++;
-        return false;
+        if (*(int*)happening != _completionType || *(nuint*)(happening + 32) != _window)
+            return false;
+        CountRead();
+        return true;
     }
 
     [UnmanagedCallersOnly]
@@ -291,9 +293,6 @@ internal sealed unsafe class X11SharedImage : IDisposable
         public int BitsPerPixel;
     }
 
-    [DllImport("SDL3")]
-    private static extern void SDL_SetX11EventHook(delegate* unmanaged<nint, nint, SDLBool> hook, nint userData);
-
     [DllImport(X11)]
     private static extern nint XCreateGC(nint display, nuint drawable, nuint mask, nint values);
 
@@ -312,6 +311,9 @@ internal sealed unsafe class X11SharedImage : IDisposable
     [DllImport(X11)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static extern bool XCheckTypedWindowEvent(nint display, nuint window, int type, byte* happening);
+
+    [DllImport(X11)]
+    private static extern int XEventsQueued(nint display, int mode);
 
     [DllImport(X11)]
     private static extern int XDestroyImage(nint image);
