@@ -33,9 +33,6 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public SKSurface? Memory => _surface;
 
-    /// <summary>The pixels that the X server shares, while they show the frames.</summary>
-    public X11SharedImage? Shared => _shared;
-
     public SKCanvas Begin(SKSizeI size)
     {
         if (_shared is not null)

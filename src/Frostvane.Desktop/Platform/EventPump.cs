@@ -81,7 +81,7 @@ internal sealed unsafe class EventPump
         {
             if (WatchesAlone())
             {
-                var outcome = watch!.Wait((int)left, (window.Surface as CpuSurface)?.Shared);
+                var outcome = watch!.Wait((int)left);
                 if (outcome is X11Watch.Outcome.TimedOut)
                 {
                     // Nothing came from the server, and the window library holds nothing: there is nothing to drain.

@@ -9,8 +9,10 @@ namespace Frostvane.Desktop.Platform;
 /// The window's pixels in memory that the X server shares, so that a frame is shown without waiting for the server.
 /// The window library's own way sends the drawn rectangle and then waits for the server's answer before the frame
 /// goes on; here the rectangle is sent with a request to be told when the server has read it, and only the next frame
-/// that writes into the pixels waits for that, by which time it has nearly always come. Only where the window is on
-/// X, on this machine's own display, with shared memory and pixels of four bytes that Skia draws as they stand.
+/// that writes into the pixels waits for that, by which time it has nearly always come. The rectangles go through a
+/// connection to the server of their own, so that the word of each read waits there, and wakes no rest that sleeps
+/// on the window's connection for input. Only where the window is on X, on this machine's own display, with shared
+/// memory and pixels of four bytes that Skia draws as they stand.
 /// </summary>
 internal sealed unsafe class X11SharedImage : IDisposable
 {
@@ -21,7 +23,6 @@ internal sealed unsafe class X11SharedImage : IDisposable
     private const int ZPixmap = 2;
     private const int LsbFirst = 0;
     private const int ShmCompletion = 0;
-    private const int QueuedAlready = 0;
     private const int IpcPrivate = 0;
     private const int IpcCreat = 0x200;
     private const int IpcRmid = 0;
@@ -46,8 +47,6 @@ internal sealed unsafe class X11SharedImage : IDisposable
         (_display, _window, _visual, _depth, _completionType) = (display, window, visual, depth, completionType);
         _gc = XCreateGC(display, window, 0, 0);
         _segment = (Segment*)NativeMemory.AllocZeroed((nuint)sizeof(Segment));
-        X11EventHook.Install();
-        X11EventHook.Reads = this;
     }
 
     /// <summary>The pixels, blue, green, red and an unused byte each, at <see cref="Size"/>.</summary>
@@ -63,23 +62,36 @@ internal sealed unsafe class X11SharedImage : IDisposable
         if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() is not "x11")
             return null;
         var properties = SDL_GetWindowProperties(window);
-        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var windows = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var id = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (display == 0 || id == 0 || !OnThisMachine(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (windows == 0 || id == 0)
             return null;
+        nint display = 0;
         try
         {
+            var name = XDisplayString(windows);
+            if (!OnThisMachine(Marshal.PtrToStringUTF8(name)) || (display = XOpenDisplay(name)) == 0)
+                return null;
             if (!XShmQueryExtension(display))
+            {
+                XCloseDisplay(display);
                 return null;
+            }
+
             var attributes = stackalloc byte[256];
-            if (XGetWindowAttributes(display, id, attributes) == 0)
-                return null;
+            var visual = XGetWindowAttributes(display, id, attributes) == 0 ? 0 : *(nint*)(attributes + 24);
             var depth = *(int*)(attributes + 20);
-            var visual = *(nint*)(attributes + 24);
             // Skia draws blue, green, red in the bytes' order, the red in the highest of the pixel's 32 bits.
-            var (red, green, blue) = (*(ulong*)(visual + 24), *(ulong*)(visual + 32), *(ulong*)(visual + 40));
-            if (depth is not (24 or 32) || (red, green, blue) != (0xff0000, 0xff00, 0xff))
+            if (
+                visual == 0
+                || depth is not (24 or 32)
+                || (*(ulong*)(visual + 24), *(ulong*)(visual + 32), *(ulong*)(visual + 40)) != (0xff0000, 0xff00, 0xff)
+            )
+            {
+                XCloseDisplay(display);
                 return null;
+            }
+
             var shared = new X11SharedImage(display, id, visual, depth, XShmGetEventBase(display) + ShmCompletion);
             if (shared.Resize(new SKSizeI(1, 1)))
                 return shared;
@@ -192,51 +204,32 @@ internal sealed unsafe class X11SharedImage : IDisposable
 
     /// <summary>
     /// Waits until the server has read the pixels of the last <see cref="Put"/>, so that they may be written again.
-    /// The server's word of it has nearly always come by the next frame, and been taken from the window's events.
+    /// The server's word of it has nearly always come by the next frame.
     /// </summary>
     public void WaitUntilRead()
     {
-        if (_read >= _sent)
-            return;
-        TakeArrivedReads();
         var happening = stackalloc byte[192];
-        if (_read < _sent && XCheckTypedWindowEvent(_display, _window, _completionType, happening))
-            CountRead();
+        while (_read < _sent && XCheckTypedWindowEvent(_display, _window, _completionType, happening))
+            _read++;
         if (_read >= _sent)
             return;
         // The server handles requests in order: once it has answered this one, it has read the pixels and sent word
         // of each read before it. Word that never comes (the window went away) waits no longer than this.
         XSync(_display, false);
-        TakeArrivedReads();
+        while (XCheckTypedWindowEvent(_display, _window, _completionType, happening))
+            continue;
         _read = _sent;
-    }
-
-    /// <summary>Takes the server's word of reads that waits in the connection's queue, without asking for more.</summary>
-    public void TakeArrivedReads()
-    {
-        var happening = stackalloc byte[192];
-        while (
-            XEventsQueued(_display, QueuedAlready) > 0
-            && XCheckTypedWindowEvent(_display, _window, _completionType, happening)
-        )
-            CountRead();
     }
 
     public void Dispose()
     {
         WaitUntilRead();
-        if (X11EventHook.Reads == this)
-            X11EventHook.Reads = null;
-
         Release();
         XFreeGC(_display, _gc);
-        XFlush(_display);
+        XCloseDisplay(_display);
         NativeMemory.Free(_segment);
         _segment = null;
     }
-
-    // A word that comes for a read given up on counts for none later.
-    private void CountRead() => _read = Math.Min(_read + 1, _sent);
 
     private void Release()
     {
@@ -249,15 +242,6 @@ internal sealed unsafe class X11SharedImage : IDisposable
         shmdt(_segment->Address);
         _segment->Address = 0;
         (_image, RowBytes, Size) = (0, 0, default);
-    }
-
-    /// <summary>Counts <paramref name="happening"/>, an event from the server, if it is word of a read of these pixels.</summary>
-    public bool TakeIfRead(nint happening)
-    {
-        if (*(int*)happening != _completionType || *(nuint*)(happening + 32) != _window)
-            return false;
-        CountRead();
-        return true;
     }
 
     [UnmanagedCallersOnly]
@@ -294,6 +278,15 @@ internal sealed unsafe class X11SharedImage : IDisposable
     }
 
     [DllImport(X11)]
+    private static extern nint XDisplayString(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
     private static extern nint XCreateGC(nint display, nuint drawable, nuint mask, nint values);
 
     [DllImport(X11)]
@@ -311,9 +304,6 @@ internal sealed unsafe class X11SharedImage : IDisposable
     [DllImport(X11)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static extern bool XCheckTypedWindowEvent(nint display, nuint window, int type, byte* happening);
-
-    [DllImport(X11)]
-    private static extern int XEventsQueued(nint display, int mode);
 
     [DllImport(X11)]
     private static extern int XDestroyImage(nint image);

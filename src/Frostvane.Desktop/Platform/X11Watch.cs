@@ -52,7 +52,10 @@ internal sealed unsafe class X11Watch : IDisposable
         {
             var connection = XConnectionNumber(display);
             var wake = eventfd(0, NonBlocking | CloseOnExec);
-            return connection < 0 || wake < 0 ? null : new X11Watch(display, connection, wake);
+            if (connection < 0 || wake < 0)
+                return null;
+            X11EventHook.Install();
+            return new X11Watch(display, connection, wake);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -77,9 +80,9 @@ internal sealed unsafe class X11Watch : IDisposable
 
     /// <summary>
     /// Sleeps until the server sends events, <see cref="Wake"/> is called, or <paramref name="milliseconds"/> are
-    /// up. Word that shared pixels were read is taken here, and ends no wait.
+    /// up.
     /// </summary>
-    public Outcome Wait(int milliseconds, X11SharedImage? shared)
+    public Outcome Wait(int milliseconds)
     {
         // What the window library asked of the server since its last look waits in the connection's buffer.
         XFlush(_display);
@@ -87,14 +90,8 @@ internal sealed unsafe class X11Watch : IDisposable
         var watched = stackalloc PollFd[2];
         while (true)
         {
-            // The events read so far, such as the word of a read that came as the frame was sent, which is taken
-            // here and ends no wait.
             if (XEventsQueued(_display, QueuedAlready) > 0)
-            {
-                shared?.TakeArrivedReads();
-                if (XEventsQueued(_display, QueuedAlready) > 0)
-                    return Outcome.Events;
-            }
+                return Outcome.Events;
 
             watched[0] = new PollFd { Fd = _connection, Events = PollIn };
             watched[1] = new PollFd { Fd = _wake, Events = PollIn };
