@@ -5,11 +5,13 @@ using static SDL.SDL3;
 namespace Frostvane.Desktop.Platform;
 
 /// <summary>
-/// Draws with Skia on the processor, for machines without usable OpenGL: straight into the window's own pixels where
-/// their format allows, otherwise in memory, copied over for each frame.
+/// Draws with Skia on the processor, for machines without usable OpenGL: straight into pixels that the X server shares
+/// where it can (<see cref="X11SharedImage"/>), else into the window's own pixels where their format allows, otherwise
+/// in memory, copied over for each frame.
 /// </summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
+    private X11SharedImage? _shared = X11SharedImage.TryCreate(window);
     private SKSurface? _surface;
     private SKSizeI _size;
     private SDL_Surface* _screen;
@@ -33,6 +35,17 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public SKCanvas Begin(SKSizeI size)
     {
+        if (_shared is not null)
+        {
+            if (BeginShared(size))
+                return _surface!.Canvas;
+            // The server would not share pixels of this size: the window library shows the frames from now on.
+            _surface?.Dispose();
+            _surface = null;
+            _shared.Dispose();
+            _shared = null;
+        }
+
         // The window's pixels move when its size changes, and what they held is gone.
         var screen = SDL_GetWindowSurface(window);
         LostFrame = _surface is null || size != _size || screen != _screen;
@@ -64,6 +77,12 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     {
         if (_surface is null || drawn.IsEmpty)
             return;
+        if (_shared is not null)
+        {
+            _surface.Flush();
+            _shared.Put(drawn);
+            return;
+        }
 
         var rectangle = new SDL_Rect
         {
@@ -85,5 +104,32 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurfaceRects(window, &rectangle, 1);
     }
 
-    public void Dispose() => _surface?.Dispose();
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _shared?.Dispose();
+    }
+
+    // The frame before is written over only once the server has read it.
+    private bool BeginShared(SKSizeI size)
+    {
+        var shared = _shared!;
+        LostFrame = _surface is null || size != shared.Size;
+        if (!LostFrame)
+        {
+            shared.WaitUntilRead();
+            return true;
+        }
+
+        _surface?.Dispose();
+        _surface = null;
+        if (!shared.Resize(size))
+            return false;
+        _surface = SKSurface.Create(
+            new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque),
+            shared.Pixels,
+            shared.RowBytes
+        );
+        return _surface is not null;
+    }
 }

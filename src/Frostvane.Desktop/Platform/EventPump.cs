@@ -11,15 +11,21 @@ namespace Frostvane.Desktop.Platform;
 /// <summary>Hands the window's events to the stage.</summary>
 internal sealed unsafe class EventPump
 {
+    // The window library finishes some of the server's events only a moment after they come, in a later look at
+    // them (a change of focus, a fifth of a second later): for this long after events came, its own wait serves.
+    private static readonly long s_finishing = Stopwatch.Frequency / 4;
+
     private readonly GameWindow window;
     private readonly Stage stage;
     private readonly SDL_EventType wakeType;
+    private readonly X11Watch? watch;
     private int wakePending;
 
     public EventPump(GameWindow window, Stage stage)
     {
         (this.window, this.stage) = (window, stage);
         wakeType = (SDL_EventType)SDL_RegisterEvents(1);
+        watch = window.Watch;
         stage.Woken += Wake;
     }
 
@@ -69,9 +75,33 @@ internal sealed unsafe class EventPump
         // gathering here would only do that work twice a frame.
         SDL_FlushEvent((uint)wakeType);
         Volatile.Write(ref wakePending, 0);
+        watch?.TakeWakes();
         var input = false;
         while (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), end).TotalMilliseconds is var left and >= 1)
         {
+            if (WatchesAlone())
+            {
+                var outcome = watch!.Wait((int)left);
+                if (outcome is X11Watch.Outcome.TimedOut)
+                {
+                    // Nothing came from the server, and the window library holds nothing: there is nothing to drain.
+                    HadInput = input;
+                    window.TakesText = stage.Keyboard.Focus is not null;
+                    return;
+                }
+
+                if (outcome is X11Watch.Outcome.Woken)
+                {
+                    Volatile.Write(ref wakePending, 0);
+                    SDL_FlushEvent((uint)wakeType);
+                    if (stage.HasPostedWork)
+                        break;
+                    continue;
+                }
+
+                // The server's events go through the window library's own wait, which returns them at once.
+            }
+
             SDL_Event next;
             if (!SDL_WaitEventTimeout(&next, (int)left))
             {
@@ -97,13 +127,26 @@ internal sealed unsafe class EventPump
 
     public void Detach() => stage.Woken -= Wake;
 
-    // Called on any thread; one wake event at a time is enough.
+    // Whether the rest may sleep on the X connection itself, and leave the window library alone: not while the window
+    // library holds events (other than the mark that ends its last look), or may still finish some that came, nor while
+    // text is typed, which an input method may
+    // send by other ways than the X connection.
+    private bool WatchesAlone() =>
+        watch is not null
+        && !window.TakesText
+        && Stopwatch.GetTimestamp() - X11EventHook.LastEvent >= s_finishing
+        && !SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_POLL_SENTINEL - 1)
+        && !SDL_HasEvents((uint)SDL_EVENT_POLL_SENTINEL + 1, (uint)SDL_EVENT_LAST);
+
+    // Called on any thread; one wake event at a time is enough. It reaches a rest on the X connection as well as the
+    // window library's own wait.
     private void Wake()
     {
         if (Interlocked.Exchange(ref wakePending, 1) != 0)
             return;
         var wake = new SDL_Event { type = (uint)wakeType };
         SDL_PushEvent(&wake);
+        watch?.Wake();
     }
 
     private static Key? Translate(SDL_KeyboardEvent key) =>

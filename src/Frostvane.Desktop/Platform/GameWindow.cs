@@ -23,12 +23,16 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         _window = window;
         Surface = surface;
+        Watch = X11Watch.TryCreate(window);
         SDL_SetWindowMinimumSize(window, Stage.Width / 8, Stage.Height / 8);
         SDL_ShowWindow(window);
         NoteNewPixelSize();
     }
 
     public IWindowSurface Surface { get; }
+
+    /// <summary>The window's X connection, for a rest to sleep on; none off X.</summary>
+    public X11Watch? Watch { get; }
 
     /// <summary>
     /// The window's size in pixels, as the last <see cref="NoteNewPixelSize"/> read it. Asking the window library
@@ -113,6 +117,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Surface.Dispose();
+        Watch?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
