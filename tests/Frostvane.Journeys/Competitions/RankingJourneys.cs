@@ -138,6 +138,33 @@ public class RankingJourneys
             );
         }
 
+        // While the rows are dragged beneath the head, none shows between the division's tabs and the head.
+        var tabs = game.Stage.Run(() => game.Visible("DivisionTabs")!.Box!.WorldBounds.Bottom);
+        game.Stage.Pointer.MoveTo(new Vector2(0, -800));
+        game.Stage.Pointer.Press();
+        for (var i = 1; i <= 12; i++)
+        {
+            game.Stage.Pointer.MoveTo(new Vector2(0, -800 + i * 40));
+            game.Driver.Frames(1);
+        }
+        using (var shown = game.Driver.Capture(Frostvane.Engine.Stage.Width, Frostvane.Engine.Stage.Height))
+        {
+            await game.ShotAsync("competitions/open-league-dragged-under-head");
+            var seam = (int)(shown.Height / 2f - tabs);
+            foreach (var y in Enumerable.Range(seam - 1, 4))
+            foreach (var x in new[] { shown.Width / 2 - 400, shown.Width / 2, shown.Width / 2 + 400 })
+            {
+                var pixel = shown.GetPixel(x, y);
+                Assert.False(
+                    pixel is { Red: > 245, Green: > 245, Blue: > 245 },
+                    $"a row shows at {x},{y} under the division's tabs"
+                );
+            }
+        }
+        game.Stage.Pointer.Release();
+        game.Driver.Frames(1);
+        await game.PlayAsync(1);
+
         // Up again right after going down: the page before the first kept row, and again no row twice; the leader
         // stands in its own row above the list.
         await RankingPlay.PullAsync(game, pastTop: true);
