@@ -110,6 +110,21 @@ public class RankingJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await RankingPlay.OpenAsync(game);
 
+        // The club's page is the last: pulls past its end bring nothing, and the page comes to rest at its end, not
+        // held open beyond it.
+        var ranks = RankingPlay.Ranks(game);
+        for (var pull = 0; pull < 2; pull++)
+        {
+            await game.DragAsync(new Vector2(0, -800), new Vector2(0, 700));
+            await game.PlayAsync(2);
+        }
+        await game.ShotAsync("competitions/open-league-pulled-past-end");
+        Assert.Equal(ranks, RankingPlay.Ranks(game));
+        var rest = game.Stage.Run(() =>
+            game.FindAll("StandingsRow")[0].GetComponentInParent<Frostvane.Engine.Scrolling.ScrollView>()!.Progress
+        );
+        Assert.True(Math.Abs(rest - 1) < 0.01f, $"the page rests at {rest:0.00} of its length");
+
         // Up three times from the last page: the fourth page pushes as many rows out at the bottom, the short last
         // page with them.
         foreach (var first in new[] { 76, 51, 26 })
@@ -137,6 +152,33 @@ public class RankingJourneys
                 $"the leader's row stands on {pixel}"
             );
         }
+
+        // While the rows are dragged beneath the head, none shows between the division's tabs and the head.
+        var tabs = game.Stage.Run(() => game.Visible("DivisionTabs")!.Box!.WorldBounds.Bottom);
+        game.Stage.Pointer.MoveTo(new Vector2(0, -800));
+        game.Stage.Pointer.Press();
+        for (var i = 1; i <= 12; i++)
+        {
+            game.Stage.Pointer.MoveTo(new Vector2(0, -800 + i * 40));
+            game.Driver.Frames(1);
+        }
+        using (var shown = game.Driver.Capture(Frostvane.Engine.Stage.Width, Frostvane.Engine.Stage.Height))
+        {
+            await game.ShotAsync("competitions/open-league-dragged-under-head");
+            var seam = (int)(shown.Height / 2f - tabs);
+            foreach (var y in Enumerable.Range(seam - 1, 4))
+            foreach (var x in new[] { shown.Width / 2 - 400, shown.Width / 2, shown.Width / 2 + 400 })
+            {
+                var pixel = shown.GetPixel(x, y);
+                Assert.False(
+                    pixel is { Red: > 245, Green: > 245, Blue: > 245 },
+                    $"a row shows at {x},{y} under the division's tabs"
+                );
+            }
+        }
+        game.Stage.Pointer.Release();
+        game.Driver.Frames(1);
+        await game.PlayAsync(1);
 
         // Up again right after going down: the page before the first kept row, and again no row twice; the leader
         // stands in its own row above the list.
@@ -189,6 +231,21 @@ public class RankingJourneys
             firstRow <= captions + 0.5f,
             $"the first row's top {firstRow - captions:0} units over the captions"
         );
+        // The club's page is the league's last: a pull past its end brings nothing, and the list comes to rest at its
+        // end, not held open beneath it with its top rows under the captions.
+        await game.DragAsync(new Vector2(0, -600), Vector2.Zero);
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/ladder-own-league-pulled-past-end");
+        var (end, bottom) = game.Stage.Run(() =>
+        {
+            var box = game.FindAll("StandingsBox")[0];
+            return (
+                box.Subtree().Last(node => node.Name == "Spinner" && node.ActiveInTree).Box!.WorldBounds.Bottom,
+                box.Subtree().First(node => node.Name == "StandingsListHolder").Box!.WorldBounds.Bottom
+            );
+        });
+        Assert.True(Math.Abs(end - bottom) < 1, $"the list held {end - bottom:0} units open below its end");
+
         // From there a pull past the top still brings the page before.
         string FirstRank() =>
             game.Stage.Run(() =>

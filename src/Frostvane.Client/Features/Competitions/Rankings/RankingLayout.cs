@@ -113,7 +113,9 @@ public static class RankingLayout
     {
         var root = new Widget().Sized(Width, StandingsTopHeight).Named("StandingsTop");
         var own = root.Add(new Engine.Widgets.Panel().Fill().Named("StandingsTopPanel"));
-        own.Add(Backdrop());
+        // The division's tabs end a unit above the head: its ground reaches a unit under them, which draw over it, so
+        // that no row pulled beneath shows between them at any scale.
+        own.Add(Backdrop().Top(-2));
         var card = own.Add(Theme.Card(330, BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(40).Named("BarCard"));
         Key(card.Node, Theme.Heading("", Colour.White).Left(50).Top(60).UpperCase(), "ranking.your_standing");
         var bar = Home.Screen.HomeScreenLayout.DivisionBar(card.Node, Width - 2 * Theme.Margin - 100);

@@ -30,6 +30,7 @@ public sealed class StandingsBox : Component
     public const int LIST_START_POSITION = 590;
     public const int BallSpacing = 150;
     private const string RepositionName = "Reposition";
+    private const string SettleName = "Settle";
     private const string SpringName = "SpringToListStart";
 
     public required ScrollList list { get; init; }
@@ -339,6 +340,8 @@ public sealed class StandingsBox : Component
                 return;
             pager.Take(pull, result.Rankings);
             SetupStandingsList();
+            if (pager.ObjectsAdded == 0)
+                StartTasklet(SettleName, StandingsPaging.Settle(list.View));
         }
         finally
         {

@@ -1,3 +1,5 @@
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Competitions.Rankings.Standings;
@@ -18,6 +20,17 @@ public static class StandingsPaging
                 return null;
         }
         return result ?? await iterator.CurrentAsync();
+    }
+
+    /// <summary>
+    /// After a pull that brings no rows, past an end of the league, the list springs back inside its bounds once the
+    /// release that asked for them is over: the room that it keeps open for a page on its way has nothing to wait for.
+    /// </summary>
+    public static IEnumerator<Wait> Settle(ScrollView? view)
+    {
+        yield return Wait.WaitForEndOfFrame;
+        if (view is { IsHeldPastEdge: true })
+            view.PullInsideBounds(instant: false);
     }
 
     /// <summary>A spinner turns only while a page is on its way to its end of the list.</summary>

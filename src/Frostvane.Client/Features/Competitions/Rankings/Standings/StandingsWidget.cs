@@ -24,6 +24,7 @@ public sealed class StandingsWidget : Component
     public const int SPRING_PANEL_DOWN_OFFSET = -190;
     public const int SPRING_PANEL_UP_OFFSET = 0;
     private const string RepositionName = "Reposition";
+    private const string SettleName = "Settle";
 
     public required CurrentDivisionProgressBar progressBar { get; init; }
     public Label? RankTextLabel { get; init; }
@@ -249,6 +250,8 @@ public sealed class StandingsWidget : Component
                 return;
             pager.Take(pull, result.Rankings);
             UpdateLeaderList(placement, pull);
+            if (pager.ObjectsAdded == 0)
+                StartTasklet(SettleName, StandingsPaging.Settle(scrollView));
         }
         finally
         {
