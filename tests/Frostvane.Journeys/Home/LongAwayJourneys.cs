@@ -55,6 +55,40 @@ public class LongAwayJourneys
         await game.ShotAsync("home/back-after-two-weeks");
     }
 
+    // Days away bring many games into the season: the head office measures the season's result from the cash that
+    // the club held when the season began, whatever round it has reached, not from nothing.
+    [Fact]
+    public async Task BackAfterThreeDaysTheHeadOfficeShowsWhatTheSeasonHasEarnedSoFar()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForHomeScreenLoadedAsync();
+        await game.RestartAsync(away: TimeSpan.FromDays(3));
+        await game.WaitForTextAsync("OK");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+
+        await Development.DevelopmentPlay.OpenClubTabAsync(game);
+        await Development.DevelopmentPlay.OpenAsync(game, "HeadOfficeTile");
+        await game.WaitForTextAsync("SEASON RESULT");
+        var (round, opening) = game.Server.Running.Game.Run(world =>
+        {
+            var season = SeasonFeature.Current(world)!;
+            var economy = Frostvane.LocalServer.Development.HeadOffice.ClubEconomy.Of(
+                world,
+                world.Table<Club>()[game.ClubId!]
+            );
+            return ((int)((world.Now - season.Start) / season.Cycle) + 1, economy.SeasonOpeningCash);
+        });
+        Assert.True(round > 1, $"round {round}");
+        var earned = game.ClientWallet.Cash - opening;
+        Assert.True(earned > 0 && earned < game.ClientWallet.Cash, $"{earned} earned of {game.ClientWallet.Cash}");
+        await game.WaitForTextAsync(earned.ToString(System.Globalization.CultureInfo.InvariantCulture), 10);
+        await game.PlayAsync(1);
+        await game.ShotAsync("home/back-after-three-days-head-office");
+    }
+
     // The game that lifts the manager to the academy's level pays the level's coins and opens the academy: its card
     // comes on the home screen, its tile unlocks, and its first opening introduces it.
     [Fact]
