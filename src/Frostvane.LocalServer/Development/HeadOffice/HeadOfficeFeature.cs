@@ -187,12 +187,18 @@ internal static class HeadOfficeFeature
             target,
             world.Table<CoachCandidates>().Peek(club.Id) ?? new() { Id = club.Id, Expires = DateTime.UnixEpoch }
         );
-        target.Add(BoardKey.SEASON_START_DATE, SeasonFeature.Current(world)?.Start ?? club.Founded);
+        var season = SeasonFeature.Current(world);
+        target.Add(BoardKey.SEASON_START_DATE, season?.Start ?? club.Founded);
         var economy = ClubEconomy.Observe(world, club);
         var (_, income, expenses) = economy.Series(world.Now);
-        // The season's rounds are hours, not days: its result is measured from the one balance at its start,
-        // which the client takes whatever round it counts.
-        Series(target, BoardKey.SEASON_BALANCE_ARRAY, [economy.SeasonOpeningCash]);
+        // The season's rounds are hours, not days: its result is measured from the balance at its start. The client
+        // pads the list at the front with zeros and takes the entry as many places from its end as the rounds that it
+        // counts, at most the season's length that the games name, so that balance stands in each of those places.
+        Series(
+            target,
+            BoardKey.SEASON_BALANCE_ARRAY,
+            [.. Enumerable.Repeat(economy.SeasonOpeningCash, Leagues.LeagueBalance.Standard.Rounds)]
+        );
         Series(target, BoardKey.SEASON_INCOME_ARRAY, income);
         Series(target, BoardKey.SEASON_EXPENSES_ARRAY, expenses);
     }
