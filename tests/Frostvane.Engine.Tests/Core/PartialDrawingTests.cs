@@ -121,7 +121,14 @@ public class PartialDrawingTests : StageTest
     }
 
     public static TheoryData<string> Turns =>
-        ["alone", "after a hit test", "with a picture on it", "with a colour", "into the window and out"];
+        [
+            "alone",
+            "after a hit test",
+            "with a picture on it",
+            "with a colour",
+            "into the window and out",
+            "on a turning picture",
+        ];
 
     [Theory]
     [MemberData(nameof(Turns))]
@@ -140,6 +147,17 @@ public class PartialDrawingTests : StageTest
             ),
             _ => _badge,
         };
+        // A group that draws nothing itself, so that no edge of it crosses the areas drawn.
+        var group = new Widget().Sized(200).Left(100).Bottom(500);
+        if (turn == "on a turning picture")
+            turned = _card
+                .Add(group)
+                .Add(
+                    new Sprite { Colour = new(1, 0, 0) }
+                        .Sized(60)
+                        .Left(10)
+                        .Top(10)
+                );
         if (turn == "with a picture on it")
             _badge.Add(
                 new Sprite { Colour = new(1, 0, 0) }
@@ -153,7 +171,16 @@ public class PartialDrawingTests : StageTest
         float[] angles = turn == "into the window and out" ? [90, 0, 90, 0] : [8, -8, 4, 0];
         foreach (var angle in angles)
         {
+            // The group under the widget turns in a frame of its own, between two that turned the widget alone.
+            if (turn == "on a turning picture")
+            {
+                group.Tilt = angle / 2;
+                Driver.Frames();
+                Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+            }
+
             turned.Tilt = angle;
+
             if (turn == "with a colour")
                 _cover.Colour = new(angle / 10, 0.5f, 0);
             if (turn == "after a hit test")
