@@ -44,11 +44,6 @@ public sealed class Renderer
     private bool[] _isTouched = [];
     private readonly Dictionary<Widget, int> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<Node> _line = [];
-    private int _placeHint;
-
-    // The matrix that the nodes above the last turned widget hand down to it, and the stage's count of changes that
-    // it holds for: while nothing but tilts changes, a wiggle's frames need not multiply it again from the root.
-    private (Node? Node, long Version, Matrix3x2 Matrix) _aboveTurned;
 
     // Where each widget of the record may leave paint, as of the last drawing.
     private Bounds[] _reaches = [];
@@ -528,7 +523,7 @@ public sealed class Renderer
         if ((_shownVersion == _stage.ShownVersion || UpdateApart()) && Turn())
             return;
         _stage.Tilted.Clear();
-        (_shownVersion, _gathered, _aboveTurned) = (_stage.ShownVersion, true, default);
+        (_shownVersion, _gathered) = (_stage.ShownVersion, true);
         _stage.TakeChangesApart();
         ClearTouched();
         _shown.Clear();
@@ -693,32 +688,21 @@ public sealed class Renderer
         return true;
     }
 
-    private int? Place(Widget widget)
-    {
-        // A turning widget most often stands where it stood in the last frame.
-        if (_placeHint < _shown.Count && ReferenceEquals(_shown[_placeHint].Widget, widget))
-            return _placeHint;
-        if (!_places.TryGetValue(widget, out var index))
-            return null;
-        return _placeHint = index;
-    }
+    private int? Place(Widget widget) => _places.TryGetValue(widget, out var index) ? index : null;
 
     // A node's matrix on the canvas, multiplied from the root down in the order of the walk, so that it is the same to
     // the last bit.
     private Matrix3x2? Walked(Node node)
     {
-        if (_aboveTurned is { Node: { } last, Version: var version } && last == node && version == _stage.ShownVersion)
-            return Local(node) * _aboveTurned.Matrix;
         _line.Clear();
         for (var above = node; above is not null; above = above.Parent)
             _line.Add(above);
         if (_line[^1] != _stage.Root)
             return null;
         var matrix = Matrix3x2.Identity;
-        for (var i = _line.Count - 1; i >= 1; i--)
+        for (var i = _line.Count - 1; i >= 0; i--)
             matrix = Local(_line[i]) * matrix;
-        _aboveTurned = (node, _stage.ShownVersion, matrix);
-        return Local(node) * matrix;
+        return matrix;
     }
 
     private static Matrix3x2 Local(Node node) =>
