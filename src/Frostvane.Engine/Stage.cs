@@ -117,7 +117,44 @@ public sealed class Stage : IDisposable
     /// <summary>The widgets whose tilt changed since the renderer last looked, in the order of their changes.</summary>
     internal List<Widget> Tilted { get; } = [];
 
-    internal void ShownChanged() => ShownVersion++;
+    internal void ShownChanged()
+    {
+        ShownVersion++;
+        ChangesApart = null;
+    }
+
+    // Past so many subtrees changed apart, gathering the whole record again costs no more.
+    private const int MostChangedApart = 32;
+
+    /// <summary>
+    /// The nodes under which alone something changed since the count of <see cref="ChangesApartSince"/>, when every
+    /// change since named one: a box's look, or a box placed alone. Null when some change may have reached further.
+    /// </summary>
+    internal List<Node>? ChangesApart { get; private set; }
+
+    /// <summary>The count of changes at which the renderer last took in <see cref="ChangesApart"/>.</summary>
+    internal long ChangesApartSince { get; private set; }
+
+    private readonly List<Node> _changedApart = [];
+
+    /// <summary>Counts a change that reaches no further than the subtree of a node.</summary>
+    internal void ShownChanged(Node node)
+    {
+        ShownVersion++;
+        if (ChangesApart is not { } apart || apart.Contains(node))
+            return;
+        if (apart.Count >= MostChangedApart)
+            ChangesApart = null;
+        else
+            apart.Add(node);
+    }
+
+    /// <summary>Starts the list of changes apart anew, once the renderer has taken in those so far.</summary>
+    internal void TakeChangesApart()
+    {
+        _changedApart.Clear();
+        (ChangesApart, ChangesApartSince) = (_changedApart, ShownVersion);
+    }
 
     internal void TiltChanged(Widget widget)
     {
@@ -246,7 +283,7 @@ public sealed class Stage : IDisposable
     internal void InvalidateLayout()
     {
         LayoutVersion++;
-        ShownVersion++;
+        ShownChanged();
         NeedsRedraw = true;
     }
 

@@ -52,9 +52,8 @@ internal static class GradientFill
         canvas.RestoreToCount(saved);
         if (radius > 0)
         {
-            using var shader = Brush.Shader(shade, box);
             paint.Color = SKColors.White;
-            paint.Shader = shader;
+            paint.Shader = Brush.Shader(shade, box);
             foreach (
                 var (from, to) in (ReadOnlySpan<(float, float)>)
                     [(MathF.Floor(device.Top), straightTop), (straightBottom, MathF.Ceiling(device.Bottom))]

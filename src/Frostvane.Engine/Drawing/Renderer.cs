@@ -33,14 +33,20 @@ public sealed class Renderer
     private int _panels;
     private bool _inOrder;
 
-    // The record of the shown widgets stays from one frame to the next while nothing but tilts changed: the stage's
-    // count of changes that it was gathered at, whether it was gathered anew since the last drawing, the places in it
-    // of the widgets turned since, and the line of nodes from the root to a turned widget.
+    // The record of the shown widgets stays from one frame to the next while nothing but tilts and changes apart
+    // changed: the stage's count of changes that it was taken in at, whether it was gathered anew since the last
+    // drawing, whether only tilts changed it since, the places in it of the widgets changed since, each widget's
+    // place in it, and the line of nodes from the root to a changed node.
     private long _shownVersion;
     private bool _gathered = true;
-    private readonly List<int> _turned = [];
+    private bool _tiltsOnly = true;
+    private readonly List<int> _touched = [];
+    private bool[] _isTouched = [];
+    private readonly Dictionary<Widget, int> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<Node> _line = [];
-    private int _placeHint;
+
+    // Where each widget of the record may leave paint, as of the last drawing.
+    private Bounds[] _reaches = [];
 
     // While a single widget turned since the last drawing and nothing else changed, its place in the record, else -1;
     // and the pixels kept from under it.
@@ -66,7 +72,7 @@ public sealed class Renderer
         _fringe = 1 / Zoom(width, height);
         Collect();
         _stage.TakeWholeRedraw();
-        _gathered = true;
+        (_gathered, _tiltsOnly) = (true, true);
         _backdrop.Drop();
         Remember(width, height);
         Paint(canvas, width, height, null);
@@ -93,9 +99,10 @@ public sealed class Renderer
         _fringe = 1 / Zoom(width, height);
         Collect();
         var whole = _stage.TakeWholeRedraw() || (width, height) != _lastSize;
-        var turnedOnly = !whole && !_gathered;
-        var changed = !whole && (_gathered ? Changes() : TurnedChanges());
+        var turnedOnly = !whole && !_gathered && _tiltsOnly;
+        var changed = !whole && (_gathered ? Changes() : TouchedChanges(turnedOnly));
         _gathered |= whole;
+        _tiltsOnly = true;
         Remember(width, height);
         var all = new SKRectI(0, 0, width, height);
         _stage.NeedsRedraw = false;
@@ -220,7 +227,7 @@ public sealed class Renderer
         for (var i = from; i < Math.Min(to, _shown.Count); i++)
         {
             var shown = _shown[i];
-            if (DrawsNothing(shown.Widget) || area is { } within && !within.Overlaps(Reach(shown)))
+            if (DrawsNothing(shown.Widget) || area is { } within && !within.Overlaps(_reaches[i]))
                 continue;
             if (shown.Clip != clip || shown.Rounding != rounding)
             {
@@ -287,14 +294,7 @@ public sealed class Renderer
             var wasUnder = before.Index < was && covers.Overlaps(before.Reach);
             keeps &= wasUnder == isUnder;
             _kept.Add((before.Index, now, before.Reach, wasUnder || isUnder));
-            if (
-                before.Look != shown.Widget.LookVersion
-                || before.Shown.Matrix != shown.Matrix
-                || before.Shown.Alpha != shown.Alpha
-                || before.Shown.Clip != shown.Clip
-                || before.Shown.Rounding != shown.Rounding
-                || before.Bounds != shown.Widget.RawBounds
-            )
+            if (Differs(before, shown))
             {
                 keeps &= !isUnder && !wasUnder;
                 Mark(now);
@@ -397,33 +397,56 @@ public sealed class Renderer
         Mark(joined);
     }
 
-    // The areas that the widgets turned by their tilts alone left and reached, while nothing else changed; the record
-    // of the last drawing takes their new places.
-    private bool TurnedChanges()
+    // The areas that the widgets changed in place in the record left and reached, while nothing else changed; the
+    // record of the last drawing takes their new places. Unless only tilts changed, the kept copy from under a turning
+    // widget stays only while none of them drawn before it changed where the copy lies.
+    private bool TouchedChanges(bool tiltsOnly)
     {
         _areas.Clear();
-        _turned.Sort();
-        foreach (var index in _turned)
+        _touched.Sort();
+        var (turning, covers, keeps) = (-1, _backdrop.Covers, true);
+        if (!tiltsOnly && _backdrop.Widget is { } kept)
+            keeps = (turning = Place(kept) ?? -1) >= 0;
+        foreach (var index in _touched)
         {
+            _isTouched[index] = false;
             var shown = _shown[index];
             if (DrawsNothing(shown.Widget))
                 continue;
             var now = Reach(shown);
+            if (index == turning)
+                keeps &= now.Union(covers) == covers;
+            var under = index < turning && covers.Overlaps(now);
             if (!_drawn.TryGetValue(shown.Widget, out var before))
-                Mark(now);
-            else if (before.Look != shown.Widget.LookVersion || before.Shown.Matrix != shown.Matrix)
             {
+                keeps &= !under;
+                Mark(now);
+            }
+            else if (Differs(before, shown))
+            {
+                keeps &= !under && !(index < turning && covers.Overlaps(before.Reach));
                 Mark(now);
                 Mark(before.Reach);
             }
 
             _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, now, index);
+            _reaches[index] = now;
         }
 
-        _turnedAlone = _turned.Count == 1 ? _turned[0] : -1;
-        _turned.Clear();
+        if (!keeps)
+            _backdrop.Drop();
+        _turnedAlone = tiltsOnly && _touched.Count == 1 ? _touched[0] : -1;
+        _touched.Clear();
         return _areas.Count > 0;
     }
+
+    private static bool Differs(in Drawing before, in ShownWidget shown) =>
+        before.Look != shown.Widget.LookVersion
+        || before.Shown.Matrix != shown.Matrix
+        || before.Shown.Alpha != shown.Alpha
+        || before.Shown.Clip != shown.Clip
+        || before.Shown.Rounding != shown.Rounding
+        || before.Bounds != shown.Widget.RawBounds;
 
     private static float Area(Bounds bounds) => bounds.Width * bounds.Height;
 
@@ -437,14 +460,17 @@ public sealed class Renderer
         if (!_gathered)
             return;
         _gathered = false;
-        _turned.Clear();
+        ClearTouched();
         _drawn.Clear();
+        if (_reaches.Length < _shown.Count)
+            _reaches = new Bounds[_shown.Count * 2];
         for (var i = 0; i < _shown.Count; i++)
         {
             var shown = _shown[i];
             if (DrawsNothing(shown.Widget))
                 continue;
-            _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, Reach(shown), i);
+            var reach = _reaches[i] = Reach(shown);
+            _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, reach, i);
         }
     }
 
@@ -494,11 +520,12 @@ public sealed class Renderer
     private void Collect()
     {
         _stage.Layout.SettleStage();
-        if (_shownVersion == _stage.ShownVersion && Turn())
+        if ((_shownVersion == _stage.ShownVersion || UpdateApart()) && Turn())
             return;
         _stage.Tilted.Clear();
         (_shownVersion, _gathered) = (_stage.ShownVersion, true);
-        _turned.Clear();
+        _stage.TakeChangesApart();
+        ClearTouched();
         _shown.Clear();
         (_panels, _inOrder) = (0, true);
         Visit(_stage.Root, Matrix3x2.Identity, Bounds.Screen, default, 1, default);
@@ -506,6 +533,137 @@ public sealed class Renderer
         {
             _shown.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         }
+
+        _places.Clear();
+        for (var i = 0; i < _shown.Count; i++)
+            _places[_shown[i].Widget] = i;
+        if (_isTouched.Length < _shown.Count)
+            _isTouched = new bool[_shown.Count * 2];
+    }
+
+    private void Touch(int index)
+    {
+        if (_isTouched[index])
+            return;
+        _isTouched[index] = true;
+        _touched.Add(index);
+    }
+
+    private void ClearTouched()
+    {
+        foreach (var index in _touched)
+            _isTouched[index] = false;
+        _touched.Clear();
+    }
+
+    // Takes in the changes that the stage counted under single nodes since the record was last taken in, as a new walk
+    // would see them: each such subtree is walked again and its widgets take their new places in the record, which
+    // keeps its order. False, with the record to be gathered anew, where the stage cannot name every change, or where a
+    // widget comes on screen or goes off it.
+    private bool UpdateApart()
+    {
+        if (_stage.ChangesApart is not { } apart || _stage.ChangesApartSince != _shownVersion)
+            return false;
+        foreach (var node in apart)
+        {
+            if (!node.ActiveInTree)
+                continue;
+            if (!Above(node, out var matrix, out var clip, out var rounding, out var alpha))
+            {
+                if (!NoneShown(node))
+                    return false;
+            }
+            else if (!Revisit(node, matrix, clip, rounding, alpha))
+                return false;
+        }
+
+        _shownVersion = _stage.ShownVersion;
+        _stage.TakeChangesApart();
+        return true;
+    }
+
+    // What the walk brings down to a node from the nodes above it; false where it fades out before it.
+    private bool Above(
+        Node node,
+        out Matrix3x2 matrix,
+        out Bounds clip,
+        out (Bounds Window, float Radius) rounding,
+        out float alpha
+    )
+    {
+        (matrix, clip, rounding, alpha) = (Matrix3x2.Identity, Bounds.Screen, default, 1);
+        _line.Clear();
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            _line.Add(above);
+        for (var i = _line.Count - 1; i >= 0; i--)
+        {
+            var above = _line[i];
+            matrix = Local(above) * matrix;
+            alpha *= above.Box?.Alpha ?? 1;
+            if (alpha <= 0.001f)
+                return false;
+            if (above.Box is Panel { Clipping: Clipping.Clip } panel)
+            {
+                var window = panel.RawBounds.Transform(matrix);
+                clip = clip.Intersect(window);
+                rounding = panel.CornerRadius > 0 ? (window, panel.CornerRadius) : rounding;
+            }
+        }
+
+        return true;
+    }
+
+    // Walks a subtree again as the whole walk would, giving the widgets that it shows their new places in the record;
+    // false when one of them comes on screen or goes off it.
+    private bool Revisit(Node node, Matrix3x2 matrix, Bounds clip, (Bounds Window, float Radius) rounding, float alpha)
+    {
+        matrix = Local(node) * matrix;
+        alpha *= node.Box?.Alpha ?? 1;
+        if (alpha <= 0.001f)
+            return NoneShown(node);
+        if (node.Box is Panel panel)
+        {
+            if (panel.Clipping == Clipping.Clip)
+            {
+                var window = panel.RawBounds.Transform(matrix);
+                clip = clip.Intersect(window);
+                rounding = panel.CornerRadius > 0 ? (window, panel.CornerRadius) : rounding;
+            }
+        }
+        else if (node.Box is Widget widget)
+        {
+            var shows = widget.Enabled && !clip.IsEmpty && IsInWindow(widget, matrix, clip);
+            if (_places.TryGetValue(widget, out var index) != shows)
+                return false;
+            if (shows)
+            {
+                _shown[index] = _shown[index] with { Matrix = matrix, Clip = clip, Alpha = alpha, Rounding = rounding };
+                Touch(index);
+                _tiltsOnly = false;
+            }
+        }
+
+        foreach (var child in node.ChildArray)
+        {
+            if (child.ActiveSelf && !Revisit(child, matrix, clip, rounding, alpha))
+                return false;
+        }
+
+        return true;
+    }
+
+    // Whether no widget of a subtree stands in the record.
+    private bool NoneShown(Node node)
+    {
+        if (node.Box is Widget widget && _places.ContainsKey(widget))
+            return false;
+        foreach (var child in node.ChildArray)
+        {
+            if (child.ActiveSelf && !NoneShown(child))
+                return false;
+        }
+
+        return true;
     }
 
     // Moves the widgets whose tilts alone changed to their new places in the record of the shown widgets, as a new
@@ -523,27 +681,14 @@ public sealed class Renderer
             if (!IsInWindow(widget, matrix, shown.Clip))
                 return false;
             _shown[index] = shown with { Matrix = matrix };
-            if (!_turned.Contains(index))
-                _turned.Add(index);
+            Touch(index);
         }
 
         tilted.Clear();
         return true;
     }
 
-    private int? Place(Widget widget)
-    {
-        // A widget stands once in the record, and a turning one most often where it stood in the last frame.
-        if (_placeHint < _shown.Count && ReferenceEquals(_shown[_placeHint].Widget, widget))
-            return _placeHint;
-        for (var i = 0; i < _shown.Count; i++)
-        {
-            if (ReferenceEquals(_shown[i].Widget, widget))
-                return _placeHint = i;
-        }
-
-        return null;
-    }
+    private int? Place(Widget widget) => _places.TryGetValue(widget, out var index) ? index : null;
 
     // A node's matrix on the canvas, multiplied from the root down in the order of the walk, so that it is the same to
     // the last bit.

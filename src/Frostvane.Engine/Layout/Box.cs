@@ -276,9 +276,9 @@ public abstract class Box : Component
     {
         LookVersion++;
         // A box off the stage or switched off is in no drawing; it comes into one only with a new layout.
-        if (BoundNode is { ActiveInTree: true })
+        if (BoundNode is { ActiveInTree: true } node)
         {
-            Stage.ShownChanged();
+            Stage.ShownChanged(node);
         }
 
         if (IsActiveAndEnabled)

@@ -56,7 +56,7 @@ internal sealed class LayoutSolver(Stage stage)
             _local.Add(box);
         }
 
-        stage.ShownChanged();
+        stage.ShownChanged(box.Node);
         stage.NeedsRedraw = true;
     }
 
@@ -65,7 +65,7 @@ internal sealed class LayoutSolver(Stage stage)
     {
         if (node == _movingAlone)
         {
-            stage.ShownChanged();
+            stage.ShownChanged(node);
             stage.NeedsRedraw = true;
         }
         else

@@ -191,8 +191,7 @@ public abstract class Graphic : Widget
         {
             var placement = SKMatrix.CreateScaleTranslation(unit, picture.Height / image.Height, box.Left, box.Top);
             using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, s_sampling, placement);
-            using var run = Brush.Shader(shade, box);
-            using var tinted = SKShader.CreateCompose(tiles, run, SKBlendMode.Modulate);
+            using var tinted = SKShader.CreateCompose(tiles, Brush.Shader(shade, box), SKBlendMode.Modulate);
             var paint = Brush.Solid(Colour.White);
             paint.Shader = tinted;
             canvas.DrawRect(box, paint);

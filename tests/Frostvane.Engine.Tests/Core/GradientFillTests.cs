@@ -32,8 +32,7 @@ public class GradientFillTests
 
         using var want = Surface();
         Prepare(want.Canvas, zoom, offset);
-        using (var shader = Brush.Shader(shade, box))
-        using (var paint = new SKPaint { Shader = shader, IsAntialias = smooth })
+        using (var paint = new SKPaint { Shader = Brush.Shader(shade, box), IsAntialias = smooth })
             want.Canvas.DrawRoundRect(box, radius, radius, paint);
 
         using var have = Surface();
@@ -41,6 +40,56 @@ public class GradientFillTests
         Assert.True(GradientFill.TryDraw(have.Canvas, box, radius, shade, smooth));
 
         AssertAlike(want, have);
+    }
+
+    // A gradient's shader is kept for the draws that follow, such as a gradient label's in each frame, but only for
+    // the same colours over the same rows, and one that gives way to newer ones is made again.
+    [Theory]
+    [InlineData("other rows")]
+    [InlineData("other colours")]
+    [InlineData("after many others")]
+    public void AKeptGradientDrawsOnlyForTheSameColoursAndRows(string then)
+    {
+        var box = new SKRect(10, 10, 110, 60);
+        Draw(s_blue, box).Dispose();
+        var (shade, again) = then switch
+        {
+            "other rows" => (s_blue, new SKRect(10, 30, 110, 115)),
+            "other colours" => (s_fading, box),
+            _ => (s_blue, box),
+        };
+        if (then == "after many others")
+        {
+            for (var i = 0; i < 100; i++)
+                Draw(new Gradient(Colour.FromBytes(i, 0, 0), Colour.White), box).Dispose();
+        }
+
+        using var have = Draw(shade, again);
+        using var want = Surface();
+        want.Canvas.Clear(SKColors.Black);
+        using (
+            var made = SKShader.CreateLinearGradient(
+                new(0, again.Top),
+                new(0, again.Bottom),
+                new SKColor[] { shade.Top, shade.Bottom },
+                SKShaderTileMode.Clamp
+            )
+        )
+        using (var paint = new SKPaint { Shader = made, IsAntialias = true })
+            want.Canvas.DrawRect(again, paint);
+        using var wanted = want.PeekPixels();
+        using var had = have.PeekPixels();
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+            Assert.Equal(wanted.GetPixelColor(x, y), had.GetPixelColor(x, y));
+
+        static SKSurface Draw(Gradient shade, SKRect box)
+        {
+            var surface = Surface();
+            surface.Canvas.Clear(SKColors.Black);
+            surface.Canvas.DrawRect(box, Brush.Shaded(shade, box));
+            return surface;
+        }
     }
 
     [Fact]

@@ -121,7 +121,14 @@ public class PartialDrawingTests : StageTest
     }
 
     public static TheoryData<string> Turns =>
-        ["alone", "after a hit test", "with a picture on it", "with a colour", "into the window and out"];
+        [
+            "alone",
+            "after a hit test",
+            "with a picture on it",
+            "with a colour",
+            "into the window and out",
+            "on a turning picture",
+        ];
 
     [Theory]
     [MemberData(nameof(Turns))]
@@ -140,6 +147,17 @@ public class PartialDrawingTests : StageTest
             ),
             _ => _badge,
         };
+        // A group that draws nothing itself, so that no edge of it crosses the areas drawn.
+        var group = new Widget().Sized(200).Left(100).Bottom(500);
+        if (turn == "on a turning picture")
+            turned = _card
+                .Add(group)
+                .Add(
+                    new Sprite { Colour = new(1, 0, 0) }
+                        .Sized(60)
+                        .Left(10)
+                        .Top(10)
+                );
         if (turn == "with a picture on it")
             _badge.Add(
                 new Sprite { Colour = new(1, 0, 0) }
@@ -153,7 +171,16 @@ public class PartialDrawingTests : StageTest
         float[] angles = turn == "into the window and out" ? [90, 0, 90, 0] : [8, -8, 4, 0];
         foreach (var angle in angles)
         {
+            // The group under the widget turns in a frame of its own, between two that turned the widget alone.
+            if (turn == "on a turning picture")
+            {
+                group.Tilt = angle / 2;
+                Driver.Frames();
+                Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+            }
+
             turned.Tilt = angle;
+
             if (turn == "with a colour")
                 _cover.Colour = new(angle / 10, 0.5f, 0);
             if (turn == "after a hit test")
@@ -401,6 +428,87 @@ public class PartialDrawingTests : StageTest
                 .CentreY()
         );
         return (pill, icon);
+    }
+
+    public static TheoryData<string> ChangesApart =>
+        ["a countdown's tick", "a trophy's tween", "a panel fading out and in", "a tick beside a wiggle"];
+
+    // A frame of a change to one widget or one subtree, as a countdown's tick or a tween of the cup's trophy, takes
+    // in that change alone: a widget elsewhere is neither walked nor compared again, while the widgets on screen and
+    // the pixels stay those of a new walk of the tree and a whole drawing.
+    [Theory]
+    [MemberData(nameof(ChangesApart))]
+    public void AChangeApartLeavesTheRestOfTheTreeAloneAndDrawsAsANewWalk(string change)
+    {
+        var bystander = _card.Add(new Bystander().Sized(100).Right(100).Top(100));
+        var trophy = _card.Add(new Panel().Sized(300).Left(150).Bottom(400));
+        trophy.Add(new Sprite { CornerRadius = 40, Gradient = new(new(1, 0.8f, 0), new(0.7f, 0.4f, 0)) }.Fill());
+        trophy.Add(
+            new Label("1") { FontSize = 90, Colour = Colour.Black }
+                .CentreX()
+                .CentreY()
+        );
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept, Width, Height);
+        if (change == "a tick beside a wiggle")
+        {
+            _badge.Tilt = 6;
+            Driver.Frames();
+            Stage.Renderer.DrawChanges(kept, Width, Height);
+        }
+
+        for (var step = 0; step < 4; step++)
+        {
+            bystander.Reads = 0;
+            // Fading out to nothing takes the panel's widgets off screen, which gathers the record anew.
+            var apart = true;
+            switch (change)
+            {
+                case "a countdown's tick":
+                    _countdown.Text = $"8m {54 - step}s";
+                    break;
+                case "a trophy's tween":
+                    trophy.Node.LocalScale = new Vector2(1 + 0.1f * (step + 1));
+                    break;
+                case "a panel fading out and in":
+                    trophy.Alpha = step == 2 ? 0 : 0.3f * step + 0.1f;
+                    apart = step is 0 or 1;
+                    break;
+                case "a tick beside a wiggle":
+                    _countdown.Text = $"8m {54 - step}s";
+                    _badge.Tilt = step % 2 == 0 ? -6 : 6;
+                    break;
+            }
+
+            Driver.Frames();
+            var drawn = Stage.Renderer.DrawChanges(kept, Width, Height);
+            Assert.False(drawn.IsEmpty);
+            if (apart)
+                Assert.Equal(0, bystander.Reads);
+
+            var walked = new Drawing.Renderer(Stage);
+            Assert.Equal(walked.ShownWidgets(), Stage.Renderer.ShownWidgets());
+            using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+            walked.Draw(whole.Canvas, Width, Height);
+            AssertSamePixels(whole, kept);
+        }
+    }
+
+    // Counts how often the drawing asks how far it reaches, which it does for each widget that it walks or compares.
+    private sealed class Bystander()
+        : DrawnWidget((canvas, box) => canvas.DrawRect(box, new SKPaint { Color = SKColors.Teal }))
+    {
+        public int Reads { get; set; }
+
+        internal override float Overhang
+        {
+            get
+            {
+                Reads++;
+                return 24;
+            }
+        }
     }
 
     [Fact]
