@@ -128,6 +128,11 @@ public class MatchJourneys
             $"the list stood at {EventListProgress(game)} after the drag, from {newest}"
         );
         Assert.True(game.ShowsScene("EventHomeName"), "the match stays open on its events");
+        // The wheel over the rows scrolls them as well.
+        var back = EventListProgress(game);
+        await game.WheelAsync(list, -3);
+        await game.PlayAsync(1);
+        Assert.True(EventListProgress(game) > back + 0.05f, $"the wheel left the list at {EventListProgress(game)}");
         await game.TapAsync("RINK");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
