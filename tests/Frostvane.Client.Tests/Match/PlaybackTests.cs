@@ -215,6 +215,47 @@ public class PlaybackTests
         Assert.Empty(stage.Driver.Errors);
     }
 
+    // A goal is a shot that went in: the row that closes a period counts it among the shots, as the live rows do,
+    // so that the period's figures and the board's agree.
+    [Fact]
+    public void APeriodsEndRowCountsItsGoalsAmongItsShotsAsTheBoardDoes()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        GameEventData[] period =
+        [
+            Event(GameEventType.FACEOFF, 0, value: 1),
+            Event(GameEventType.SHOT, 100),
+            Event(GameEventType.GOAL, 200),
+            Event(GameEventType.SHOT, 300, home: false),
+            Event(GameEventType.GOAL, 400, home: false),
+            Event(GameEventType.GOAL, 500, home: false),
+            Event(GameEventType.PENALTY, 600, home: false, value: 2),
+            Event(GameEventType.END_OF_PERIOD, 1199),
+        ];
+        var (screen, handler) = Playing(stage, Game(stage, TimeSpan.FromHours(1), period), false);
+        stage.Driver.Advance(1);
+
+        var end = handler
+            .matchLiveList!.categoryAndIndividualElementList.Select(row => row.widget.Node)
+            .Single(node => node.Name == "PeriodEnd")
+            .Subtree()
+            .Select(node => node.GetComponent<MatchPeriodEnded>())
+            .First(row => row is not null)!;
+        Assert.Equal(
+            ("1", "2", "2", "3", "0", "2"),
+            (
+                end.GoalHomeValueLabel.Text,
+                end.GoalGuestValueLabel.Text,
+                end.ShotsHomeValueLabel.Text,
+                end.ShotsGuestValueLabel.Text,
+                end.PenaltyHomeValueLabel.Text,
+                end.PenaltyGuestValueLabel.Text
+            )
+        );
+        Assert.Equal((2, 3), (screen.statShots.value1, screen.statShots.value2));
+    }
+
     [Fact]
     public void AViewerWatchingLiveSeesTheOvertimeWinnerOnTheBoardBeforeTheMatchEnds()
     {

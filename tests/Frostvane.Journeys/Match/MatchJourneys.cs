@@ -40,6 +40,16 @@ public class MatchJourneys
                 ?.MainTexture?.Name
         );
 
+    private static float EventListProgress(Game game) =>
+        game.Stage.Run(() =>
+            game.FindAll("EventPanel")
+                .Single(node => node.ActiveInTree)
+                .Subtree()
+                .Select(node => node.GetComponent<Engine.Scrolling.ScrollView>())
+                .First(view => view is not null)!
+                .Progress
+        );
+
     [Fact]
     public async Task TheNextMatchIsPreviewedPlayedAndSummedUpOnce()
     {
@@ -107,6 +117,22 @@ public class MatchJourneys
                 .ToList()
         );
         Assert.Equal([Colour.Hex("00C7FB"), Colour.Hex("FF4844")], figures);
+        // A drag down on the rows brings the older events back into view; the popup stays where it is.
+        var newest = EventListProgress(game);
+        var list = game.Stage.Run(() => game.FindAll("PeriodEnd").Last().Box!.WorldBounds.Centre);
+        await game.DragAsync(list, list - new System.Numerics.Vector2(0, 400));
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/events-scrolled-back");
+        Assert.True(
+            EventListProgress(game) < newest - 0.05f,
+            $"the list stood at {EventListProgress(game)} after the drag, from {newest}"
+        );
+        Assert.True(game.ShowsScene("EventHomeName"), "the match stays open on its events");
+        // The wheel over the rows scrolls them as well.
+        var back = EventListProgress(game);
+        await game.WheelAsync(list, -3);
+        await game.PlayAsync(1);
+        Assert.True(EventListProgress(game) > back + 0.05f, $"the wheel left the list at {EventListProgress(game)}");
         await game.TapAsync("RINK");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();

@@ -16,6 +16,10 @@ public sealed class PeriodScoreContainer
     /// <summary>An event's amount: its value, or 1 when the value is 0.</summary>
     public static int Amount(GameEventData data) => data.Value == 0 ? 1 : data.Value;
 
+    /// <summary>
+    /// Counts an event for its side. A goal is also a shot, as on the page's live rows and in the summary, so that
+    /// the shots of a period's end row agree with them.
+    /// </summary>
     public void Add(GameEventData data)
     {
         var home = data.IsHomeTeam;
@@ -23,9 +27,11 @@ public sealed class PeriodScoreContainer
         {
             case GameEventType.GOAL when home:
                 homePeriodGoals += Amount(data);
+                homePeriodShots += Amount(data);
                 break;
             case GameEventType.GOAL:
                 guestPeriodGoals += Amount(data);
+                guestPeriodShots += Amount(data);
                 break;
             case GameEventType.SHOT when home:
                 homePeriodShots += Amount(data);

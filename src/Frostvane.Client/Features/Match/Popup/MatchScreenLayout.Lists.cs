@@ -53,9 +53,19 @@ public static partial class MatchScreenLayout
         );
         var rows = panel.Add(new Widget().FillWidth().Top().High(5 * 430).Named("Rows"));
         var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
-        panel.Attach(new DragScrollView { ScrollView = view });
+        DragArea(area, view);
         panel.Attach(new Runtime.Widgets.ScrollViewHelper { ResetScrollViewOnEnable = true });
         return (panel, rows);
+    }
+
+    /// <summary>
+    /// Lets the whole area under a list take the drags and the wheel for it: its rows take no touch of their own,
+    /// so without it a drag on them reaches the sheet behind and pulls the popup down instead of scrolling.
+    /// </summary>
+    private static void DragArea(Node area, ScrollView view)
+    {
+        area.Require<Widget>().Touchable = true;
+        area.Attach(new DragScrollView { ScrollView = view });
     }
 
     public static MatchScreenPlayerLine RatingRow(
@@ -195,7 +205,7 @@ public static partial class MatchScreenLayout
                 }
             );
         var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
-        panel.Attach(new DragScrollView { ScrollView = view });
+        DragArea(area.Node, view);
         // Over the list's foot, once the player has scrolled back from the newest events.
         var live = area.Add(Theme.Button("", ButtonStyle.Main, 620, 110).CentreX().Bottom(40).Named("BackToLive"));
         live.Caption.Attach(new TranslationLabel("match.back_to_live"));
