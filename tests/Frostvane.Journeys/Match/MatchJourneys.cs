@@ -40,15 +40,14 @@ public class MatchJourneys
                 ?.MainTexture?.Name
         );
 
-    private static float EventListProgress(Game game) =>
-        game.Stage.Run(() =>
-            game.FindAll("EventPanel")
-                .Single(node => node.ActiveInTree)
-                .Subtree()
-                .Select(node => node.GetComponent<Engine.Scrolling.ScrollView>())
-                .First(view => view is not null)!
-                .Progress
-        );
+    private static Engine.Scrolling.ScrollView EventList(Game game) =>
+        game.FindAll("EventPanel")
+            .Single(node => node.ActiveInTree)
+            .Subtree()
+            .Select(node => node.GetComponent<Engine.Scrolling.ScrollView>())
+            .First(view => view is not null)!;
+
+    private static float EventListProgress(Game game) => game.Stage.Run(() => EventList(game).Progress);
 
     [Fact]
     public async Task TheNextMatchIsPreviewedPlayedAndSummedUpOnce()
@@ -117,7 +116,10 @@ public class MatchJourneys
                 .ToList()
         );
         Assert.Equal([Colour.Hex("00C7FB"), Colour.Hex("FF4844")], figures);
-        // A drag down on the rows brings the older events back into view; the popup stays where it is.
+        // A drag down on the rows brings the older events back into view; the popup stays where it is. The game goes
+        // on under the events until they are more than their page holds.
+        await WatchAsync(game, 200, () => game.Stage.Run(() => EventList(game).CanScroll));
+        Assert.True(game.Stage.Run(() => EventList(game).CanScroll), "the events never outgrew their page");
         var newest = EventListProgress(game);
         var list = game.Stage.Run(() => game.FindAll("PeriodEnd").Last().Box!.WorldBounds.Centre);
         await game.DragAsync(list, list - new System.Numerics.Vector2(0, 400));
