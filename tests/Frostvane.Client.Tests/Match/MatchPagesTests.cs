@@ -480,8 +480,10 @@ public class MatchPagesTests
         Assert.Equal(shown, Client.Features.Match.Summary.PeriodSummary.PlayersText(scorer, assistants));
 
     // Four goals, each with two assistants, on the rink's narrow break board: names of a usual length at the size of
-    // text that must be read, and even very long ones within their row.
+    // text that must be read, and even very long ones within their row. A line breaks between names, never between
+    // an initial and its last name.
     [Theory]
+    [InlineData("Brett", "Carter", "Mark", "Walker", 34)]
     [InlineData("Erik", "Johansson", "Mikael", "Lindqvist", 34)]
     [InlineData("Gustav", "Isströmsson-Lindqvist", "Rasmus", "Rimströmberg", 26)]
     public void TheBreaksBoardFitsEveryGoalsPlayersInTheirOwnRowAndGrowsWithTheGoals(
@@ -542,6 +544,7 @@ public class MatchPagesTests
             var players = row.Subtree().Single(n => n.Name == "Players").Box!;
             Assert.False(((Label)players).Overflows);
             Assert.InRange(((Label)players).ShownFontSize, smallest, 34);
+            Assert.All(((Label)players).ShownLines, line => Assert.DoesNotMatch(@"(^|[ (])\p{Lu}\.$", line));
             Assert.True(Inside(row.Box!.WorldBounds, players.WorldBounds), "the players stay in their row");
             Assert.True(Inside(board, row.Box.WorldBounds), "the row stays on the board");
         }

@@ -24,8 +24,8 @@ public sealed class PeriodSummary : Component
             var row = periodObject.AddRow();
             row.time.Text = GameStatsSummaryDialogContainer.FormatTime(goal.Event.GameTime);
             row.players.Text = PlayersText(
-                goal.Event.Player?.ShortName,
-                goal.Event.AssistPlayers.Select(player => player.ShortName)
+                KeptWhole(goal.Event.Player?.ShortName),
+                goal.Event.AssistPlayers.Select(player => KeptWhole(player.ShortName)!)
             );
             row.goalType.Text = GoalTypeText(goal.Event.EventData.EventSubType);
             row.homeScore.Text = goal.Home.ToString();
@@ -85,6 +85,9 @@ public sealed class PeriodSummary : Component
         var names = assistants.ToList();
         return names.Count == 0 ? scorer ?? "" : $"{scorer} ({string.Join(", ", names)})";
     }
+
+    // The row breaks its lines between names, never inside one: an initial stays with its last name.
+    private static string? KeptWhole(string? name) => name?.Replace(' ', '\u00A0');
 
     /// <summary>The break's short strength marks; other sub types stand as they are.</summary>
     public static string GoalTypeText(string? subType) =>
