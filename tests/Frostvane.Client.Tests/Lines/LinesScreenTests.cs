@@ -441,8 +441,14 @@ public class LinesScreenTests
         var card = lines.Slot(10).currentPlayer!;
         var jersey = card.Node.GetComponentInChildren<Frostvane.Client.Features.Players.Identity.JerseyDisplayer>()!;
         Assert.Same(DataCollection.TeamManager.MyTeam.Jersey, jersey.Jersey);
-        // The lines show the back of the jersey, with the player's number.
+        // The lines show the back of the jersey, with the player's number, once its pictures have loaded.
         lines.Driver.Advance(1);
+        var patience = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!jersey.Updating.IsCompleted && DateTime.UtcNow < patience)
+        {
+            Thread.Sleep(5);
+            lines.Driver.Stage.Frame();
+        }
         Assert.False(jersey.IsFront);
         Assert.Equal(card.Player!.JerseyNumber.ToString(CultureInfo.InvariantCulture), jersey.numberLabel!.Text);
         Assert.True(jersey.numberLabel.Node.ActiveInTree);

@@ -65,6 +65,12 @@ public class SeededMatchJourneys
             await game.PlayAsync(2);
             await game.ShotAsync($"match/seeded-{round + 1}-{played.Decision}".ToLowerInvariant());
             await game.TapAsync("SummaryClose");
+            // A tap that lands while a level reached in the round is still being told is tapped again, as a player
+            // would.
+            for (var wait = 0; wait < 20 && game.ShowsSummary(); wait++)
+                await game.PlayAsync(0.5);
+            if (game.ShowsSummary())
+                await game.TapAsync("SummaryClose");
             await game.WaitUntilAsync(() => !game.ShowsSummary(), "the summary to close");
         }
 
