@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
+using static Frostvane.Desktop.Platform.X11Native;
 using static SDL.SDL3;
 
 namespace Frostvane.Desktop.Platform;
@@ -16,9 +17,7 @@ namespace Frostvane.Desktop.Platform;
 /// </summary>
 internal sealed unsafe class X11SharedImage : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xext = "libXext.so.6";
-    private const string C = "libc";
 
     private const int ZPixmap = 2;
     private const int LsbFirst = 0;
@@ -59,11 +58,8 @@ internal sealed unsafe class X11SharedImage : IDisposable
     /// <summary>One for the window where its display allows, otherwise null, and the window library shows the frames.</summary>
     public static X11SharedImage? TryCreate(SDL_Window* window)
     {
-        if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() is not "x11")
-            return null;
-        var properties = SDL_GetWindowProperties(window);
-        var windows = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        var id = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var windows = DisplayOf(window);
+        var id = (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         if (windows == 0 || id == 0)
             return null;
         nint display = 0;
@@ -294,9 +290,6 @@ internal sealed unsafe class X11SharedImage : IDisposable
 
     [DllImport(X11)]
     private static extern int XGetWindowAttributes(nint display, nuint window, byte* attributes);
-
-    [DllImport(X11)]
-    private static extern int XFlush(nint display);
 
     [DllImport(X11)]
     private static extern int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SDL;
+using static Frostvane.Desktop.Platform.X11Native;
 using static SDL.SDL3;
 
 namespace Frostvane.Desktop.Platform;
@@ -11,9 +12,6 @@ namespace Frostvane.Desktop.Platform;
 /// </summary>
 internal sealed unsafe class X11Watch : IDisposable
 {
-    private const string X11 = "libX11.so.6";
-    private const string C = "libc";
-
     private const int QueuedAlready = 0;
     private const int QueuedAfterReading = 1;
     private const short PollIn = 1;
@@ -43,9 +41,7 @@ internal sealed unsafe class X11Watch : IDisposable
     /// <summary>One for the window where it is on X, otherwise null, and the window library's own wait serves.</summary>
     public static X11Watch? TryCreate(SDL_Window* window)
     {
-        if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() is not "x11")
-            return null;
-        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var display = DisplayOf(window);
         if (display == 0)
             return null;
         try
@@ -141,9 +137,6 @@ internal sealed unsafe class X11Watch : IDisposable
 
     [DllImport(X11)]
     private static extern int XEventsQueued(nint display, int mode);
-
-    [DllImport(X11)]
-    private static extern int XFlush(nint display);
 
     [DllImport(C)]
     private static extern int eventfd(uint initial, int flags);
