@@ -156,8 +156,7 @@ public class FacilityScreenTests
     [InlineData("de-DE")]
     public void ALockedBuildingsReasonAndLevelStandOnTheirOwnBacking(string language)
     {
-        var world = new IdentityStage();
-        IdentityStage.Speak(language);
+        var world = IdentityStage.Speaking(language);
         var screen = DevelopmentScreenLayout.Build(world.Screen.Node);
         var locks = new[] { screen.academyLock!, screen.boardroomLock!, screen.medicalLock! };
         foreach (var lockable in locks.Where(lockable => lockable.levelToUnlock >= 0))

@@ -45,6 +45,14 @@ internal sealed class IdentityStage
         translation.SetLanguage(translation.languages.Single(each => each.code == code));
     }
 
+    /// <summary>A new stage whose texts are in the language of <paramref name="code"/>.</summary>
+    public static IdentityStage Speaking(string code)
+    {
+        var stage = new IdentityStage();
+        Speak(code);
+        return stage;
+    }
+
     /// <summary>The text of the message window, which screens show their feedback in.</summary>
     public Label Message { get; }
 

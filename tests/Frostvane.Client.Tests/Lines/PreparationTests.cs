@@ -183,8 +183,7 @@ public class PreparationTests
     [InlineData("sv-SE")]
     public void TheTrainButtonsCaptionKeepsClearOfItsEdges(string language)
     {
-        var world = new IdentityStage();
-        IdentityStage.Speak(language);
+        var world = IdentityStage.Speaking(language);
         var row = PreparationRowLayout.Training();
         row.Node.SetParent(world.Screen.Node);
         world.Driver.Frames(1);

@@ -24,8 +24,7 @@ public class SquadScreenTests
     [InlineData("sv-SE")]
     public void EveryColumnCaptionWithItsArrowKeepsItsSizeAndItsDistanceFromTheEnd(string language)
     {
-        var world = new IdentityStage();
-        IdentityStage.Speak(language);
+        var world = IdentityStage.Speaking(language);
         var cramped = new List<string>();
         foreach (var goalkeeper in new[] { false, true })
         {

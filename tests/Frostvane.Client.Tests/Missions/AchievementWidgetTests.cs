@@ -16,8 +16,7 @@ public class AchievementWidgetTests
     [InlineData("de-DE")]
     public void EveryAchievementsNameKeepsItsSizeInItsColumn(string language)
     {
-        var world = new IdentityStage();
-        IdentityStage.Speak(language);
+        var world = IdentityStage.Speaking(language);
         var names = new List<Label>();
         for (ushort type = 1; type <= 9; type++)
         {

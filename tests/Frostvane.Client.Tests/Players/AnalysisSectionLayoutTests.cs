@@ -16,8 +16,7 @@ public class AnalysisSectionLayoutTests
     [InlineData("de-DE")]
     public void TheExplanationTheBarTheTimerAndTheButtonDoNotOverlap(string language)
     {
-        var world = new IdentityStage();
-        IdentityStage.Speak(language);
+        var world = IdentityStage.Speaking(language);
         var section = PlayerInfoLayout.Analysis();
         section.Node.SetParent(world.Screen.Node);
         // A player whose range is still unknown, with an analysis running.

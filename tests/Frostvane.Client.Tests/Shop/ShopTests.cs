@@ -42,8 +42,7 @@ public class ShopTests
     [InlineData("de-DE", 1, "1 Tage")]
     public void AMedicCardsDaysReadInTheDaysTextForEveryCount(string language, long days, string expected)
     {
-        _ = new IdentityStage();
-        IdentityStage.Speak(language);
+        _ = IdentityStage.Speaking(language);
         Assert.Equal(expected, FVXCard.GetValueByItemTypes(ItemType.MEDIC, 0, days));
     }
 
@@ -323,8 +322,7 @@ public class ShopTests
     [InlineData("sv-SE")]
     public void APackTilesSubtitleKeepsItsSizeInEveryLanguage(string language)
     {
-        var world = new IdentityStage();
-        IdentityStage.Speak(language);
+        var world = IdentityStage.Speaking(language);
         var tile = world.Screen.Add(TileLayouts.Pack()).Require<CardPack>();
         tile.SetCardPack(Pack(offerValue: 1, coins: 0, cashMin: 1000, cashMax: 5000), true, false);
         world.Driver.Frames(1);
@@ -340,8 +338,7 @@ public class ShopTests
     [InlineData("sv-SE")]
     public void EveryDealsIconSitsAtItsKindsOffsets(string language)
     {
-        var world = new IdentityStage();
-        IdentityStage.Speak(language);
+        var world = IdentityStage.Speaking(language);
         var cost = new Cost { Type = CostType.CASH, Amount = 20000 };
         var setups = new (byte Type, ushort SubType, Action<DailyDealsCard, ItemData> Setup)[]
         {
