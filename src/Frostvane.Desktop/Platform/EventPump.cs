@@ -199,6 +199,9 @@ internal sealed unsafe class EventPump
             case SDL_EVENT_TEXT_INPUT:
                 stage.Keyboard.Type(e.text.GetText() ?? "");
                 break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                stage.Pointer.Leave();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:
                 stage.NotifyFocus(true);
                 break;

@@ -124,6 +124,16 @@ public sealed class Pointer
     /// </summary>
     public void RestartMovement() => TotalDelta = _frameDelta = _lastFrameDelta = Vector2.Zero;
 
+    /// <summary>The mouse has left the window: until it comes back, the pointer is over nothing.</summary>
+    public void Leave()
+    {
+        if (IsDown)
+            return;
+        using var scope = _stage.Enter();
+        _placed = false;
+        ShowHovered(null);
+    }
+
     /// <summary>
     /// Looks again at what lies under a pointer that stayed where it was, once what the stage shows has changed since
     /// the last look: a layout, a move, a new scene. A tilt changes nothing a pointer can be over, and a frame without
@@ -192,8 +202,14 @@ public sealed class Pointer
 
     private void UpdateHover()
     {
-        var (before, now) = (Hovered, Enabled ? _stage.Renderer.HitTest(Position, Dragged)?.Node : null);
+        var now = Enabled ? _stage.Renderer.HitTest(Position, Dragged)?.Node : null;
         _lookedAt = _stage.ShownVersion;
+        ShowHovered(now);
+    }
+
+    private void ShowHovered(Node? now)
+    {
+        var before = Hovered;
         if (now != before)
         {
             Hovered = now;

@@ -206,9 +206,10 @@ public class InputTests : StageTest
         AssertLog("");
     }
 
-    // A pointer that has never come over the window hovers nothing, whatever the layout puts at the origin.
+    // A pointer that has never come over the window, or has left it, hovers nothing, whatever the layout puts under
+    // the place it last stood.
     [Fact]
-    public void APointerThatNeverMovedHoversNothing()
+    public void APointerOffTheWindowHoversNothing()
     {
         var button = AddButton(Root, "ok");
         button.Node.Attach(new Hovering(Log, "ok"));
@@ -217,6 +218,15 @@ public class InputTests : StageTest
         Driver.Frames();
         Assert.Null(Stage.Pointer.Hovered);
         AssertLog("");
+
+        Stage.Pointer.MoveTo(new(10, 0));
+        Stage.Pointer.Leave();
+        AssertLog("ok:in ok:out");
+        button.At(0, 0);
+        Driver.Frames();
+        Assert.Null(Stage.Pointer.Hovered);
+        Stage.Pointer.MoveTo(new(0, 0));
+        AssertLog("ok:in");
     }
 
     private Button AddButton(Node parent, string name)
