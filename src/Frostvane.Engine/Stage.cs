@@ -186,6 +186,7 @@ public sealed class Stage : IDisposable
         Tasklets.Resume(FramePhase.EndOfFrame);
         Scheduler.StartPending();
         Layout.SettleStage();
+        Pointer.LookAgain();
         Pointer.EndFrame();
         Keyboard.EndFrame();
     }

@@ -199,6 +199,9 @@ internal sealed unsafe class EventPump
             case SDL_EVENT_TEXT_INPUT:
                 stage.Keyboard.Type(e.text.GetText() ?? "");
                 break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                stage.Pointer.Leave();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:
                 stage.NotifyFocus(true);
                 break;
@@ -214,6 +217,10 @@ internal sealed unsafe class EventPump
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.NoteNewPixelSize();
                 stage.Invalidate();
+
+                // A mouse that stays put over a window of another size stands somewhere else on the canvas.
+                if (!stage.Pointer.IsDown && window.MouseInCanvas() is { } mouse)
+                    stage.Pointer.MoveTo(mouse);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 stage.Invalidate();

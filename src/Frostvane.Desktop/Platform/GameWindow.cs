@@ -101,6 +101,17 @@ internal sealed unsafe class GameWindow : IDisposable
         return new Vector2(x - width / 2f, height / 2f - y) / scale;
     }
 
+    /// <summary>Where the mouse stands in canvas units, while it is over this window.</summary>
+    public Vector2? MouseInCanvas()
+    {
+        if (SDL_GetMouseFocus() != _window)
+            return null;
+        float x,
+            y;
+        _ = SDL_GetMouseState(&x, &y);
+        return ToCanvas(x, y);
+    }
+
     /// <summary>
     /// Tells the player why the game cannot go on, in a box of the system's that waits for them. The box is as wide
     /// as its longest line, so each sentence takes a line of its own: a message that names a long path in one line

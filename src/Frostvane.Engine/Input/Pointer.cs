@@ -14,6 +14,8 @@ public sealed class Pointer
     private Vector2 _lastFrameDelta;
     private IDragHandler? _drag;
     private Node? _pressed;
+    private bool _placed;
+    private long _lookedAt;
 
     internal Pointer(Stage stage) => _stage = stage;
 
@@ -53,7 +55,7 @@ public sealed class Pointer
     {
         using var scope = _stage.Enter();
         var delta = position - Position;
-        Position = position;
+        (Position, _placed) = (position, true);
         UpdateHover();
         if (!IsDown || delta == Vector2.Zero)
         {
@@ -122,6 +124,27 @@ public sealed class Pointer
     /// </summary>
     public void RestartMovement() => TotalDelta = _frameDelta = _lastFrameDelta = Vector2.Zero;
 
+    /// <summary>The mouse has left the window: until it comes back, the pointer is over nothing.</summary>
+    public void Leave()
+    {
+        if (IsDown)
+            return;
+        using var scope = _stage.Enter();
+        _placed = false;
+        ShowHovered(null);
+    }
+
+    /// <summary>
+    /// Looks again at what lies under a pointer that stayed where it was, once what the stage shows has changed since
+    /// the last look: a layout, a move, a new scene. A tilt changes nothing a pointer can be over, and a frame without
+    /// changes costs nothing.
+    /// </summary>
+    internal void LookAgain()
+    {
+        if (_placed && _lookedAt != _stage.ShownVersion)
+            UpdateHover();
+    }
+
     internal void EndFrame() => (_lastFrameDelta, _frameDelta) = (_frameDelta, Vector2.Zero);
 
     private static IEnumerable<T> On<T>(Node? node) =>
@@ -179,7 +202,14 @@ public sealed class Pointer
 
     private void UpdateHover()
     {
-        var (before, now) = (Hovered, Enabled ? _stage.Renderer.HitTest(Position, Dragged)?.Node : null);
+        var now = Enabled ? _stage.Renderer.HitTest(Position, Dragged)?.Node : null;
+        _lookedAt = _stage.ShownVersion;
+        ShowHovered(now);
+    }
+
+    private void ShowHovered(Node? now)
+    {
+        var before = Hovered;
         if (now != before)
         {
             Hovered = now;

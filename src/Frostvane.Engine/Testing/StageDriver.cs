@@ -88,6 +88,8 @@ public sealed class StageDriver
 
         Frames(flick || frames == 0 ? 0 : 12);
         Stage.Pointer.Release();
+        // A finger that lets go is over nothing: what the screen then puts under the spot is not hovered.
+        Stage.Pointer.Leave();
         Frames();
     }
 

@@ -176,6 +176,59 @@ public class InputTests : StageTest
         AssertLog("click");
     }
 
+    // What lies under a pointer that stays where it is changes when the screen moves under it: the hover follows
+    // at the end of that frame, without a move of the pointer.
+    [Fact]
+    public void TheHoverFollowsWhatMovesUnderAStillPointer()
+    {
+        var left = AddButton(Root, "left").At(-300, 0);
+        var right = AddButton(Root, "right").At(300, 0);
+        left.Node.Attach(new Hovering(Log, "left"));
+        right.Node.Attach(new Hovering(Log, "right"));
+        Driver.Frames();
+        AssertLog("");
+
+        Stage.Pointer.MoveTo(new(-300, 0));
+        AssertLog("left:in");
+        left.At(0, 600);
+        right.At(-300, 0);
+        Driver.Frames();
+        AssertLog("left:out right:in");
+        Assert.Equal(right.Node, Stage.Pointer.Hovered);
+
+        var cover = Root.Add(new Widget { Touchable = true }.Fill());
+        Driver.Frames();
+        AssertLog("right:out");
+        cover.Node.Destroy();
+        Driver.Frames();
+        AssertLog("right:in");
+        Driver.Frames(5);
+        AssertLog("");
+    }
+
+    // A pointer that has never come over the window, or has left it, hovers nothing, whatever the layout puts under
+    // the place it last stood.
+    [Fact]
+    public void APointerOffTheWindowHoversNothing()
+    {
+        var button = AddButton(Root, "ok");
+        button.Node.Attach(new Hovering(Log, "ok"));
+        Driver.Frames();
+        button.At(10, 0);
+        Driver.Frames();
+        Assert.Null(Stage.Pointer.Hovered);
+        AssertLog("");
+
+        Stage.Pointer.MoveTo(new(10, 0));
+        Stage.Pointer.Leave();
+        AssertLog("ok:in ok:out");
+        button.At(0, 0);
+        Driver.Frames();
+        Assert.Null(Stage.Pointer.Hovered);
+        Stage.Pointer.MoveTo(new(0, 0));
+        AssertLog("ok:in");
+    }
+
     private Button AddButton(Node parent, string name)
     {
         var face = parent.Add(new Sprite());
@@ -196,6 +249,11 @@ public class InputTests : StageTest
         }
 
         public void OnText(string text) => log.Add($"{name}:{text}");
+    }
+
+    private sealed class Hovering(List<string> log, string name) : Component, IHoverHandler
+    {
+        public void OnHover(bool isOver) => log.Add($"{name}:{(isOver ? "in" : "out")}");
     }
 
     private sealed class Wheeled(List<string> log, string name, bool uses) : Component, IWheelHandler

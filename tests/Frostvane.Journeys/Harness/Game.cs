@@ -422,6 +422,7 @@ public sealed class Game : IAsyncDisposable
         }
         Driver.Frames(12);
         Stage.Pointer.Release();
+        Stage.Pointer.Leave();
         Driver.Frames(1);
         await PlayAsync(0.1);
     }
