@@ -132,6 +132,7 @@ public static class CupFeature
     private static void ListAvailable(Request request)
     {
         var world = request.World;
+        HandHeld(world, request.ClubId);
         request.Answer.AddArray(
             NET.ResponseChallengeListAvailable.CHALLENGES,
             OfferedTo(world, request.ClubId).Select(cup => RunOf(world, cup).Type)
@@ -419,9 +420,23 @@ public static class CupFeature
             var prizes = place < cup.Prizes.Count ? cup.Prizes[place] : [];
             if (world.Table<Club>().Find(entry.ClubId) is not { IsComputerRun: false } club)
                 continue;
-            Pay(club, prizes);
             if (cup.Invites(place + 1))
                 TournamentInvitations.Grant(world, club.Id, cup.InvitesTo!);
+            var invitesTo = cup.Invites(place + 1) ? cup.InvitesTo : null;
+            if (
+                HeldWhileAway(
+                    world,
+                    club,
+                    prizes,
+                    place + 1,
+                    entry.Games,
+                    entry.Points,
+                    entry.GoalDifference,
+                    invitesTo
+                )
+            )
+                continue;
+            Pay(club, prizes);
             var handed = CupWire.CupPrizes(cup, place + 1, prizes);
             if (handed.Count > 0)
                 world.Push(
@@ -498,6 +513,73 @@ public static class CupFeature
                 );
         }
         answer.AddObjects(key, trophies, (trophy, fill) => fill(trophy));
+    }
+
+    /// <summary>
+    /// Keeps the result of a manager who is away until he next lists the cups, and tells whether it did; he is paid
+    /// then, as his client hears of it and adds the prizes to the wallet that it holds.
+    /// </summary>
+    public static bool HeldWhileAway(
+        World world,
+        Club club,
+        IReadOnlyList<CupBalance.Prize> prizes,
+        int place,
+        int games,
+        int points,
+        int goalDifference,
+        string? invitesTo = null
+    )
+    {
+        if (world.SessionOf(club.Id) is not null || (prizes.Count == 0 && invitesTo is null))
+            return false;
+        var id = world.NewId();
+        world.Table<HeldNotice>()[id] = new HeldNotice
+        {
+            Id = id,
+            ClubId = club.Id,
+            Place = place,
+            Games = games,
+            Points = points,
+            GoalDifference = goalDifference,
+            Coins = prizes.Where(prize => prize.Type == RewardType.COIN).Sum(prize => prize.Amount),
+            Cash = prizes.Where(prize => prize.Type == RewardType.CASH).Sum(prize => prize.Amount),
+            InvitesTo = invitesTo,
+        };
+        return true;
+    }
+
+    /// <summary>
+    /// Pays and tells the results kept while the manager was away. The trophy of a top place is not handed again: the
+    /// team answer of his login already counts it.
+    /// </summary>
+    private static void HandHeld(World world, string clubId)
+    {
+        var held = world.Table<HeldNotice>();
+        foreach (var notice in held.All.Where(notice => notice.ClubId == clubId).ToList())
+        {
+            held.Remove(notice.Id);
+            if (world.Table<Club>().Find(clubId) is not { } club)
+                continue;
+            List<CupBalance.Prize> prizes =
+            [
+                .. new[]
+                {
+                    new CupBalance.Prize(RewardType.COIN, notice.Coins),
+                    new(RewardType.CASH, notice.Cash),
+                }.Where(prize => prize.Amount > 0),
+            ];
+            Pay(club, prizes);
+            List<Action<BLXArrayObject>> handed =
+            [
+                .. prizes.Select(prize => (Action<BLXArrayObject>)(target => CupWire.Prize(target, prize))),
+            ];
+            if (notice.InvitesTo is { } tournament)
+                handed.Add(target => CupWire.Invitation(target, tournament));
+            world.Push(
+                clubId,
+                CupWire.PrizeNotice(notice.Place, notice.Games, notice.Points, notice.GoalDifference, handed)
+            );
+        }
     }
 
     /// <summary>Cash and coins go to the wallet; no other kind of prize is handed out here.</summary>

@@ -294,13 +294,15 @@ public static class Tournaments
         if (world.Table<Club>().Find(clubId) is not { IsComputerRun: false } club)
             return;
         var prizes = tournament.PrizesFor(round);
-        CupFeature.Pay(club, prizes);
-        if (prizes.Count == 0)
-            return;
         var place = round == 0 ? 1 : (1 << (tournament.Rounds - round)) + 1;
         var (scored, conceded) = last.IsHome(clubId)
             ? (last.HomeGoals, last.GuestGoals)
             : (last.GuestGoals, last.HomeGoals);
+        if (CupFeature.HeldWhileAway(world, club, prizes, place, 0, 0, scored - conceded))
+            return;
+        CupFeature.Pay(club, prizes);
+        if (prizes.Count == 0)
+            return;
         world.Push(club.Id, CupWire.PrizeNotice(place, 0, 0, scored - conceded, prizes));
     }
 

@@ -31,6 +31,7 @@ namespace Frostvane.LocalServer.Storage;
 [JsonSerializable(typeof(Frostvane.LocalServer.Social.Groups.GroupCalendar))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Social.Groups.GroupMembership))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Social.Groups.GroupPrize))]
+[JsonSerializable(typeof(Frostvane.LocalServer.Cups.HeldNotice))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Social.InboxLetter))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Seasons.LeagueHonours))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Missions.MissionSettings))]

@@ -6,6 +6,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Client.Tests.Home;
 
@@ -153,17 +154,28 @@ public class MatchCardTests
         Assert.Equal(("W-L", 0), (form.Text, form.RightAnchor.Absolute));
     }
 
-    [Fact]
-    public void TheCardsCountdownReadsAsTheHomeCardsCountdownsDo()
+    // Only the tutorial's first match, a league game, says "Soon"; a game of the first cup carries the same number in
+    // its tag (the cup's type) and counts down as every other game.
+    [Theory]
+    [InlineData(GameType.RANKED_LEAGUE_GAME, GameTag.NO_TAG, false)]
+    [InlineData(GameType.RANKED_LEAGUE_GAME, GameTag.ONBOARDING_1, true)]
+    [InlineData(GameType.DAILY_CUP_GAME, 1, false)]
+    [InlineData(GameType.DAILY_CUP_GAME, 2, false)]
+    public void TheCardsCountdownReadsAsTheHomeCardsCountdownsDo(byte type, byte tag, bool soon)
     {
         using var world = new HomeStage();
         HomeClub.Seed();
         // The card's countdown steps on the frame-loop hub.
         world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var card = MatchCardLayout.Build(world.Screen.Node, false);
-        card.SetUpcomingGame(HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2)));
+        var game = HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2), type);
+        game.GameTag = tag;
+        card.SetUpcomingGame(game);
         world.Driver.Frames(2);
-        Assert.Matches(@"^0[12]h:[0-5]\dm$", card.countdown!.timeLabel!.Text);
+        if (soon)
+            Assert.Equal(Text("general.info.soon"), card.countdown!.timeLabel!.Text);
+        else
+            Assert.Matches(@"^0[12]h:[0-5]\dm$", card.countdown!.timeLabel!.Text);
     }
 
     // A long name shrinks under its emblem; the card's lines keep clear of one another.

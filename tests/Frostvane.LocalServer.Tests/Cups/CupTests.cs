@@ -15,6 +15,17 @@ public class CupTests
 {
     private static async Task<(TestServer Server, WireClient Client, string ClubId)> StartAsync(long coins = 1000)
     {
+        var (server, client, id, _) = await StartWithLoginAsync(coins);
+        return (server, client, id);
+    }
+
+    private static async Task<(
+        TestServer Server,
+        WireClient Client,
+        string ClubId,
+        BLXDatabase Login
+    )> StartWithLoginAsync(long coins)
+    {
         var server = await TestServer.StartAsync();
         // A club that plays cups is past the guided tutorial, whose own game would hold its first minutes.
         server.Running.Game.Run(world =>
@@ -29,7 +40,7 @@ public class CupTests
         server.Running.Game.Run(world =>
             (world.Table<Club>()[id].Wallet.Coins, world.Table<Club>()[id].Wallet.Cash) = (coins, 0)
         );
-        return (server, client, id);
+        return (server, client, id, login);
     }
 
     /// <summary>Moves the clock on a minute at a time, so that every appointment on the way is kept.</summary>
@@ -339,6 +350,53 @@ public class CupTests
             .Sum(reward => reward.GetInt32(NET.Rewards.Reward.REWARD_AMOUNT) ?? 0);
         Assert.Equal(prize, paid);
         Assert.InRange(Coins(server, id), 10 + prize, 10 + prize + 30);
+    }
+
+    // A manager who is away when he goes out is paid only once he is back and told, so that his client, which adds
+    // what the notice hands out, agrees with his wallet; he is told once.
+    [Fact]
+    public async Task AKnockoutThatEndsWhileItsManagerIsAwayPaysAndTellsHimWhenHeIsBack()
+    {
+        var (server, client, id, login) = await StartWithLoginAsync(coins: 30);
+        await using var _ = server;
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.TOURNAMENT_JOIN)
+                    .Add(NET.RequestTournamentJoin.TOURNAMENT_TYPE_ID, "coin_knockout")
+                    .Add(NET.RequestTournamentJoin.TEAM_ID, id)
+            )
+        );
+        client.Dispose();
+        using var other = await server.ConnectAsync();
+        await other.FoundAsync("Harbour Owls");
+        await PassAsync(server, other, TimeSpan.FromMinutes(45));
+        Assert.NotNull(server.Running.Game.Run(world => world.Table<TournamentRun>().All.Single().WinnerId));
+        // League games played meanwhile may have brought a few coins; the prize waits.
+        var away = Coins(server, id);
+        Assert.Single(server.Running.Game.Run(world => world.Table<HeldNotice>().All.ToList()));
+
+        using var back = await server.ConnectAsync();
+        await back.LogInAsync(WireClient.Credentials(login));
+        BLXDatabase List() =>
+            new BLXDatabase(ClientRequests.CHALLENGE_LIST_AVAILABLE).Add(
+                NET.RequestChallengeListAvailable.PLATFORM,
+                (byte)0
+            );
+        await back.AskAsync(List());
+        await back.AskAsync(new(ClientRequests.PING));
+        var told = back
+            .Pushes.Where(push => push.DatabaseIdentifier == ServerMessageType.CHALLENGE_REWARD)
+            .SelectMany(push => push.GetObjects(NET.ChallengeRewardMessage.REWARDS))
+            .Sum(reward => reward.GetInt32(NET.Rewards.Reward.REWARD_AMOUNT) ?? 0);
+        Assert.Contains(told, new[] { 5, 25, 60, 150 });
+        Assert.Equal(away + told, Coins(server, id));
+
+        back.Pushes.Clear();
+        await back.AskAsync(List());
+        await back.AskAsync(new(ClientRequests.PING));
+        Assert.DoesNotContain(back.Pushes, push => push.DatabaseIdentifier == ServerMessageType.CHALLENGE_REWARD);
+        Assert.Equal(away + told, Coins(server, id));
     }
 
     [Fact]

@@ -56,6 +56,13 @@ public sealed partial class GameData(string gameGUID) : ListenTarget
         set;
     }
     public bool IsStarted => StartTime < DateTimeServer.UtcNow;
+
+    /// <summary>
+    /// The tutorial's first match. A cup game carries its cup's type in the tag instead, and the first cup's type is
+    /// the same number, so the tag alone does not tell.
+    /// </summary>
+    public bool IsFirstOnboardingGame =>
+        GameTag == Protocol.Codes.GameTag.ONBOARDING_1 && GameType == Protocol.Codes.GameType.RANKED_LEAGUE_GAME;
     public DateTime EndTime => StartTime.AddMilliseconds(Math.Round(GameLengthWithTimeScale * 1000.0));
 
     public bool IsMyHomeGame => DataCollection.TeamManager.IsMyTeam(HomeTeam.TeamGUID);

@@ -88,7 +88,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
             opponent.LeagueID == 0 ? BLXColor.LightBlue : DivisionManager.Visuals(opponent.LeagueID).IconColor;
         FillOpponentClub();
 
-        if (match.GameTag == GameTag.ONBOARDING_1)
+        if (match.IsFirstOnboardingGame)
         {
             StopCountdown();
             countdown?.timeLabel?.Text = translation?.GetString("general.info.soon") ?? "";
@@ -176,7 +176,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         if (!IsDestroyed && game is { } shown && followedTranslation is { } translation)
         {
             ShowRound(shown);
-            if (shown.GameTag == GameTag.ONBOARDING_1)
+            if (shown.IsFirstOnboardingGame)
                 countdown?.timeLabel?.Text = translation.GetString("general.info.soon");
         }
     }

@@ -226,7 +226,7 @@ public sealed partial class MatchScreen : Component
 
         game = match;
         playFromBeginningIfWithinThreshold = playFromBeginning && !match.IsFinished;
-        tutorial = match.GameTag == GameTag.ONBOARDING_1 && match.GameType == GameType.RANKED_LEAGUE_GAME;
+        tutorial = match.IsFirstOnboardingGame;
         this.showTeamStrength = showTeamStrength;
         opponentTeam = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
         myMatchTeam = match.IsMyHomeGame ? match.HomeTeam : match.GuestTeam;
