@@ -39,6 +39,10 @@ internal sealed class HomeStage : IDisposable
         Client.Features.Home.Backgrounds.MainBackgroundManager.ResetForNewRun();
         var stage = new Stage(Time, new Random(3));
         s_last = stage;
+        // The countdowns and beats of the cards step on the frame-loop hub: a test run alone, before any other test
+        // made one, makes its own.
+        if (Client.Session.GameManager.ExistingFrameUpdateHandler is null)
+            stage.Run(() => Client.Session.GameManager.StartWithHubOnly());
         Driver = new StageDriver(stage, Time.Advance);
         Settings = stage.Provide(new StoredSettings());
         Screen = stage.Root.Add(new Panel());
