@@ -143,6 +143,42 @@ public class FacilityJourneys
     }
 
     [Fact]
+    public async Task StraightFromHomeTheTrainingsUpgradeStartsAndEndsWhileHeIsBackHome()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
+        // The club tab stays unvisited: the preparation's training button opens the training screen.
+        await game.TapAsync("Preparation");
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.TapAsync("TRAIN");
+        await game.WaitForTextAsync("TRAINING FACILITIES");
+        await game.PlayAsync(1);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await DevelopmentPlay.PressUpgradePriceAsync(game);
+        await game.WaitUntilAsync(() => game.FindAll("UpgradeTime").Count > 0, "the build-card chooser");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-upgrade-from-home");
+        await game.TapAsync("UpgradeWithCard");
+        await game.PlayAsync(2);
+        Assert.NotNull(DevelopmentPlay.Building(game, BuildingType.TRAINING_FACILITIES).UpgradeEnd);
+        Assert.Equal(40_000L, DevelopmentPlay.Wallet(game).Cash);
+
+        // Back home, the half hour passes; the upgrade ends there and the coach says so.
+        while (game.Shows("TRAINING FACILITIES UPGRADE") || game.Shows("TRAINING FACILITIES"))
+        {
+            await game.TapAsync("Close");
+            await game.PlayAsync(1.5);
+        }
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        await game.WaitForTextAsync("The upgrade of your Training facilities is finished!");
+        var training = DevelopmentPlay.Building(game, BuildingType.TRAINING_FACILITIES);
+        Assert.Equal((2, null), (training.Level, training.UpgradeEnd));
+        await game.ShotAsync("development/training-upgrade-finished-at-home");
+    }
+
+    [Fact]
     public async Task ABuildingTooFarAheadWaitsForTheOthersAndWithoutBuildCardsNoUpgradeStarts()
     {
         // The scout office stands two levels above the other buildings, as far as they may differ.

@@ -73,7 +73,7 @@ public static class DevelopmentScreenLayout
         var medical = Place(4, BuildingType.MEDICAL, "club.medical_facilities.headline", -1, 0);
         var supporters = Place(5, BuildingType.SUPPORTER_FACILITIES, "club.supporter_facilities.headline", 0, 0);
 
-        screen.Attach(new FacilitiesManager { dictionaryInput = tiles });
+        screen.Attach(new FacilitiesManager { dictionaryInput = tiles }).SetUp();
         var entry = grid.Attach(EntryAnimator(grid));
         var manager = screen.Attach(
             new DevelopmentScreenManager
@@ -86,6 +86,7 @@ public static class DevelopmentScreenLayout
                 medicalLock = medical,
             }
         );
+        manager.BecomeInstance();
         scout.button.WhenClicked(manager.OnScoutButton);
         academy.button.WhenClicked(manager.OnYouthButton);
         training.button.WhenClicked(manager.OnTrainingButton);

@@ -90,7 +90,10 @@ public sealed class DevelopmentScreenManager : Component
         page => page.boardroomLock
     );
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => BecomeInstance();
+
+    /// <summary>Called by the layout when the screen is built, so that an upgrade's end is told before its first showing.</summary>
+    public void BecomeInstance() => instance = this;
 
     protected override void OnEnable()
     {

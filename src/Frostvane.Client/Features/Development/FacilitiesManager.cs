@@ -41,7 +41,14 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
 
     private readonly Dictionary<byte, FacilityUpgradeItem> upgradeItems = [];
 
-    protected override void Start()
+    protected override void Start() => SetUp();
+
+    /// <summary>
+    /// Takes the tiles and the upgrades' end. The development screen does it as soon as it is built, before it
+    /// first shows: the training screen that home opens and an upgrade that ends meanwhile need it there already.
+    /// Doing it again changes nothing.
+    /// </summary>
+    public void SetUp()
     {
         Instance = this;
         var facilities = DataCollection.FacilityManager.FacilityList;

@@ -116,6 +116,40 @@ public class TrainingResultTests
     }
 
     [Fact]
+    public void TheNextResultsFillTheColumnsFromTheLeftAgainAfterTheTablesWereCleared()
+    {
+        using var fixture = new TrainingFixture();
+        var animator = fixture
+            .Stage.Screen.Add(new Widget())
+            .Attach(
+                new TrainingAnimator
+                {
+                    leftTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
+                    rightTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
+                    trainingResultCardArchetype = TrainingLayouts.ResultCard,
+                    trainingNoResultCardArchetype = TrainingLayouts.NoResultCard,
+                }
+            );
+        PlayerData[] players = [Player("anna"), Player("ben"), Player("cara")];
+        var first = Done(TrainingType.TEAM, Noon, fixture.Basic, players);
+        for (var i = 0; i < players.Length; i++)
+            Gain(first, i, 1, 40, 40.5f, 2);
+        // Three cards: the left column is the longer one when the page is left.
+        animator.AddTrainingResultCards(TrainingAnimator.GetPlayerResultDataDict([first]));
+        Assert.Equal((2, 1), (animator.leftTable.Node.Children.Count, animator.rightTable.Node.Children.Count));
+
+        animator.ClearTables();
+        var second = Done(TrainingType.TEAM, Noon, fixture.Basic, players);
+        for (var i = 0; i < players.Length; i++)
+            Gain(second, i, 2, 30, 30.5f, 2);
+        var cards = animator.AddTrainingResultCards(TrainingAnimator.GetPlayerResultDataDict([second]));
+        Assert.Equal(
+            ["left", "right", "left"],
+            cards.Select(card => card.Node.Parent == animator.leftTable.Node ? "left" : "right")
+        );
+    }
+
+    [Fact]
     public void WithoutAnyResultTheCoachsCardShowsAndAClubWithoutCoachGetsTheFallbackFace()
     {
         using var fixture = new TrainingFixture();

@@ -146,6 +146,46 @@ public class CardWidgetScreens
         }
     }
 
+    [Fact]
+    public void AFinishedUpgradesCardWritesItsTextsLegiblyOnItsYellow()
+    {
+        using var world = new HomeStage();
+        world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
+        HomeClub.Seed();
+        var strip = CardStripLayout.Build(world.Screen.Add(new Widget().FillWidth().Top(-2000).High(10)));
+        var slot = world.Screen.Add(new Widget().Sized(Stage.Width, CardStripLayout.CardHeight).CentreX().Top(300));
+        var card = new BuildingUpgradeFinishedNotification(DataCollection.FacilityManager.TrainingFacility);
+        var widget = strip.BuildingNotificationArchetype(slot.Node);
+        widget.SetNotification(card);
+        world.Driver.Frames(2);
+        world.Shot("home-card-upgrade-finished");
+
+        // The lighter of the card's two yellows; each of its texts stands out from it at least three to one.
+        var (top, _) = widget.HexColorCombination();
+        var ground = Colour.Hex(top);
+        var labels = slot
+            .Node.GetComponentsInChildren<Label>()
+            .Where(label => label.Node.ActiveInTree && label.PlainText.Trim().Length > 0)
+            .ToList();
+        Assert.Contains(labels, label => label.PlainText.Trim() == "UPGRADE");
+        foreach (var label in labels)
+            Assert.True(
+                Contrast(label.Colour, ground) >= 3,
+                $"\"{label.PlainText}\" stands out {Contrast(label.Colour, ground):F2} to 1"
+            );
+    }
+
+    // How far two colours stand apart to the eye, from 1 (alike) to 21 (black on white).
+    private static double Contrast(Colour a, Colour b)
+    {
+        static double Light(float channel) =>
+            channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+        static double Luminance(Colour colour) =>
+            0.2126 * Light(colour.R) + 0.7152 * Light(colour.G) + 0.0722 * Light(colour.B);
+        var (x, y) = (Luminance(a), Luminance(b));
+        return (Math.Max(x, y) + 0.05) / (Math.Min(x, y) + 0.05);
+    }
+
     // Where a label's text stands: from its aligned edge, as wide and as high as the text is set.
     private static Bounds Printed(Label label)
     {

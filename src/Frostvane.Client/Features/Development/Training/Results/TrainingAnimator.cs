@@ -78,6 +78,10 @@ public sealed class TrainingAnimator : Component
     {
         leftTable.Node.DestroyChildren();
         rightTable.Node.DestroyChildren();
+        // The columns measure themselves when they place their children: placed empty now, the next cards start
+        // from the left again instead of going by the heights of the cards just destroyed.
+        leftTable.Reposition();
+        rightTable.Reposition();
         singleTrainingResultCard?.Destroy();
         singleTrainingResultCard = null;
     }

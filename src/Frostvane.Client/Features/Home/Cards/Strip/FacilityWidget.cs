@@ -85,6 +85,10 @@ public static class FacilityWidget
                     );
                     DescriptionLabel.Label?.Modifier = Engine.Text.TextModifier.ToUppercase;
                     SetHeader(DescriptionLabel, "UPGRADE", "notifications.home_notification.upgrade");
+                    // The light lettering of the blue cards vanishes on this one's yellow: its texts take the ink of
+                    // the yellow player card.
+                    foreach (var label in new[] { Header.Label, DescriptionLabel.Label, Progress.FinishedLabel.Label })
+                        label?.Colour = Theme.Ink;
                     break;
                 case BuildingAvailableAcademySlotsNotification academy:
                     Progress.Node.SetActive(false);
