@@ -248,6 +248,36 @@ public class ShopJourneys
         Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
     }
 
+    /// <summary>
+    /// A claim answered only after its time-out: the server has paid the pack and moved the next reward, which the
+    /// late answer books; the view that claimed it counts down at the next tap instead of claiming again.
+    /// </summary>
+    [Theory]
+    [InlineData("ClaimSponsorPack", "SponsorTimer")]
+    [InlineData("SponsorButton", "SponsorButtonTimer")]
+    public async Task ASponsorClaimAnsweredLateIsNotClaimedAgain(string claim, string countdown)
+    {
+        await using var game = await ShopPlay.StartAsync();
+        if (claim == "ClaimSponsorPack")
+            await ShopPlay.OpenPageAsync(game, "PACKS");
+        else
+            await game.PlayAsync(1.5);
+        game.Hold(ClientRequests.SPONSOR_REWARD);
+        await game.TapAsync(claim);
+        await game.WaitForTextAsync("The game server cannot be reached. Please try again.", 40);
+        game.Allow(ClientRequests.SPONSOR_REWARD);
+        await game.TapAsync("OK");
+        await game.PlayAsync(15);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync(claim);
+        await game.PlayAsync(1.5);
+        await game.ShotAsync($"shop/sponsor-late-{countdown}");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
+        Assert.False(game.Shows("The game server cannot be reached. Please try again."));
+        Assert.True(game.ShowsScene(countdown), "the view's countdown");
+    }
+
     private static async Task RevealAsync(Game game)
     {
         await game.WaitForTextAsync("TAP TO OPEN");
