@@ -249,6 +249,35 @@ public class ShopJourneys
     }
 
     /// <summary>
+    /// A pack opened with an answer that comes only after its time-out: the late answer books its cards, and the next
+    /// tap on the pack's button shows the page as it now is instead of opening a pack that is no longer there.
+    /// </summary>
+    [Fact]
+    public async Task APackOpenedLateLeavesThePackPageAtTheNextTap()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenPageAsync(game, "PACKS");
+        await game.TapAsync("BuyPack2");
+        await game.TapAsync("25");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.PlayAsync(1.5);
+        game.Hold(ClientRequests.ACTIVATE_ITEM);
+        await game.TapAsync("Open");
+        await game.PlayAsync(40);
+        game.Allow(ClientRequests.ACTIVATE_ITEM);
+        await game.PlayAsync(15);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync("Open");
+        await game.PlayAsync(2);
+        await game.ShotAsync("shop/pack-opened-late");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.ACTIVATE_ITEM));
+        Assert.False(game.Shows("That did not work. Please try again."));
+        Assert.False(game.Shows("ROOKIE PACK"));
+        Assert.True(game.Shows("22/200"));
+    }
+
+    /// <summary>
     /// A claim answered only after its time-out: the server has paid the pack and moved the next reward, which the
     /// late answer books; the view that claimed it counts down at the next tap instead of claiming again.
     /// </summary>
