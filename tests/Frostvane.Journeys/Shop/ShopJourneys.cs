@@ -249,6 +249,32 @@ public class ShopJourneys
     }
 
     /// <summary>
+    /// A free deal taken with an answer that comes only after its time-out: the late answer books the card, and the
+    /// next tap on the deal shows it taken instead of asking for it again.
+    /// </summary>
+    [Fact]
+    public async Task ADealTakenLateIsShownTakenAtTheNextTap()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenPageAsync(game, "DEALS");
+        game.Hold(ClientRequests.BUY_DAILY_DEAL);
+        await game.TapAsync("BuyDeal2");
+        await game.PlayAsync(40);
+        game.Allow(ClientRequests.BUY_DAILY_DEAL);
+        await game.PlayAsync(15);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync("BuyDeal2");
+        await game.PlayAsync(2);
+        await game.ShotAsync("shop/deal-taken-late");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
+        Assert.False(game.Shows("ALREADY PURCHASED"));
+        Assert.False(
+            game.Stage.Run(() => game.FindAll("BuyDeal2")[0].GetComponent<Frostvane.Engine.Widgets.Button>()!.IsEnabled)
+        );
+    }
+
+    /// <summary>
     /// A pack opened with an answer that comes only after its time-out: the late answer books its cards, and the next
     /// tap on the pack's button shows the page as it now is instead of opening a pack that is no longer there.
     /// </summary>
