@@ -248,6 +248,91 @@ public class ShopJourneys
         Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
     }
 
+    /// <summary>
+    /// A free deal taken with an answer that comes only after its time-out: the late answer books the card, and the
+    /// next tap on the deal shows it taken instead of asking for it again.
+    /// </summary>
+    [Fact]
+    public async Task ADealTakenLateIsShownTakenAtTheNextTap()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenPageAsync(game, "DEALS");
+        game.Hold(ClientRequests.BUY_DAILY_DEAL);
+        await game.TapAsync("BuyDeal2");
+        await game.PlayAsync(40);
+        game.Allow(ClientRequests.BUY_DAILY_DEAL);
+        await game.PlayAsync(15);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync("BuyDeal2");
+        await game.PlayAsync(2);
+        await game.ShotAsync("shop/deal-taken-late");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
+        Assert.False(game.Shows("ALREADY PURCHASED"));
+        Assert.False(
+            game.Stage.Run(() => game.FindAll("BuyDeal2")[0].GetComponent<Frostvane.Engine.Widgets.Button>()!.IsEnabled)
+        );
+    }
+
+    /// <summary>
+    /// A pack opened with an answer that comes only after its time-out: the late answer books its cards, and the next
+    /// tap on the pack's button shows the page as it now is instead of opening a pack that is no longer there.
+    /// </summary>
+    [Fact]
+    public async Task APackOpenedLateLeavesThePackPageAtTheNextTap()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenPageAsync(game, "PACKS");
+        await game.TapAsync("BuyPack2");
+        await game.TapAsync("25");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.PlayAsync(1.5);
+        game.Hold(ClientRequests.ACTIVATE_ITEM);
+        await game.TapAsync("Open");
+        await game.PlayAsync(40);
+        game.Allow(ClientRequests.ACTIVATE_ITEM);
+        await game.PlayAsync(15);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync("Open");
+        await game.PlayAsync(2);
+        await game.ShotAsync("shop/pack-opened-late");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.ACTIVATE_ITEM));
+        Assert.False(game.Shows("That did not work. Please try again."));
+        Assert.False(game.Shows("ROOKIE PACK"));
+        Assert.True(game.Shows("22/200"));
+    }
+
+    /// <summary>
+    /// A claim answered only after its time-out: the server has paid the pack and moved the next reward, which the
+    /// late answer books; the view that claimed it counts down at the next tap instead of claiming again.
+    /// </summary>
+    [Theory]
+    [InlineData("ClaimSponsorPack", "SponsorTimer")]
+    [InlineData("SponsorButton", "SponsorButtonTimer")]
+    public async Task ASponsorClaimAnsweredLateIsNotClaimedAgain(string claim, string countdown)
+    {
+        await using var game = await ShopPlay.StartAsync();
+        if (claim == "ClaimSponsorPack")
+            await ShopPlay.OpenPageAsync(game, "PACKS");
+        else
+            await game.PlayAsync(1.5);
+        game.Hold(ClientRequests.SPONSOR_REWARD);
+        await game.TapAsync(claim);
+        await game.WaitForTextAsync("The game server cannot be reached. Please try again.", 40);
+        game.Allow(ClientRequests.SPONSOR_REWARD);
+        await game.TapAsync("OK");
+        await game.PlayAsync(15);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync(claim);
+        await game.PlayAsync(1.5);
+        await game.ShotAsync($"shop/sponsor-late-{countdown}");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
+        Assert.False(game.Shows("The game server cannot be reached. Please try again."));
+        Assert.True(game.ShowsScene(countdown), "the view's countdown");
+    }
+
     private static async Task RevealAsync(Game game)
     {
         await game.WaitForTextAsync("TAP TO OPEN");

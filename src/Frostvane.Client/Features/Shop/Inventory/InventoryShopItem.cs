@@ -35,6 +35,12 @@ public sealed class InventoryShopItem : Component
     {
         if (item is not { } used)
             return;
+        // An opening answered only after its time-out has used the card meanwhile: the page shows what is held.
+        if (!DataCollection.Inventory.Items.Any(held => held == used || held.IsSameItem(used)))
+        {
+            Inventory.Instance?.Refresh();
+            return;
+        }
         if (used.Type == ItemType.CARD_PACK)
         {
             if (DataCollection.Config.MaxItemLimit < DataCollection.Inventory.GetLimitedItemCount() + packCardCount)

@@ -209,6 +209,12 @@ public sealed partial class ShopManager
         var deal = deals.Deals[index];
         if (deal is not { Reward: ItemReward { Item: { } item } reward, Cost: { } cost })
             return;
+        // A purchase answered only after its time-out has taken the deal meanwhile: the section shows it taken.
+        if (deal.Claimed)
+        {
+            PopulateDailyDealsGrid();
+            return;
+        }
         if (!HasRoomFor(item))
         {
             ShopMessages.NotEnoughSpace();

@@ -79,6 +79,8 @@ public sealed class SponsorButtonComponent : Component, ITimedEventHandler
 
     public void ClaimReward()
     {
+        // A claim answered only after its time-out has moved the next reward time without telling the button.
+        ChooseState();
         if (State != SponsorButtonState.ClaimReward)
             return;
         SponsorRewards.Claim(HandleClaimRewardResponse);

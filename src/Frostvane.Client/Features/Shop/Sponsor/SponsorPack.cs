@@ -70,6 +70,8 @@ public sealed class SponsorPack : Component, ITimedEventHandler
 
     public void OnButtonClicked()
     {
+        // A claim answered only after its time-out has moved the next reward time without telling the tile.
+        ChooseState();
         if (State != SponsorPackState.ClaimReward)
             return;
         SponsorRewards.Claim(HandleClaimRewardResponse);
