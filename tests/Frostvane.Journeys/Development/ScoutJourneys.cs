@@ -59,6 +59,14 @@ public class ScoutJourneys
             game.Server.Running.Game.TimesReceived(Frostvane.Protocol.Identifiers.ClientRequests.SIGN_PLAYER)
         );
         Assert.True(DevelopmentPlay.Wallet(game).Coins <= coins);
+
+        // Signed, the player comes to the club, and the scout office shows again without him.
+        await game.WaitForTextAsync("NEW PLAYER SIGNED");
+        await game.ShotAsync("development/scout-offer-signed");
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        Assert.True(game.Shows("SCOUT PLAYERS"), "the scout office again");
+        await game.ShotAsync("development/scout-office-after-signing");
     }
 
     private static int Offers(Game game) =>

@@ -189,6 +189,14 @@ public class LinesJourneys
         await game.PlayAsync(2);
         Assert.True(game.Shows(benched), benched);
         await game.ShotAsync("lines/journey-parking-cleared");
+
+        // Let go over the row beside its slots, the card parks in the first free slot all the same.
+        benched = NameIn(game, "Reserve1");
+        await game.CarryAsync("Reserve1", "ParkHint");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows(benched), benched + " back among the reserves");
+        Assert.True(game.Stage.Run(() => Slot(game, "Park0")!.Subtree().Any(node => node.Name == "TinyCard")));
+        await game.ShotAsync("lines/journey-parked-beside-slots");
     }
 
     [Fact]

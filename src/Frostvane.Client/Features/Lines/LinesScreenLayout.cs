@@ -723,6 +723,8 @@ public static class LinesScreenLayout
     private static PlayerSwapContainer SwapContainer(Widget swap)
     {
         var well = swap.Add(Theme.Well(150).CentreX().Top());
+        // The row itself takes a card let go beside its slots, which parks it in the first free one.
+        well.Touchable = true;
         // The clear button at the row's end sends the parked players back to where the lines hold them.
         var clear = well.Add(Theme.Circle(Colour.White.WithAlpha(0.14f), 90).Right(30).CentreY().Named("ClearParking"));
         clear.Add(Theme.Icon(MaterialIconKind.Close, 56, Colour.White).Centre());

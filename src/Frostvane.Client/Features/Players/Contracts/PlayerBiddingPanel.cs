@@ -615,8 +615,13 @@ public sealed class PlayerBiddingPanel : Component
                     if (PopupManager.GetCurrentPanel() != waiting)
                         return;
                     PopupManager.Instance?.UpdateButtons(remembered);
-                    if (remembered is not null)
-                        PopupManager.SetCurrentPanel(remembered);
+                    // At once: the stack refuses a switch while one slides, so an answer that came while the page
+                    // still slid back could not go back a page after a signing.
+                    if (
+                        remembered is not null
+                        && PopupManager.Instance?.Panels.ToList().IndexOf(remembered) is >= 0 and var back
+                    )
+                        PopupManager.SetCurrentPanelInstant(back);
                 }
                 Answer(allow, settings, info);
             },
