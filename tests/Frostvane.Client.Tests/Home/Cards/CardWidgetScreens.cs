@@ -146,6 +146,53 @@ public class CardWidgetScreens
         }
     }
 
+    // The finished upgrade's card is yellow; its name, "UPGRADE" and "FINISHED" were written in the white and pale
+    // blue of the blue cards, and "UPGRADE" could hardly be made out on it.
+    [Fact]
+    public void TheFinishedUpgradesYellowCardWritesEveryTextSoThatItReads()
+    {
+        using var world = new HomeStage();
+        world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
+        HomeClub.Seed();
+        var card = new BuildingUpgradeFinishedNotification();
+        card.Initialize(BuildingType.SCOUT_OFFICE);
+        Assert.NotNull(card.Building);
+        var strip = CardStripLayout.Build(world.Screen.Add(new Widget().FillWidth().Top(-2000).High(10)));
+        var slot = world.Screen.Add(new Widget().Sized(Stage.Width, CardStripLayout.CardHeight).CentreX().Top(400));
+        var widget = strip.BuildingNotificationArchetype(slot.Node);
+        widget.SetNotification(card);
+        world.Driver.Frames(2);
+        world.Shot("home-card-upgrade-finished");
+
+        var ground = widget.Background.Gradient!.Value;
+        var texts = slot
+            .Node.GetComponentsInChildren<Label>()
+            .Where(label => label.Node.ActiveInTree && label.PlainText.Trim().Length > 0)
+            .ToList();
+        Assert.Equal(
+            ["SCOUT OFFICE", "UPGRADE", "FINISHED"],
+            texts.Select(label => label.PlainText.ToUpperInvariant())
+        );
+        foreach (var label in texts)
+        foreach (var colour in new[] { ground.Top, ground.Bottom })
+            Assert.True(
+                Contrast(label.Colour, colour) >= 3,
+                $"\"{label.PlainText}\" in {label.Colour} on {colour}: {Contrast(label.Colour, colour):0.00}"
+            );
+    }
+
+    private static double Contrast(Colour one, Colour other)
+    {
+        static double Luminance(Colour colour)
+        {
+            static double Linear(float channel) =>
+                channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+            return 0.2126 * Linear(colour.R) + 0.7152 * Linear(colour.G) + 0.0722 * Linear(colour.B);
+        }
+        var (a, b) = (Luminance(one), Luminance(other));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+    }
+
     // Where a label's text stands: from its aligned edge, as wide and as high as the text is set.
     private static Bounds Printed(Label label)
     {

@@ -85,6 +85,10 @@ public static class FacilityWidget
                     );
                     DescriptionLabel.Label?.Modifier = Engine.Text.TextModifier.ToUppercase;
                     SetHeader(DescriptionLabel, "UPGRADE", "notifications.home_notification.upgrade");
+                    // The card is yellow, on which the game writes in ink, as on its yellow buttons: the pale
+                    // letters of the blue cards did not read on it.
+                    foreach (var label in new[] { Header, DescriptionLabel, Progress.FinishedLabel })
+                        label.Label?.Colour = Theme.Ink;
                     break;
                 case BuildingAvailableAcademySlotsNotification academy:
                     Progress.Node.SetActive(false);
