@@ -204,6 +204,31 @@ public class FacilityJourneys
     }
 
     [Fact]
+    public async Task ShortOfCashAndOfCoinsHeIsToldSoAndNothingIsTaken()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 5_000, coins: 1);
+        await UpgradeScoutOfficeWithCardAsync(game);
+        await game.PlayAsync(2);
+        // The missing 5,000 take two coins, and he holds one: the dialog sends him to the shop.
+        await game.WaitForTextAsync("Visit the shop to get more cash.");
+        await game.ShotAsync("development/upgrade-cannot-afford");
+        await game.TapAsync(JourneyLanguage.Text("shop.headline").ToUpperInvariant());
+        await game.WaitUntilAsync(
+            () => game.ShowsScene("Shop_Portrait") && !game.Shows("SCOUT OFFICE UPGRADE"),
+            "the shop, the upgrade page closed"
+        );
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/upgrade-cannot-afford-shop");
+        var (cash, coins, scout) = Server(game);
+        Assert.Equal((5_000L, 1L), (cash, coins));
+        Assert.Null(scout.UpgradeEnd);
+        Assert.Contains(
+            Held(game),
+            item => item.Type == ItemType.BUILDING_UPGRADE && item.SubType == ItemType.Building_Upgrade.CUT_PRICE
+        );
+    }
+
+    [Fact]
     public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
