@@ -240,6 +240,52 @@ public class FacilityJourneys
     }
 
     [Fact]
+    public async Task ShortOfCashAndOfCoinsHeIsToldSoAndNothingIsTaken()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 5_000, coins: 1);
+        await UpgradeScoutOfficeWithCardAsync(game);
+        await game.PlayAsync(2);
+        // The missing 5,000 take two coins, and he holds one: the dialog sends him to the shop.
+        await game.WaitForTextAsync("Visit the shop to get more cash.");
+        await game.ShotAsync("development/upgrade-cannot-afford");
+        await game.TapAsync(JourneyLanguage.Text("shop.headline").ToUpperInvariant());
+        await game.WaitUntilAsync(
+            () => game.ShowsScene("Shop_Portrait") && !game.Shows("SCOUT OFFICE UPGRADE"),
+            "the shop, the upgrade page closed"
+        );
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/upgrade-cannot-afford-shop");
+        var (cash, coins, scout) = Server(game);
+        Assert.Equal((5_000L, 1L), (cash, coins));
+        Assert.Null(scout.UpgradeEnd);
+        Assert.Contains(
+            Held(game),
+            item => item.Type == ItemType.BUILDING_UPGRADE && item.SubType == ItemType.Building_Upgrade.CUT_PRICE
+        );
+    }
+
+    [Fact]
+    public async Task WithoutCoinsARunningUpgradeIsNotFinishedAndKeepsCountingDown()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 0);
+        await UpgradeScoutOfficeWithCardAsync(game);
+        await game.PlayAsync(2);
+        var end = Server(game).Scout.UpgradeEnd;
+        Assert.NotNull(end);
+
+        // The page's button now asks a coin to finish, which he has not.
+        await game.TapAsync("UpgradeCostButton");
+        await game.WaitForTextAsync(JourneyLanguage.Text("shop.not_enough_coins").ToUpperInvariant());
+        await game.ShotAsync("development/finish-without-coins");
+        Assert.False(game.Shows("FINISH UPGRADE"));
+        await game.TapAsync(JourneyLanguage.Text("shop.headline").ToUpperInvariant());
+        await game.WaitUntilAsync(() => game.ShowsScene("Shop_Portrait"), "the shop");
+        var (cash, coins, scout) = Server(game);
+        Assert.Equal((40_000L, 0L, end), (cash, coins, scout.UpgradeEnd));
+        Assert.Equal(1, (int)scout.Level);
+    }
+
+    [Fact]
     public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
