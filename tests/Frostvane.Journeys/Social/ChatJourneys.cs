@@ -48,6 +48,20 @@ public class ChatJourneys
         await jonas.WaitUntilAsync(() => ChatCount(jonas) == "2", "the count on the chat badge to grow");
         await jonas.ShotAsync("social/chat-badge");
 
+        // Back on the social screen with the chat as its page, what came while he was away is read: no count stays.
+        await jonas.TapAsync("CHAT");
+        await jonas.WaitUntilAsync(() => ChatCount(jonas) is null, "the chat badge to go");
+        await jonas.TapAsync("home");
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene(Game.HomeScene), "the home screen");
+        await jonas.PlayAsync(1);
+        await SayAsync(anna, "See you at the rink.");
+        await jonas.WaitUntilAsync(() => UnreadLines(jonas) == 1, "the count of the line that came meanwhile");
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("See you at the rink.");
+        await jonas.PlayAsync(1);
+        Assert.Null(ChatCount(jonas));
+        await jonas.ShotAsync("social/chat-read-on-return");
+
         // With the chat server down nothing is shown as sent.
         anna.Server.Running.Chat.Up = false;
         await anna.WaitUntilAsync(
@@ -241,6 +255,11 @@ public class ChatJourneys
         game.FindAll("ChatCount") is [var count]
             ? game.Stage.Run(() => count.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
             : null;
+
+    /// <summary>The chat's count of lines that came while its page was not showing.</summary>
+    private static int? UnreadLines(Game game) =>
+        game.PeekClient("Frostvane.Client.Session.GameManager", "Existing", "ChatNetworkManager", "NewChatMessages")
+        as int?;
 
     private static async Task SayAsync(Game game, string line)
     {
