@@ -175,6 +175,37 @@ public class ChatJourneys
         await anna.WaitForTextAsync("SUGGESTED GROUPS");
     }
 
+    [Fact]
+    public async Task ALongChatIsReadBackWithTheWheelAndByDraggingItsLines()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        await anna.TapAsync("CHAT");
+        await anna.WaitForTextAsync("No messages yet. Say hello to your group!");
+        for (var line = 1; line <= 16; line++)
+            await SayAsync(anna, $"Line number {line}");
+        await anna.PlayAsync(1);
+        Assert.True(anna.Shows("Line number 16"));
+        Assert.False(anna.Shows("Line number 1"));
+
+        // The wheel over the lines goes back to the older ones; a drag down goes further back, to the first.
+        await anna.WheelAsync(System.Numerics.Vector2.Zero, 6);
+        await anna.PlayAsync(1);
+        Assert.False(anna.Shows("Line number 16"));
+        await anna.ShotAsync("social/chat-read-back");
+        for (var drag = 0; drag < 4 && !anna.Shows("Line number 1"); drag++)
+        {
+            await anna.DragAsync(new System.Numerics.Vector2(0, 300), new System.Numerics.Vector2(0, -300));
+            await anna.PlayAsync(0.5);
+        }
+        Assert.True(anna.Shows("Line number 1"));
+        // Past the first line the list stops at its top, where the time of the first lines stands.
+        await anna.DragAsync(new System.Numerics.Vector2(0, 300), new System.Numerics.Vector2(0, -300));
+        await anna.PlayAsync(1);
+        Assert.True(anna.Shows("Line number 1"));
+        await anna.ShotAsync("social/chat-read-back-first");
+    }
+
     /// <summary>A second club on another device joins the first club's group from its row.</summary>
     internal static async Task<Game> JoinWithSecondClubAsync(Game first)
     {
