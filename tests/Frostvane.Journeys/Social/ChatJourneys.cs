@@ -206,6 +206,44 @@ public class ChatJourneys
         await anna.ShotAsync("social/chat-read-back-first");
     }
 
+    [Fact]
+    public async Task AChatSocketThatOpensBeforeTheGroupIsKnownJoinsTheRoomWhenTheGroupComes()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        var group = GroupJourneys.GroupOf(anna)!;
+        await anna.TapAsync("CHAT");
+        await anna.WaitForTextAsync("No messages yet. Say hello to your group!");
+        await SayAsync(anna, "A line from before the restart");
+
+        // The login's group answer is slow: the social tab opens the chat's socket while no group is known.
+        anna.Hold(Protocol.Identifiers.ClientRequests.SOCIAL_REQUEST_GROUP_STATE);
+        await anna.RestartAsync();
+        await anna.WaitUntilAsync(() => anna.ShowsScene(Game.HomeScene), "the home screen");
+        await anna.TapAsync("social");
+        await anna.PlayAsync(2);
+        Assert.Equal(0, anna.Server.Running.Chat.Present(group.Id));
+
+        // Once the group is known the socket joins its room, and what is said there is kept and shown.
+        anna.Allow(Protocol.Identifiers.ClientRequests.SOCIAL_REQUEST_GROUP_STATE);
+        await anna.WaitUntilAsync(() => anna.Server.Running.Chat.Present(group.Id) == 1, "the room joined");
+        await anna.TapAsync("home");
+        await anna.PlayAsync(1);
+        await anna.TapAsync("social");
+        await anna.WaitUntilAsync(() => anna.ShowsScene(GroupScene), "the group page");
+        await anna.TapAsync("CHAT");
+        await anna.WaitForTextAsync("A line from before the restart");
+        await SayAsync(anna, "A line after the restart");
+        await anna.WaitUntilAsync(
+            () =>
+                anna.Server.Running.Game.Run(world =>
+                    world.Table<LocalServer.Social.Chat.ChatLog>().Peek(group.Id)?.Lines.Count
+                ) == 2,
+            "the new line kept"
+        );
+        await anna.ShotAsync("social/chat-joined-late");
+    }
+
     /// <summary>A second club on another device joins the first club's group from its row.</summary>
     internal static async Task<Game> JoinWithSecondClubAsync(Game first)
     {
