@@ -244,6 +244,39 @@ public class ChatJourneys
         await anna.ShotAsync("social/chat-joined-late");
     }
 
+    [Fact]
+    public async Task AClubKickedWhileItsSocialScreenShowsIsTakenToTheJoinPageNotAnEmptyGroup()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        await using var jonas = await JoinWithSecondClubAsync(anna);
+        // Kick mode is open between two challenges: the week's cup ends on Thursday.
+        await anna.RestartAsync(away: TimeSpan.FromDays(3));
+        await AwayAsync(anna);
+        await anna.TapAsync("social");
+        await anna.WaitForTextAsync("NEXT CUP STARTS IN");
+        await jonas.RestartAsync();
+        await AwayAsync(jonas);
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("NEXT CUP STARTS IN");
+        await jonas.TapAsync("CHAT");
+        await jonas.PlayAsync(1);
+
+        await anna.TapAsync("EditMembersButton");
+        await anna.TapAsync("KickButton");
+        await anna.TapAsync("YES");
+        await anna.WaitUntilAsync(() => GroupJourneys.GroupOf(anna)!.Members.Count == 1, "the kick");
+
+        // The group page asks for the group again when it opens, and finds none: the join page takes its place.
+        await jonas.PlayAsync(6);
+        await jonas.TapAsync("GROUP");
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Find_Group_Portrait"), "the join page");
+        await jonas.WaitForTextAsync("SUGGESTED GROUPS");
+        await jonas.PlayAsync(1);
+        Assert.False(jonas.ShowsScene(GroupScene));
+        await jonas.ShotAsync("social/kicked-join-page");
+    }
+
     /// <summary>A second club on another device joins the first club's group from its row.</summary>
     internal static async Task<Game> JoinWithSecondClubAsync(Game first)
     {
