@@ -48,6 +48,20 @@ public class ChatJourneys
         await jonas.WaitUntilAsync(() => ChatCount(jonas) == "2", "the count on the chat badge to grow");
         await jonas.ShotAsync("social/chat-badge");
 
+        // Back on the social screen with the chat as its page, what came while he was away is read: no count stays.
+        await jonas.TapAsync("CHAT");
+        await jonas.WaitUntilAsync(() => ChatCount(jonas) is null, "the chat badge to go");
+        await jonas.TapAsync("home");
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene(Game.HomeScene), "the home screen");
+        await jonas.PlayAsync(1);
+        await SayAsync(anna, "See you at the rink.");
+        await jonas.WaitUntilAsync(() => UnreadLines(jonas) == 1, "the count of the line that came meanwhile");
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("See you at the rink.");
+        await jonas.PlayAsync(1);
+        Assert.Null(ChatCount(jonas));
+        await jonas.ShotAsync("social/chat-read-on-return");
+
         // With the chat server down nothing is shown as sent.
         anna.Server.Running.Chat.Up = false;
         await anna.WaitUntilAsync(
@@ -161,6 +175,108 @@ public class ChatJourneys
         await anna.WaitForTextAsync("SUGGESTED GROUPS");
     }
 
+    [Fact]
+    public async Task ALongChatIsReadBackWithTheWheelAndByDraggingItsLines()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        await anna.TapAsync("CHAT");
+        await anna.WaitForTextAsync("No messages yet. Say hello to your group!");
+        for (var line = 1; line <= 16; line++)
+            await SayAsync(anna, $"Line number {line}");
+        await anna.PlayAsync(1);
+        Assert.True(anna.Shows("Line number 16"));
+        Assert.False(anna.Shows("Line number 1"));
+
+        // The wheel over the lines goes back to the older ones; a drag down goes further back, to the first.
+        await anna.WheelAsync(System.Numerics.Vector2.Zero, 6);
+        await anna.PlayAsync(1);
+        Assert.False(anna.Shows("Line number 16"));
+        await anna.ShotAsync("social/chat-read-back");
+        for (var drag = 0; drag < 4 && !anna.Shows("Line number 1"); drag++)
+        {
+            await anna.DragAsync(new System.Numerics.Vector2(0, 300), new System.Numerics.Vector2(0, -300));
+            await anna.PlayAsync(0.5);
+        }
+        Assert.True(anna.Shows("Line number 1"));
+        // Past the first line the list stops at its top, where the time of the first lines stands.
+        await anna.DragAsync(new System.Numerics.Vector2(0, 300), new System.Numerics.Vector2(0, -300));
+        await anna.PlayAsync(1);
+        Assert.True(anna.Shows("Line number 1"));
+        await anna.ShotAsync("social/chat-read-back-first");
+    }
+
+    [Fact]
+    public async Task AChatSocketThatOpensBeforeTheGroupIsKnownJoinsTheRoomWhenTheGroupComes()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        var group = GroupJourneys.GroupOf(anna)!;
+        await anna.TapAsync("CHAT");
+        await anna.WaitForTextAsync("No messages yet. Say hello to your group!");
+        await SayAsync(anna, "A line from before the restart");
+
+        // The login's group answer is slow: the social tab opens the chat's socket while no group is known.
+        anna.Hold(Protocol.Identifiers.ClientRequests.SOCIAL_REQUEST_GROUP_STATE);
+        await anna.RestartAsync();
+        await anna.WaitUntilAsync(() => anna.ShowsScene(Game.HomeScene), "the home screen");
+        await anna.TapAsync("social");
+        await anna.PlayAsync(2);
+        Assert.Equal(0, anna.Server.Running.Chat.Present(group.Id));
+
+        // Once the group is known the socket joins its room, and what is said there is kept and shown.
+        anna.Allow(Protocol.Identifiers.ClientRequests.SOCIAL_REQUEST_GROUP_STATE);
+        await anna.WaitUntilAsync(() => anna.Server.Running.Chat.Present(group.Id) == 1, "the room joined");
+        await anna.TapAsync("home");
+        await anna.PlayAsync(1);
+        await anna.TapAsync("social");
+        await anna.WaitUntilAsync(() => anna.ShowsScene(GroupScene), "the group page");
+        await anna.TapAsync("CHAT");
+        await anna.WaitForTextAsync("A line from before the restart");
+        await SayAsync(anna, "A line after the restart");
+        await anna.WaitUntilAsync(
+            () =>
+                anna.Server.Running.Game.Run(world =>
+                    world.Table<LocalServer.Social.Chat.ChatLog>().Peek(group.Id)?.Lines.Count
+                ) == 2,
+            "the new line kept"
+        );
+        await anna.ShotAsync("social/chat-joined-late");
+    }
+
+    [Fact]
+    public async Task AClubKickedWhileItsSocialScreenShowsIsTakenToTheJoinPageNotAnEmptyGroup()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        await using var jonas = await JoinWithSecondClubAsync(anna);
+        // Kick mode is open between two challenges: the week's cup ends on Thursday.
+        await anna.RestartAsync(away: TimeSpan.FromDays(3));
+        await AwayAsync(anna);
+        await anna.TapAsync("social");
+        await anna.WaitForTextAsync("NEXT CUP STARTS IN");
+        await jonas.RestartAsync();
+        await AwayAsync(jonas);
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("NEXT CUP STARTS IN");
+        await jonas.TapAsync("CHAT");
+        await jonas.PlayAsync(1);
+
+        await anna.TapAsync("EditMembersButton");
+        await anna.TapAsync("KickButton");
+        await anna.TapAsync("YES");
+        await anna.WaitUntilAsync(() => GroupJourneys.GroupOf(anna)!.Members.Count == 1, "the kick");
+
+        // The group page asks for the group again when it opens, and finds none: the join page takes its place.
+        await jonas.PlayAsync(6);
+        await jonas.TapAsync("GROUP");
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Find_Group_Portrait"), "the join page");
+        await jonas.WaitForTextAsync("SUGGESTED GROUPS");
+        await jonas.PlayAsync(1);
+        Assert.False(jonas.ShowsScene(GroupScene));
+        await jonas.ShotAsync("social/kicked-join-page");
+    }
+
     /// <summary>A second club on another device joins the first club's group from its row.</summary>
     internal static async Task<Game> JoinWithSecondClubAsync(Game first)
     {
@@ -241,6 +357,11 @@ public class ChatJourneys
         game.FindAll("ChatCount") is [var count]
             ? game.Stage.Run(() => count.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
             : null;
+
+    /// <summary>The chat's count of lines that came while its page was not showing.</summary>
+    private static int? UnreadLines(Game game) =>
+        game.PeekClient("Frostvane.Client.Session.GameManager", "Existing", "ChatNetworkManager", "NewChatMessages")
+        as int?;
 
     private static async Task SayAsync(Game game, string line)
     {

@@ -70,8 +70,13 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
             Social.GroupStateUpdateType.FULL,
             (code, _) =>
             {
-                if (code == ResponseCode.SUCCEEDED)
-                    SocialRequests.RequestMissingGroupTeamInformation(null);
+                if (code != ResponseCode.SUCCEEDED)
+                    return;
+                SocialRequests.RequestMissingGroupTeamInformation(null);
+                // A chat socket that opened before the group was known joined no room: it joins now. One that is
+                // still opening joins when it opens, as it does anyway.
+                if (GameManager.Instance.ChatNetworkManager is { IsConnectionActive: true } chat)
+                    chat.ConnectToChatGroup();
             }
         );
         InboxRequests.RequestFullInbox(code =>

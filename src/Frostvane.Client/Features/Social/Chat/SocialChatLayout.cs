@@ -34,14 +34,16 @@ public static class SocialChatLayout
     {
         screen.Add(Theme.Background());
         var body = screen.Add(new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).BetweenBars().Named("Body"));
+        // The area takes the pointer, so that a drag or the wheel anywhere over the lines scrolls them.
         var area = body.Add(
-            new Panel { Clipping = Clipping.Clip }
+            new Widget { Touchable = true }
                 .FillWidth(Theme.Margin)
                 .Top(20)
                 .Bottom(BarHeight)
         );
-        var rows = area.AddChild("Lines").Attach(new Table { Columns = 1, Pivot = Pivot.Top });
-        var view = area.Attach(
+        var panel = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        var rows = panel.AddChild("Lines").Attach(new Table { Columns = 1, Pivot = Pivot.Top });
+        var view = panel.Attach(
             new ScrollView { Axis = ScrollAxis.Vertical, ContentPivot = new System.Numerics.Vector2(0.5f, 1) }
         );
         area.Attach(new DragScrollView { ScrollView = view });

@@ -173,6 +173,12 @@ public sealed class GroupManager : Component, ITimedEventHandler
         if (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
         {
             group = DataCollection.TeamManager.MyTeam.Group;
+            // Put out of the group elsewhere, by a kick or from another device: the page has no group left to show.
+            if (GroupListItem.OwnGroup is null)
+            {
+                GroupListItem.MoveToJoinScreen();
+                return;
+            }
             SetGroupChallengeState();
             SetLabels();
             BuildMemberList();

@@ -55,6 +55,13 @@ public sealed class SocialLeagueNavigator : Component
         }
     }
 
+    // Back on the social screen with the chat as its page, the lines that came meanwhile are on the player's screen.
+    protected override void OnEnable()
+    {
+        if (currentSelection == CHAT)
+            MarkChatRead();
+    }
+
     public bool IsChatActive() => currentSelection == CHAT && Node.ActiveInTree;
 
     public void MenuChanged(int selection)
@@ -91,9 +98,7 @@ public sealed class SocialLeagueNavigator : Component
     {
         if (currentSelection == CHAT)
             return;
-        if (GameManager.Existing?.ChatNetworkManager is { } chat)
-            chat.NewChatMessages = 0;
-        NotificationManager.Instance?.FinishNotify(NotificationManager.SOCIAL_CHAT);
+        MarkChatRead();
         currentSelection = CHAT;
         Show(sceneChat, new Vector2(-1, 0), bypassTransition, CHAT);
     }
@@ -150,6 +155,13 @@ public sealed class SocialLeagueNavigator : Component
         }
         scrollMenu.scrollTable?.Reposition();
         scrollMenu.buttons.ElementAtOrDefault(currentSelection)?.GetComponent<Engine.Widgets.Toggle>()?.Set(true);
+    }
+
+    private static void MarkChatRead()
+    {
+        if (GameManager.Existing?.ChatNetworkManager is { } chat)
+            chat.NewChatMessages = 0;
+        NotificationManager.Instance?.FinishNotify(NotificationManager.SOCIAL_CHAT);
     }
 
     private void FindScenes()
