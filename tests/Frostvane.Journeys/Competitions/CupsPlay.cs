@@ -55,6 +55,12 @@ internal static class CupsPlay
     public static async Task OpenLobbyAsync(Game game)
     {
         await game.TapAsync("PLAY CUP");
+        // A tap that lands while the home's cards take a cup game that has just been drawn is tapped again, as a
+        // player would.
+        for (var wait = 0; wait < 20 && !game.Shows("CUPS"); wait++)
+            await game.PlayAsync(0.5);
+        if (!game.Shows("CUPS"))
+            await game.TapAsync("PLAY CUP");
         await game.WaitForTextAsync("CUPS");
         await game.PlayAsync(2);
     }
