@@ -72,9 +72,9 @@ internal sealed unsafe class EventPump
         var end = Stopwatch.GetTimestamp() + (long)(longest.TotalSeconds * Stopwatch.Frequency);
         // The wakes of the frame's own posts are behind it; only those that come from now on count. They are dropped
         // from the queue as it stands: the wait below gathers the window's events itself before it sleeps, so a
-        // gathering here would only do that work twice a frame. A frame that posted nothing left no wake to drop.
-        if (Interlocked.Exchange(ref wakePending, 0) != 0)
-            SDL_FlushEvent((uint)wakeType);
+        // gathering here would only do that work twice a frame.
+        SDL_FlushEvent((uint)wakeType);
+        Volatile.Write(ref wakePending, 0);
         watch?.TakeWakes();
         var input = false;
         while (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), end).TotalMilliseconds is var left and >= 1)
@@ -135,11 +135,8 @@ internal sealed unsafe class EventPump
         watch is not null
         && !window.TakesText
         && Stopwatch.GetTimestamp() - X11EventHook.LastEvent >= s_finishing
-        && (
-            !SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST)
-            || !SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_POLL_SENTINEL - 1)
-                && !SDL_HasEvents((uint)SDL_EVENT_POLL_SENTINEL + 1, (uint)SDL_EVENT_LAST)
-        );
+        && !SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_POLL_SENTINEL - 1)
+        && !SDL_HasEvents((uint)SDL_EVENT_POLL_SENTINEL + 1, (uint)SDL_EVENT_LAST);
 
     // Called on any thread; one wake event at a time is enough. It reaches a rest on the X connection as well as the
     // window library's own wait.
