@@ -59,7 +59,6 @@ public sealed class Renderer
     private readonly Backdrop _backdrop = new();
     private readonly List<SKRectI> _rectangles = [];
     private static readonly SKPaint s_copy = new() { BlendMode = SKBlendMode.Src };
-    private readonly SKPixmap _shownPixels = new();
 
     internal Renderer(Stage stage) => _stage = stage;
 
@@ -176,7 +175,10 @@ public sealed class Renderer
             _backdrop.Drop();
         if (_backdrop.Image is { } image && _backdrop.Area.Contains(needed))
         {
-            PutBack(canvas, surface, image, _backdrop.Area, needed);
+            var count = canvas.Save();
+            canvas.ClipRect(needed);
+            canvas.DrawImage(image, _backdrop.Area.Left, _backdrop.Area.Top, SKSamplingOptions.Default, s_copy);
+            canvas.RestoreToCount(count);
             Paint(canvas, width, height, needed, index, clear: false);
             return needed;
         }
@@ -187,46 +189,6 @@ public sealed class Renderer
         _backdrop.Keep(widget, index, (width, height), area, surface.Snapshot(area));
         Paint(canvas, width, height, area, index, clear: false);
         return area;
-    }
-
-    // Puts the kept pixels back within a rectangle of their area: row by row into the surface's memory where both are
-    // pixels of one format, which costs a frame a small part of what the canvas's own copy of them does.
-    private void PutBack(SKCanvas canvas, SKSurface surface, SKImage image, SKRectI area, SKRectI within)
-    {
-        var shown = _shownPixels;
-        if (
-            _backdrop.Pixels is not { } kept
-            || !surface.PeekPixels(shown)
-            || kept.ColorType != shown.ColorType
-            || !SKRectI.Create(shown.Width, shown.Height).Contains(within)
-            || canvas.TotalMatrix != SKMatrix.Identity
-        )
-        {
-            var count = canvas.Save();
-            canvas.ClipRect(within);
-            canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default, s_copy);
-            canvas.RestoreToCount(count);
-            return;
-        }
-
-        Copy(kept, shown.GetPixels(), shown.RowBytes, area, within);
-    }
-
-    private static unsafe void Copy(Backdrop.Memory kept, nint shown, int shownRow, SKRectI area, SKRectI within)
-    {
-        var size = kept.PixelBytes;
-        var bytes = within.Width * size;
-        var from = (byte*)kept.Address;
-        var to = (byte*)shown;
-        for (var y = within.Top; y < within.Bottom; y++)
-        {
-            Buffer.MemoryCopy(
-                from + (y - area.Top) * kept.RowBytes + (within.Left - area.Left) * size,
-                to + y * shownRow + within.Left * size,
-                bytes,
-                bytes
-            );
-        }
     }
 
     /// <summary>The pixel rectangles that the last <see cref="DrawChanges"/> painted, apart; the rectangle that it
@@ -833,19 +795,9 @@ public sealed class Renderer
         public bool IsOf(Widget widget, int index, (int, int) size) =>
             ReferenceEquals(Widget, widget) && Index == index && _size == size;
 
-        /// <summary>Where the image's pixels lie, when they lie in memory.</summary>
-        public Memory? Pixels { get; private set; }
-
-        public readonly record struct Memory(nint Address, int RowBytes, int PixelBytes, SKColorType ColorType);
-
         public void Keep(Widget widget, int index, (int Width, int Height) size, SKRectI area, SKImage image)
         {
             (Widget, Index, _size, Area, Image) = (widget, index, size, area, image);
-            using var pixels = new SKPixmap();
-            Pixels =
-                image.PeekPixels(pixels) && pixels.ColorType != SKColorType.Unknown
-                    ? new Memory(pixels.GetPixels(), pixels.RowBytes, pixels.BytesPerPixel, pixels.ColorType)
-                    : null;
             Covers = new Bounds(
                 ToCanvas(new Vector2(area.Left, area.Bottom), size.Width, size.Height),
                 ToCanvas(new Vector2(area.Right, area.Top), size.Width, size.Height)
@@ -858,7 +810,7 @@ public sealed class Renderer
         public void Drop()
         {
             Image?.Dispose();
-            (Widget, Image, Area, Covers, Pixels) = (null, null, SKRectI.Empty, default, null);
+            (Widget, Image, Area, Covers) = (null, null, SKRectI.Empty, default);
         }
     }
 
