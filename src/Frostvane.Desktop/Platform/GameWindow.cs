@@ -27,7 +27,6 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, Stage.Width / 8, Stage.Height / 8);
         SDL_ShowWindow(window);
         NoteNewPixelSize();
-        _takesText = SDL_TextInputActive(window);
     }
 
     public IWindowSurface Surface { get; }
@@ -51,23 +50,16 @@ internal sealed unsafe class GameWindow : IDisposable
         PixelSize = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
     }
 
-    /// <summary>
-    /// Whether the system sends typed text, and may show its input method. Only this switches it, so the window
-    /// remembers what it last asked for rather than ask the window library in every frame.
-    /// </summary>
+    /// <summary>Whether the system sends typed text, and may show its input method.</summary>
     public bool TakesText
     {
-        get => _takesText;
+        get => SDL_TextInputActive(_window);
         set
         {
-            if (value == _takesText)
-                return;
-            _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
-            _takesText = value;
+            if (value != TakesText)
+                _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
         }
     }
-
-    private bool _takesText;
 
     /// <summary>Opens the window; null when there is no display to put it on.</summary>
     public static GameWindow? Open()
