@@ -45,11 +45,6 @@ public sealed class Renderer
     private readonly Dictionary<Widget, int> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<Node> _line = [];
 
-    // The last turning node's parent and its matrix on the canvas, as of a count of the stage's changes and a
-    // gathering of the record.
-    private (Node? Node, long Version, long Gathering, Matrix3x2 Matrix) _above;
-    private long _gatherings;
-
     // Where each widget of the record may leave paint, as of the last drawing.
     private Bounds[] _reaches = [];
 
@@ -164,10 +159,9 @@ public sealed class Renderer
         return drawn;
     }
 
-    // Draws the frame of a widget that alone turned, within one area that holds all its turns so far: what lies under
-    // it there comes from the kept copy, made anew when the widget reaches beyond it. The copy holds the very pixels
-    // that drawing the area whole would give under the widget; a frame puts back and paints only the part that the
-    // widget's turn reached, then and now, since the rest of the area shows what it showed.
+    // Draws the frame of a widget that alone turned, over one area that holds all its turns so far: what lies under
+    // it there comes from the kept copy, made anew when the widget reaches beyond it. Drawing the same area in every
+    // frame makes the copy the very pixels that drawing the area whole would give under the widget.
     private SKRectI DrawTurned(SKCanvas canvas, SKSurface surface, int width, int height, int index, SKRectI needed)
     {
         var widget = _shown[index].Widget;
@@ -175,12 +169,9 @@ public sealed class Renderer
             _backdrop.Drop();
         if (_backdrop.Image is { } image && _backdrop.Area.Contains(needed))
         {
-            var count = canvas.Save();
-            canvas.ClipRect(needed);
             canvas.DrawImage(image, _backdrop.Area.Left, _backdrop.Area.Top, SKSamplingOptions.Default, s_copy);
-            canvas.RestoreToCount(count);
-            Paint(canvas, width, height, needed, index, clear: false);
-            return needed;
+            Paint(canvas, width, height, _backdrop.Area, index, clear: false);
+            return _backdrop.Area;
         }
 
         var area = _backdrop.Image is null ? needed : SKRectI.Union(_backdrop.Area, needed);
@@ -533,7 +524,6 @@ public sealed class Renderer
             return;
         _stage.Tilted.Clear();
         (_shownVersion, _gathered) = (_stage.ShownVersion, true);
-        _gatherings++;
         _stage.TakeChangesApart();
         ClearTouched();
         _shown.Clear();
@@ -701,26 +691,18 @@ public sealed class Renderer
     private int? Place(Widget widget) => _places.TryGetValue(widget, out var index) ? index : null;
 
     // A node's matrix on the canvas, multiplied from the root down in the order of the walk, so that it is the same to
-    // the last bit. The product down to its parent is kept for the next frame of the same turn: the nodes above it
-    // keep their matrices while the stage counts no change and the record is not gathered again.
+    // the last bit.
     private Matrix3x2? Walked(Node node)
     {
-        if (node.Parent is not { } parent)
-            return node == _stage.Root ? Local(node) * Matrix3x2.Identity : null;
-        if (parent != _above.Node || _above.Version != _shownVersion || _above.Gathering != _gatherings)
-        {
-            _line.Clear();
-            for (var above = parent; above is not null; above = above.Parent)
-                _line.Add(above);
-            if (_line[^1] != _stage.Root)
-                return null;
-            var product = Matrix3x2.Identity;
-            for (var i = _line.Count - 1; i >= 0; i--)
-                product = Local(_line[i]) * product;
-            _above = (parent, _shownVersion, _gatherings, product);
-        }
-
-        return Local(node) * _above.Matrix;
+        _line.Clear();
+        for (var above = node; above is not null; above = above.Parent)
+            _line.Add(above);
+        if (_line[^1] != _stage.Root)
+            return null;
+        var matrix = Matrix3x2.Identity;
+        for (var i = _line.Count - 1; i >= 0; i--)
+            matrix = Local(_line[i]) * matrix;
+        return matrix;
     }
 
     private static Matrix3x2 Local(Node node) =>
