@@ -57,12 +57,15 @@ internal static class Phases
                     return;
 
                 var (used, began) = (Cpu.Used(), Stopwatch.GetTimestamp());
+                var (allocated, collections) = (GC.GetTotalAllocatedBytes(true), GC.CollectionCount(0));
                 var frames = player.FrameCount;
                 var drawn = await player.TimeFrames(() => player.Rest(30));
                 var cpu = (Cpu.Used() - used) / Stopwatch.GetElapsedTime(began);
                 results.Add("still.cpu", 100 * cpu, "%");
                 results.Add("still.frames", player.FrameCount - frames, "frames");
                 results.Add("still.drawn", drawn.Count, "frames");
+                results.Add("still.allocated", (GC.GetTotalAllocatedBytes(true) - allocated) / 1024.0, "KB");
+                results.Add("still.collections", GC.CollectionCount(0) - collections, "collections");
                 if (homeOnly)
                     return;
 
