@@ -210,6 +210,73 @@ public class TrainingJourneys
     }
 
     [Fact]
+    public async Task ThePreparationAndTheTeamSlotsPromiseOneGainAndTheTeamTrainingsBringIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await game.TapAsync("Preparation");
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/preparation-before-training");
+        var promised = PreparationAmounts(game);
+
+        // The preparation's training button opens the training screen, whose team slots carry the same figures.
+        await game.TapAsync("TRAIN");
+        await game.WaitForTextAsync("TRAINING FACILITIES");
+        await game.PlayAsync(1);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/preparation-training-slots");
+        Assert.Equal(["+20%", "+5%"], SlotBadges(game));
+        Assert.Equal(SlotBadges(game), promised);
+
+        // The daily and the extra team training, each with the basic drill.
+        await game.TapAsync("BasicTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
+        await game.PlayAsync(1);
+        await game.TapAsync("ExtraTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
+        await game.PlayAsync(6);
+        Assert.Equal(2, Log(game).Count(training => training.Type == TrainingType.TEAM));
+
+        // Each training adds the points that its slot and the preparation promised.
+        var (basic, extra) = TrainingGains(game);
+        Assert.Equal(promised, [$"+{basic}%", $"+{extra}%"]);
+
+        // The results close onto the training screen, which closes onto home.
+        while (game.FindAll("Close").Count > 0)
+        {
+            await game.TapAsync("Close");
+            await game.PlayAsync(1.5);
+        }
+        await game.TapAsync("Preparation");
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(2);
+        await game.ShotAsync("development/preparation-after-training");
+        Assert.True(
+            game.Stage.Run(() => game.FindAll("Check0")[0].Subtree().Concat(game.FindAll("Check1")[0].Subtree()))
+                .Where(node => node.Name == "Done")
+                .All(node => node.ActiveInTree),
+            "both trainings checked"
+        );
+        // The figure at the top of the sheet is the server's.
+        var shown = game.Stage.Run(() =>
+            game.FindAll("Value")
+                .Single(node => node.Path.Contains("PreparationTop", StringComparison.Ordinal))
+                .Require<Label>()
+                .Text
+        );
+        Assert.Equal($"{Preparation(game)}%", shown);
+    }
+
+    [Fact]
     public async Task APlayerTrainedTodaySaysSoAndARefusedOrLostTrainingKeepsThePicksAndShowsItsDialog()
     {
         // At level 3 the training facilities have a second individual slot.
@@ -545,6 +612,46 @@ public class TrainingJourneys
             ]
             : [];
     }
+
+    // The preparation's figures for the daily and the extra team training.
+    private static List<string> PreparationAmounts(Game game) =>
+        game.Stage.Run(() =>
+            new[] { "Check0", "Check1" }
+                .Select(name => game.FindAll(name)[0].GetComponentInChildren<Label>()!.Text)
+                .ToList()
+        );
+
+    // The badges of the basic and the extra row's team slot.
+    private static List<string> SlotBadges(Game game) =>
+        game.Stage.Run(() =>
+            new[] { "BasicTrainingTeam1", "ExtraTrainingTeam1" }
+                .Select(name =>
+                    game.FindAll(name)[0]
+                        .Subtree()
+                        .First(node => node.Name == "PrepBonus")
+                        .GetComponentInChildren<Label>()!
+                        .Text
+                )
+                .ToList()
+        );
+
+    private static byte Preparation(Game game) =>
+        game.Server.Running.Game.Run(world => ClubRatings.Preparation(world.Table<Club>()[game.ClubId!], world.Now));
+
+    // What the day's daily and extra team training each add to the server's preparation as the squad stands now.
+    private static (int Basic, int Extra) TrainingGains(Game game) =>
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[game.ClubId!];
+            var (daily, extra) = (club.LastTraining, club.LastExtraTraining);
+            var both = ClubRatings.Preparation(club, world.Now);
+            club.LastExtraTraining = default;
+            var one = ClubRatings.Preparation(club, world.Now);
+            club.LastTraining = default;
+            var none = ClubRatings.Preparation(club, world.Now);
+            (club.LastTraining, club.LastExtraTraining) = (daily, extra);
+            return (one - none, both - one);
+        });
 
     internal static Wallet Wallet(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet);

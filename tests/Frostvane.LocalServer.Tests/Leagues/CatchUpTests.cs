@@ -17,26 +17,26 @@ public class CatchUpTests
     private static readonly Dictionary<string, string> AfterAMonth = new()
     {
         ["Appointment"] = "5 4964A6E2531FBF78",
-        ["Club"] = "186 78147F277003BEFD",
+        ["Club"] = "186 0BACC79F11DF6A15",
         ["ClubChore"] = "1 3CE4BA8288FD73A2",
         ["ClubEconomy"] = "1 D0F46BF007FC1DE1",
         ["ClubInventory"] = "1 31A124835E8C76C7",
-        ["ClubObjectives"] = "1 5DD06B5A7508470A",
+        ["ClubObjectives"] = "1 B657124042602FCF",
         // With the season's games counted once each, as wins, overtime wins and losses.
         ["ClubSeasons"] = "1 F53BE64652E9D856",
         ["FanCalendar"] = "1 86BD2B431977F557",
         ["FanClubRecord"] = "24 4735139B98504BDB",
         ["FanSupport"] = "185 34398D7A000E017B",
-        ["Fixture"] = "1901 D58CD0B639CAF046",
+        ["Fixture"] = "1901 22AD3041FDE4F024",
         ["GroupMembership"] = "148 D26372A385DB579D",
         ["InboxLetter"] = "20 0D9E8435D0A453D5",
         ["LeagueHonours"] = "1 1ECF24E604A229BB",
         ["OnboardingProgress"] = "1 8951BD10347544CD",
-        ["PlayerStatistics"] = "21 C55ECA99F2C3C55B",
+        ["PlayerStatistics"] = "21 68C6029096B4FB29",
         ["Season"] = "1 B7507734A32EDC3E",
         ["SocialGroup"] = "12 51D869B1BED9D346",
         // With the cups' overtime wins kept in place of their overtime games.
-        ["Standing"] = "186 5B6EE92E076F7A60",
+        ["Standing"] = "186 9FB7E2A26683A846",
         ["WorldDice"] = "1 6EE5EBDA385F4B16",
     };
 
