@@ -1,10 +1,12 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
 using Frostvane.LocalServer.Hosting;
-using Frostvane.LocalServer.Storage;
 
 Option<DirectoryInfo> data = new("--data") { Description = "The folder that holds the world.", Required = true };
-Option<ushort> port = new("--port") { Description = "The load balancer's port; a free one when left out." };
+Option<ushort> port = new("--port")
+{
+    Description = "The load balancer's port; when left out, that of the last run in the folder, or a free one.",
+};
 RootCommand command = new("Runs the Frostvane local server on its own, for several clients to share.") { data, port };
 command.SetAction(given => ServeAsync(new(given.GetRequiredValue(data).FullName) { Port = given.GetValue(port) }));
 return await command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = null });
@@ -22,9 +24,8 @@ static async Task<int> ServeAsync(ServerOptions options)
 
     try
     {
-        await using var server = await LocalDeployment.StartAsync(options);
-        var settings = Path.Combine(options.DataFolder, "deployment.json");
-        PrivateFiles.Write(settings, server.Deployment.ToJson());
+        await using var server = await ServerApart.StartAsync(options);
+        var settings = Path.Combine(options.DataFolder, ServerApart.DeploymentFileName);
         Console.WriteLine($"Listening on port {server.Port}. Start a client with: --server \"{settings}\"");
         await stop.Task;
         return 0;

@@ -157,6 +157,44 @@ public class HostingTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(ServerMessageType.PONG, (await client.AskAsync(new(ClientRequests.PING))).DatabaseIdentifier);
     }
 
+    // A window started with the file of a server run apart reads it once: the server, started again in the folder,
+    // must be where the file says, or the window's reconnection never reaches the content store again.
+    [Fact]
+    public async Task AServerApartStartedAgainKeepsThePortsOfItsFileWhereTheyAreFree()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopAsync();
+        var file = Path.Combine(server.Options.DataFolder, ServerApart.DeploymentFileName);
+        static object Ports(Protocol.Settings.Deployment deployment) =>
+            (
+                deployment.LoadBalancerUrl,
+                deployment.GameServerPort,
+                deployment.ObjectStore.ServiceUrl,
+                deployment.ChatPort
+            );
+
+        object first;
+        await using (var apart = await ServerApart.StartAsync(server.Options))
+            first = Ports(apart.Deployment);
+        Assert.Equal(first, Ports(Protocol.Settings.Deployment.Load(file)));
+
+        await using (var again = await ServerApart.StartAsync(server.Options))
+        {
+            Assert.Equal(first, Ports(again.Deployment));
+            Assert.Equal(first, Ports(Protocol.Settings.Deployment.Load(file)));
+            using var client = await WireClient.ConnectAsync(again.Deployment);
+            Assert.Equal(ServerMessageType.PONG, (await client.AskAsync(new(ClientRequests.PING))).DatabaseIdentifier);
+        }
+
+        // A port that something else took meanwhile: the server starts on free ones and writes them.
+        var web = Protocol.Settings.Deployment.Load(file).ObjectStore.ServiceUrl!;
+        using var taken = new System.Net.Sockets.TcpListener(IPAddress.Loopback, new Uri(web).Port);
+        taken.Start();
+        await using var moved = await ServerApart.StartAsync(server.Options);
+        Assert.NotEqual(web, moved.Deployment.ObjectStore.ServiceUrl);
+        Assert.Equal(Ports(moved.Deployment), Ports(Protocol.Settings.Deployment.Load(file)));
+    }
+
     [Theory]
     [InlineData("not JSON")]
     [InlineData("cut short")]
