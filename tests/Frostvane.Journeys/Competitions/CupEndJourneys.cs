@@ -27,14 +27,7 @@ public class CupEndJourneys
         await game.TapAsync("BLITZ CUP");
         await game.WaitForTextAsync("STANDINGS");
         await CupsPlay.StartGameAsync(game, "PLAY", "the match popup");
-        for (var wait = 0; wait < 60 && !game.Shows("MATCH SUMMARY"); wait++)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(20));
-            await game.PlayAsync(1);
-        }
-        await game.WaitForTextAsync("MATCH SUMMARY");
-        await game.TapAsync("Close");
-        await game.PlayAsync(2);
+        await CupsPlay.PlayToTheEndAndCloseTheSummaryAsync(game);
 
         // The club leads the table when the manager leaves; the cup ends while he is away.
         var end = game.Server.Running.Game.Run(world =>

@@ -57,14 +57,7 @@ public class CupsJourneys
         await game.ShotAsync("competitions/cups-match");
 
         // The game is played to its end; the summary is closed.
-        for (var wait = 0; wait < 60 && !game.Shows("MATCH SUMMARY"); wait++)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(20));
-            await game.PlayAsync(1);
-        }
-        await game.WaitForTextAsync("MATCH SUMMARY");
-        await game.TapAsync("Close");
-        await game.PlayAsync(2);
+        await CupsPlay.PlayToTheEndAndCloseTheSummaryAsync(game);
 
         // The cup button now names the cup last played and counts down to its queue's end.
         await game.WaitForTextAsync("BLITZ CUP");

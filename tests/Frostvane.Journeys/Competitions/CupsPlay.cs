@@ -65,6 +65,19 @@ internal static class CupsPlay
         await game.PlayAsync(2);
     }
 
+    /// <summary>Plays the running game to its end on the clock and closes its summary.</summary>
+    public static async Task PlayToTheEndAndCloseTheSummaryAsync(Game game)
+    {
+        for (var wait = 0; wait < 60 && !game.Shows("MATCH SUMMARY"); wait++)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(20));
+            await game.PlayAsync(1);
+        }
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("Close");
+        await game.PlayAsync(2);
+    }
+
     /// <summary>Opens the lobby and closes its introduction.</summary>
     public static async Task OpenLobbyPastItsIntroductionAsync(Game game)
     {

@@ -150,12 +150,7 @@ public class FacilityJourneys
         await game.TapAsync("Preparation");
         await game.WaitForTextAsync("TEAM PREPARATION");
         await game.PlayAsync(1);
-        await game.TapAsync("TRAIN");
-        await game.WaitForTextAsync("TRAINING FACILITIES");
-        await game.PlayAsync(1);
-        if (game.Shows("OK"))
-            await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await TrainingJourneys.OpenTrainingFromThePreparationAsync(game);
         await DevelopmentPlay.PressUpgradePriceAsync(game);
         await game.WaitUntilAsync(() => game.FindAll("UpgradeTime").Count > 0, "the build-card chooser");
         await game.PlayAsync(1);

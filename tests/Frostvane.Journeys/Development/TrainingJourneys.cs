@@ -220,12 +220,7 @@ public class TrainingJourneys
         var promised = PreparationAmounts(game);
 
         // The preparation's training button opens the training screen, whose team slots carry the same figures.
-        await game.TapAsync("TRAIN");
-        await game.WaitForTextAsync("TRAINING FACILITIES");
-        await game.PlayAsync(1);
-        if (game.Shows("OK"))
-            await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await TrainingJourneys.OpenTrainingFromThePreparationAsync(game);
         await game.ShotAsync("development/preparation-training-slots");
         Assert.Equal(["+20%", "+5%"], SlotBadges(game));
         Assert.Equal(SlotBadges(game), promised);
@@ -531,6 +526,17 @@ public class TrainingJourneys
         await game.TapAsync("Log");
         await game.PlayAsync(1);
         await game.WaitUntilAsync(() => game.FindAll("TrainingLogLine").Count == 3, "three lines in the log");
+    }
+
+    /// <summary>Opens the training screen through the team preparation's training button, past its introduction.</summary>
+    internal static async Task OpenTrainingFromThePreparationAsync(Game game)
+    {
+        await game.TapAsync("TRAIN");
+        await game.WaitForTextAsync("TRAINING FACILITIES");
+        await game.PlayAsync(1);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
     }
 
     internal static async Task OpenTrainingAsync(Game game)

@@ -66,18 +66,7 @@ public class TrainingResultTests
         // Energy 5 and 6 make 5.5, which rounds to 6; the academy player's gain is counted apart.
         var top = TrainingLayouts.TopWidget();
         fixture.Stage.Screen.Add(top.Require<Widget>());
-        var animator = fixture
-            .Stage.Screen.Add(new Widget())
-            .Attach(
-                new TrainingAnimator
-                {
-                    leftTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
-                    rightTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
-                    trainingResultCardArchetype = TrainingLayouts.ResultCard,
-                    trainingNoResultCardArchetype = TrainingLayouts.NoResultCard,
-                    trainingTopWidget = top,
-                }
-            );
+        var animator = Animator(fixture, top);
         // Until the figures are written, as a training opened from the log leaves them, their block stays hidden.
         Assert.False(top.figures!.ActiveSelf);
         animator.SetTopLabels([.. results.Values]);
@@ -119,17 +108,7 @@ public class TrainingResultTests
     public void TheNextResultsFillTheColumnsFromTheLeftAgainAfterTheTablesWereCleared()
     {
         using var fixture = new TrainingFixture();
-        var animator = fixture
-            .Stage.Screen.Add(new Widget())
-            .Attach(
-                new TrainingAnimator
-                {
-                    leftTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
-                    rightTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
-                    trainingResultCardArchetype = TrainingLayouts.ResultCard,
-                    trainingNoResultCardArchetype = TrainingLayouts.NoResultCard,
-                }
-            );
+        var animator = Animator(fixture);
         PlayerData[] players = [Player("anna"), Player("ben"), Player("cara")];
         var first = Done(TrainingType.TEAM, Noon, fixture.Basic, players);
         for (var i = 0; i < players.Length; i++)
@@ -311,4 +290,19 @@ public class TrainingResultTests
         Assert.Same(rare, CoachTip.GetCoachTipItem(cards, skills));
         Assert.Equal(CoachTip.CoachTipType.AnalyzedSkill, CoachTip.TryGetCoachTipSkill(player, skills, out _));
     }
+
+    // The result page's two columns of cards, and the top widget where one is given.
+    private static TrainingAnimator Animator(TrainingFixture fixture, TrainingTopWidget? top = null) =>
+        fixture
+            .Stage.Screen.Add(new Widget())
+            .Attach(
+                new TrainingAnimator
+                {
+                    leftTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
+                    rightTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
+                    trainingResultCardArchetype = TrainingLayouts.ResultCard,
+                    trainingNoResultCardArchetype = TrainingLayouts.NoResultCard,
+                    trainingTopWidget = top,
+                }
+            );
 }
