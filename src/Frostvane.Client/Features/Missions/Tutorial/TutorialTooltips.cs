@@ -211,9 +211,12 @@ public static class TutorialTooltips
         Guide(tooltip.Show()?.Node);
     }
 
-    /// <summary>The slider's selected element when it is a ranked game.</summary>
+    /// <summary>
+    /// The selected element of the slider in sight when it is a ranked game. Beside the cards the large slider is
+    /// hidden, and its card, lifted over the dimming, stood larger and lower than the small card under it.
+    /// </summary>
     public static GameSlideListElement? SelectedRankedGame(MainScreenManager home) =>
-        home.upcomingGames.SelectedListItem is { } element
+        home.ShownUpcomingGames.SelectedListItem is { } element
         && element.GetListItemType() == GameSlideListElement.ListItemType.RankedGame
             ? element
             : null;
