@@ -250,6 +250,10 @@ public class TutorialWayOnJourneys
             {
                 Assert.InRange(box.Height, slider.Height - 1, slider.Height + 1);
                 Assert.InRange(box.Centre.X, -1, 1);
+                // The opponent's bubble points at the card's top edge from just above it.
+                var arrow = game.Stage.Root.FindDescendant("Arrow")!.WorldPosition;
+                Assert.InRange(arrow.X, box.Left, box.Right);
+                Assert.InRange(arrow.Y, box.Top, box.Top + 60);
             }
         });
 
