@@ -202,6 +202,61 @@ public class TutorialWayOnJourneys
         await game.WaitForTextAsync("Here you see when your match starts.");
     }
 
+    // A reconnection sets the home's cards up again, and beside them the small match slider stands, the large one
+    // hidden. The tooltips lifted the hidden slider's card and countdown: larger and lower than the small card.
+    [Fact]
+    public async Task BesideTheHomeCardsTheLiftedCardAndCountdownStandExactlyOverTheSmallCard()
+    {
+        await using var game = await TutorialJourneys.FoundAsGuestAsync();
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        await game.Server.StopAsync();
+        await game.WaitForTextAsync("NO CONNECTION");
+        await game.Server.StartAgainAsync();
+        await game.TapAsync("RECONNECT");
+        await game.WaitForTextAsync("Upgrade to", 30);
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-cards-opponent");
+        AssertHeldStandsOnTheSmallSlider(game, "UpcomingGame", whole: true);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.WaitForTextAsync("Here you see when your match starts.");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-cards-timer");
+        AssertHeldStandsOnTheSmallSlider(game, "Countdown", whole: false);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
+    }
+
+    // What the tooltip holds up is the small slider's own part, within the slider's box: the whole card fills its
+    // height in the middle of the screen, the countdown lies on it.
+    private static void AssertHeldStandsOnTheSmallSlider(Game game, string part, bool whole) =>
+        game.Stage.Run(() =>
+        {
+            var slider = game
+                .Stage.Root.FindDescendant("Cards")!
+                .Subtree()
+                .First(node => node.Name == "Slider" && node.ActiveInTree)
+                .Box!.WorldBounds;
+            var held = TutorialJourneys.HeldCard(game);
+            Assert.True(held.Subtree().Any(node => node.Name == part), $"the tooltip holds no {part}");
+            var box = held.Box!.WorldBounds;
+            Assert.InRange(box.Top, slider.Bottom, slider.Top + 1);
+            Assert.InRange(box.Bottom, slider.Bottom - 1, slider.Top);
+            Assert.InRange(box.Left, slider.Left - 1, slider.Right);
+            Assert.InRange(box.Right, slider.Left, slider.Right + 1);
+            if (whole)
+            {
+                Assert.InRange(box.Height, slider.Height - 1, slider.Height + 1);
+                Assert.InRange(box.Centre.X, -1, 1);
+                // The opponent's bubble points at the card's top edge from just above it.
+                var arrow = game.Stage.Root.FindDescendant("Arrow")!.WorldPosition;
+                Assert.InRange(arrow.X, box.Left, box.Right);
+                Assert.InRange(arrow.Y, box.Top, box.Top + 60);
+            }
+        });
+
     [Fact]
     public async Task PressingTheLitShopTabItselfLeadsIntoTheShopWithoutTheGiftTooltip()
     {

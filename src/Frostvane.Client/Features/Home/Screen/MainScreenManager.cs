@@ -66,6 +66,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     public required Node nextMatchParent { get; init; }
     public required GameSlideListComponent upcomingGames { get; init; }
     public required GameSlideListComponent upcomingGamesSmall { get; init; }
+
+    /// <summary>The match slider in sight: the small one beside the cards, the large one without them.</summary>
+    public GameSlideListComponent ShownUpcomingGames => CardsLayout ? upcomingGamesSmall : upcomingGames;
     public required MainScreenNotificationsContainer mainScreenNotificationsContainer { get; init; }
     public required Node preparationParent { get; init; }
     public required ProgressBar preparationBar { get; init; }

@@ -21,6 +21,11 @@ public static class TutorialTooltips
     /// <summary>How far above its target the mission tooltip's arrow points.</summary>
     public const float MissionTooltipRise = 200;
 
+    /// <summary>How far above the ranked card's top edge the opponent tooltip points.</summary>
+    public const float OpponentTooltipGap = 35;
+
+    private const float LargeCardHeight = 690;
+
     /// <summary>How far below the countdown's centre the timer tooltip, which hangs under it, points.</summary>
     public const float TimerTooltipDrop = 55;
 
@@ -85,7 +90,12 @@ public static class TutorialTooltips
         };
         tooltip.tooltipText = "tooltip.tutorial.ranked_match_opponent";
         tooltip.usePercentage = false;
-        tooltip.position = Offset(element.Node, 0, 380);
+        // Just above the card's top edge: the small card beside the home cards is half as high as the large one.
+        tooltip.position = Offset(
+            element.Node,
+            0,
+            (element.Node.Box?.Height ?? LargeCardHeight) / 2f + OpponentTooltipGap
+        );
         Guide(tooltip.Show()?.Node);
     }
 
@@ -211,9 +221,12 @@ public static class TutorialTooltips
         Guide(tooltip.Show()?.Node);
     }
 
-    /// <summary>The slider's selected element when it is a ranked game.</summary>
+    /// <summary>
+    /// The selected element of the slider in sight when it is a ranked game. Beside the cards the large slider is
+    /// hidden, and its card, lifted over the dimming, stood larger and lower than the small card under it.
+    /// </summary>
     public static GameSlideListElement? SelectedRankedGame(MainScreenManager home) =>
-        home.upcomingGames.SelectedListItem is { } element
+        home.ShownUpcomingGames.SelectedListItem is { } element
         && element.GetListItemType() == GameSlideListElement.ListItemType.RankedGame
             ? element
             : null;
