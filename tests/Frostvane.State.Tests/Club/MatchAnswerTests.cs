@@ -19,8 +19,16 @@ public sealed class MatchAnswerTests : StateTest
         Describe();
         Advance(TimeSpan.FromHours(2));
         Assert.True(game.IsFinished);
+        // What hears of the booking, such as the home header's form, finds the game in the history already.
+        List<GameData>? historyWhenTold = null;
+        using var told = game.IsFinishedOnServerThisSessionObservable.Subscribe(booked =>
+        {
+            if (booked)
+                historyWhenTold = Matches.MatchHistory(MyTeamID);
+        });
         Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
         Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
+        Assert.Equal([game], historyWhenTold);
 
         Assert.Equal(
             (7000L, 3L, 150, 1),

@@ -140,8 +140,10 @@ public sealed class GameResponseManager : ResponseManager
             fanClub.TeamPoints += rewards.TotalRankingPoints;
 
         game.IsFinished = true;
-        game.IsFinishedOnServerThisSession = true;
+        // In the history before the flag tells of the end, so that what redraws at the end, the home header's form
+        // first, counts the game.
         Matches.GetOrCreateMatchHistory(team.TeamGUID).TryAdd(game.EndTime, game);
+        game.IsFinishedOnServerThisSession = true;
         TeamRequests.RequestTeamClubInformation(team.TeamGUID, null);
 
         switch (game.GameType)
