@@ -275,6 +275,34 @@ public class ShopJourneys
     }
 
     /// <summary>
+    /// The one-off offer bought with an answer that comes only after its time-out: the player reads the time-out's
+    /// message, the late answer books the pack, and the next tap on the offer shows the shop without it instead of
+    /// buying it again.
+    /// </summary>
+    [Fact]
+    public async Task AnOfferBoughtLateIsGoneAtTheNextTap()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenPageAsync(game, "OFFERS");
+        game.Hold(ClientRequests.BUY_CARD_PACK_WITH_COINS);
+        await game.TapAsync("90");
+        await game.WaitForTextAsync("BUY THIS?");
+        await game.TapAsync("90");
+        await game.WaitForTextAsync("Something went wrong. Please try again.", 40);
+        game.Allow(ClientRequests.BUY_CARD_PACK_WITH_COINS);
+        await game.TapAsync("OK");
+        await game.PlayAsync(15);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync("90");
+        await game.PlayAsync(2);
+        await game.ShotAsync("shop/offer-bought-late");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_CARD_PACK_WITH_COINS));
+        Assert.False(game.Shows("BUY THIS?"));
+        Assert.Empty(game.FindAll("SpecialOffer"));
+    }
+
+    /// <summary>
     /// A pack opened with an answer that comes only after its time-out: the late answer books its cards, and the next
     /// tap on the pack's button shows the page as it now is instead of opening a pack that is no longer there.
     /// </summary>

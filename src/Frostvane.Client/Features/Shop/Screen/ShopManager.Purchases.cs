@@ -21,6 +21,15 @@ public sealed partial class ShopManager
 
     public void OnCardPackButtonClicked(CardPackContentData packData, bool bypassDetails)
     {
+        // A purchase answered only after its time-out has taken the offer meanwhile: the shop shows it gone.
+        if (
+            SpecialOfferList.currentSpecialOffers.Contains(packData)
+            && !DataCollection.Shop.SpecialPacks.Contains(packData)
+        )
+        {
+            UpdateShop();
+            return;
+        }
         var previewed = packData.Preview?.Players.Count ?? 0;
         if (previewed >= 1 && DataCollection.TeamManager.MyTeam.GetActivePlayers().Count + previewed > SquadLimit)
         {
