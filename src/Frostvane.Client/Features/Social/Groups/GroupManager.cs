@@ -96,6 +96,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
     private Tasklet? pendingNewEventStart;
     private Tasklet? pendingEndOfEvent;
     private readonly List<GroupMemberItem> rows = [];
+    private IDisposable? groupSubscription;
 
     public static GroupManager? Instance =>
         Stage.CurrentOrNull?.Find<GroupManager>() is { IsDestroyed: false } manager ? manager : null;
@@ -108,6 +109,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
     {
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.SocialLeagueEventExpired, this);
         DataCollection.SocialManager.EventEndedCallback.Subscribe(EventEnded);
+        groupSubscription = DataCollection.TeamManager.MyTeam.GroupObservable.Subscribe(GroupChanged);
         lastUpdated = Now;
     }
 
@@ -115,6 +117,17 @@ public sealed class GroupManager : Component, ITimedEventHandler
     {
         MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.SocialLeagueEventExpired, this);
         DataCollection.SocialManager.EventEndedCallback.Desubscribe(EventEnded);
+        groupSubscription?.Dispose();
+    }
+
+    // Put out of the group from another device, by a kick: the chat page, like this one, has no group left to show.
+    private void GroupChanged(SocialGroupData? _)
+    {
+        if (
+            GroupListItem.OwnGroup is null
+            && (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
+        )
+            GroupListItem.MoveToJoinScreen();
     }
 
     /// <summary>The expiry event of the group's challenge needs nothing here.</summary>
