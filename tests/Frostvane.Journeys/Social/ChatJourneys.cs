@@ -171,6 +171,8 @@ public class ChatJourneys
         await anna.ShotAsync("social/group-info");
         await anna.TapAsync("LeaveGroupButton");
         await anna.WaitUntilAsync(() => anna.ShowsScene("Social_Find_Group_Portrait"), "the join page");
+        // It slides in over the group page, which goes only when the slide is over.
+        Assert.True(anna.ShowsScene(GroupScene));
         Assert.Null(GroupJourneys.GroupOf(anna));
         await anna.WaitForTextAsync("SUGGESTED GROUPS");
     }

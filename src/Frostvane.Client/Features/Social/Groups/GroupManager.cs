@@ -13,6 +13,7 @@ using Frostvane.Client.Session.Clock;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -527,7 +528,12 @@ public sealed class GroupManager : Component, ITimedEventHandler
         GameManager.Existing?.ChatNetworkManager.LeaveMessage();
         MainEventTimeLineComponent.Instance?.RemoveEventType(TimedEventType.SocialLeagueEventExpired);
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.SocialLeague.Left).Forget();
-        if (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
+        // The answer that took the club out of its group has most often started the slide there already; a second
+        // one would cut it short.
+        if (
+            (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
+            && MainPanelManager.Instance?.previousScreen != MainNavigator.Instance?.joinLeagueIndex
+        )
             GroupListItem.MoveToJoinScreen();
     }
 
