@@ -495,6 +495,44 @@ public class TrainingJourneys
         await game.ShotAsync("development/training-slot-opened");
     }
 
+    [Fact]
+    public async Task ASquadWithLessEnergyLeftThanATrainingTakesSeesWhatItReallyLost()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        // 4 points each: less than the 6 of a team training.
+        game.Server.Running.Game.Run(world =>
+        {
+            foreach (var player in world.Table<Club>()[game.ClubId!].Players)
+                player.Energy = 4;
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+
+        await OpenTrainingAsync(game);
+        await game.TapAsync("BasicTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
+        await game.PlayAsync(6);
+        Assert.True(game.Shows("-4%"));
+        Assert.False(game.Shows("-6%"));
+        await game.ShotAsync("development/training-tired-results");
+        await game.TapAsync("Close");
+        await game.PlayAsync(1.5);
+
+        await game.TapAsync("TrainingTile");
+        await game.PlayAsync(2);
+        await game.TapAsync("Log");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => game.FindAll("TrainingLogLine").Count == 1, "the one line in the log");
+        Assert.True(game.Shows("-4%"));
+        Assert.False(game.Shows("-6%"));
+        await game.ShotAsync("development/training-tired-log");
+    }
+
     /// <summary>Opens the training page, trains one slot with the basic drill, watches the results and leaves.</summary>
     internal static async Task TrainWithTheBasicDrillAsync(Game game, string slot)
     {

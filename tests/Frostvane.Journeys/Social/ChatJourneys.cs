@@ -171,6 +171,8 @@ public class ChatJourneys
         await anna.ShotAsync("social/group-info");
         await anna.TapAsync("LeaveGroupButton");
         await anna.WaitUntilAsync(() => anna.ShowsScene("Social_Find_Group_Portrait"), "the join page");
+        // It slides in over the group page, which goes only when the slide is over.
+        Assert.True(anna.ShowsScene(GroupScene));
         Assert.Null(GroupJourneys.GroupOf(anna));
         await anna.WaitForTextAsync("SUGGESTED GROUPS");
     }
@@ -259,13 +261,10 @@ public class ChatJourneys
         await AwayAsync(jonas);
         await jonas.TapAsync("social");
         await jonas.WaitForTextAsync("NEXT CUP STARTS IN");
-        await jonas.TapAsync("CHAT");
+        await jonas.TapAsync("LEADERBOARD");
         await jonas.PlayAsync(1);
 
-        await anna.TapAsync("EditMembersButton");
-        await anna.TapAsync("KickButton");
-        await anna.TapAsync("YES");
-        await anna.WaitUntilAsync(() => GroupJourneys.GroupOf(anna)!.Members.Count == 1, "the kick");
+        await KickSecondAsync(anna);
 
         // The group page asks for the group again when it opens, and finds none: the join page takes its place.
         await jonas.PlayAsync(6);
@@ -275,6 +274,44 @@ public class ChatJourneys
         await jonas.PlayAsync(1);
         Assert.False(jonas.ShowsScene(GroupScene));
         await jonas.ShotAsync("social/kicked-join-page");
+    }
+
+    [Fact]
+    public async Task AClubKickedWhileItsChatShowsIsTakenToTheJoinPageNotLeftInAnEmptyChat()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        await using var jonas = await JoinWithSecondClubAsync(anna);
+        await anna.RestartAsync(away: TimeSpan.FromDays(3));
+        await AwayAsync(anna);
+        await anna.TapAsync("social");
+        await anna.WaitForTextAsync("NEXT CUP STARTS IN");
+        await jonas.RestartAsync();
+        await AwayAsync(jonas);
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("NEXT CUP STARTS IN");
+        await jonas.TapAsync("CHAT");
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Chat_Portrait"), "the chat page");
+        await jonas.PlayAsync(1);
+        await jonas.ShotAsync("social/chat-before-kick");
+
+        await KickSecondAsync(anna);
+
+        // Nothing is tapped: the chat of a group that is no longer his gives way to the join page by itself.
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Find_Group_Portrait"), "the join page");
+        await jonas.WaitForTextAsync("SUGGESTED GROUPS");
+        await jonas.PlayAsync(1);
+        Assert.False(jonas.ShowsScene("Social_Chat_Portrait"));
+        await jonas.ShotAsync("social/kicked-from-chat-join-page");
+    }
+
+    /// <summary>The leader, on her group page between two challenges, kicks the second club.</summary>
+    private static async Task KickSecondAsync(Game leader)
+    {
+        await leader.TapAsync("EditMembersButton");
+        await leader.TapAsync("KickButton");
+        await leader.TapAsync("YES");
+        await leader.WaitUntilAsync(() => GroupJourneys.GroupOf(leader)!.Members.Count == 1, "the kick");
     }
 
     /// <summary>A second club on another device joins the first club's group from its row.</summary>

@@ -302,8 +302,13 @@ public static class TrainingFeature
             player.Study.Record(now, changes.Sum(change => change.After - change.Before), 0);
             if (type == TrainingType.ACADEMY)
                 player.AcademyGain += changes.Sum(change => change.After - change.Before);
-            var loss = single is null ? balance.GroupEnergyLoss : balance.IndividualEnergyLoss;
-            player.Energy = Math.Max(0, player.Energy - loss);
+            var energyBefore = player.Energy;
+            player.Energy = Math.Max(
+                0,
+                energyBefore - (single is null ? balance.GroupEnergyLoss : balance.IndividualEnergyLoss)
+            );
+            // A tired player loses only what he had left, and the result says so.
+            var loss = (byte)Math.Round(energyBefore - player.Energy);
             training.Players.Add(
                 new()
                 {

@@ -114,6 +114,49 @@ public class TrainingTests
         Assert.Equal(coins, Read(server, world => world.Table<Club>()[clubId].Wallet.Coins));
     }
 
+    [Fact]
+    public async Task ATiredPlayerLosesOnlyTheEnergyHeHadLeftAndTheResultSaysSo()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var (tired, spent) = (Shooter(server, clubId), Shooter(server, clubId, 1));
+        // 4 points are less than a team training's 6, 7 less than an individual training's 10.
+        Read(
+            server,
+            world =>
+            {
+                foreach (var player in world.Table<Club>()[clubId].Players)
+                    player.Energy =
+                        player.Id == tired ? 4
+                        : player.Id == spent ? 7
+                        : 80;
+                return 0;
+            }
+        );
+
+        var answer = await client.AskAsync(Perform(Team(), Alone(spent)));
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.Default.RESPONSE_CODE));
+        var events = answer.GetObjects(NET.ResponsePerformTraining.TRAINING_EVENTS);
+        var losses = events[0]
+            .GetObjects(EventKey.PLAYERS)
+            .ToDictionary(
+                player => player.GetString(EventKey.Player.GUID)!,
+                player => player.GetByte(EventKey.Player.ENERGY_LOSS)
+            );
+        Assert.Equal((byte)4, losses[tired]);
+        Assert.All(
+            losses.Where(pair => pair.Key != tired && pair.Key != spent),
+            pair => Assert.Equal((byte)6, pair.Value)
+        );
+        var alone = Assert.Single(events[1].GetObjects(EventKey.PLAYERS));
+        // The team training left him 1 of his 7 points.
+        Assert.Equal((byte)(losses.ContainsKey(spent) ? 1 : 7), alone.GetByte(EventKey.Player.ENERGY_LOSS));
+        var club = Read(server, world => world.Table<Club>()[clubId]);
+        Assert.Equal(0, club.Players.Find(p => p.Id == tired)!.Energy, 0.1);
+        Assert.Equal(0, club.Players.Find(p => p.Id == spent)!.Energy, 0.1);
+    }
+
     // The player popup's value chart draws a column for each of the last days from what the team answer tells.
     [Fact]
     public async Task ThePlayersSkillGainOfEachRecentDayIsInTheTeamAnswerUntilTheChartNoLongerShowsIt()

@@ -13,6 +13,7 @@ using Frostvane.Client.Session.Clock;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -96,6 +97,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
     private Tasklet? pendingNewEventStart;
     private Tasklet? pendingEndOfEvent;
     private readonly List<GroupMemberItem> rows = [];
+    private IDisposable? groupSubscription;
 
     public static GroupManager? Instance =>
         Stage.CurrentOrNull?.Find<GroupManager>() is { IsDestroyed: false } manager ? manager : null;
@@ -108,6 +110,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
     {
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.SocialLeagueEventExpired, this);
         DataCollection.SocialManager.EventEndedCallback.Subscribe(EventEnded);
+        groupSubscription = DataCollection.TeamManager.MyTeam.GroupObservable.Subscribe(GroupChanged);
         lastUpdated = Now;
     }
 
@@ -115,6 +118,17 @@ public sealed class GroupManager : Component, ITimedEventHandler
     {
         MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.SocialLeagueEventExpired, this);
         DataCollection.SocialManager.EventEndedCallback.Desubscribe(EventEnded);
+        groupSubscription?.Dispose();
+    }
+
+    // Put out of the group from another device, by a kick: the chat page, like this one, has no group left to show.
+    private void GroupChanged(SocialGroupData? _)
+    {
+        if (
+            GroupListItem.OwnGroup is null
+            && (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
+        )
+            GroupListItem.MoveToJoinScreen();
     }
 
     /// <summary>The expiry event of the group's challenge needs nothing here.</summary>
@@ -514,7 +528,12 @@ public sealed class GroupManager : Component, ITimedEventHandler
         GameManager.Existing?.ChatNetworkManager.LeaveMessage();
         MainEventTimeLineComponent.Instance?.RemoveEventType(TimedEventType.SocialLeagueEventExpired);
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.SocialLeague.Left).Forget();
-        if (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
+        // The answer that took the club out of its group has most often started the slide there already; a second
+        // one would cut it short.
+        if (
+            (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
+            && MainPanelManager.Instance?.previousScreen != MainNavigator.Instance?.joinLeagueIndex
+        )
             GroupListItem.MoveToJoinScreen();
     }
 
