@@ -41,12 +41,16 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
 
     private readonly Dictionary<byte, FacilityUpgradeItem> upgradeItems = [];
 
-    protected override void Start() => SetUp();
+    protected override void Start()
+    {
+        SetUp();
+        UpdateFacilities();
+    }
 
     /// <summary>
     /// Takes the tiles and the upgrades' end. The development screen does it as soon as it is built, before it
     /// first shows: the training screen that home opens and an upgrade that ends meanwhile need it there already.
-    /// Doing it again changes nothing.
+    /// The tiles' pictures wait for the screen's first showing. Doing it again changes nothing.
     /// </summary>
     public void SetUp()
     {
@@ -59,7 +63,6 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
             upgradeItems[pair.key] = pair.value;
             pair.value.type = pair.key;
             pair.value.building = building;
-            pair.value.UpdateFacility();
         }
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.BuildingUpgradeDone, this);
     }
