@@ -137,9 +137,20 @@ public sealed class Stage : IDisposable
 
     private readonly List<Node> _changedApart = [];
 
+    // The thread that runs the frames, the only one that may write the list of changes apart that the drawing reads.
+    private int _frameThread;
+
     /// <summary>Counts a change that reaches no further than the subtree of a node.</summary>
     internal void ShownChanged(Node node)
     {
+        // Made on another thread (a picture that came in on a worker, say), the change is counted as one that may
+        // reach anywhere: the drawing gathers its record anew rather than read a list written under it.
+        if (Environment.CurrentManagedThreadId != _frameThread)
+        {
+            ShownChanged();
+            return;
+        }
+
         ShownVersion++;
         if (ChangesApart is not { } apart || apart.Contains(node))
             return;
@@ -166,6 +177,7 @@ public sealed class Stage : IDisposable
     public void Frame()
     {
         using var scope = Enter();
+        _frameThread = Environment.CurrentManagedThreadId;
         _frameRequested = false;
         var fixedSteps = Clock.Advance();
         _context.Drain();

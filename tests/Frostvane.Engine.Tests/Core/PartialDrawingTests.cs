@@ -495,6 +495,34 @@ public class PartialDrawingTests : StageTest
         }
     }
 
+    // A look changed on another thread than the frames' (a picture that came in on a worker) is counted as a change
+    // that may reach anywhere: the list of changes apart, which the drawing reads in the frames, is not written from
+    // there, and the next drawing gathers its record anew and draws what a new walk would.
+    [Fact]
+    public void AChangeMadeOnAnotherThreadGathersTheRecordAnew()
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept, Width, Height);
+        _countdown.Text = "8m 53s";
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept, Width, Height);
+        Assert.NotNull(Stage.ChangesApart);
+
+        var worker = new Thread(() => _countdown.Text = "8m 52s");
+        worker.Start();
+        worker.Join();
+        Assert.Null(Stage.ChangesApart);
+
+        Driver.Frames();
+        Assert.False(Stage.Renderer.DrawChanges(kept, Width, Height).IsEmpty);
+        var walked = new Drawing.Renderer(Stage);
+        Assert.Equal(walked.ShownWidgets(), Stage.Renderer.ShownWidgets());
+        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+        walked.Draw(whole.Canvas, Width, Height);
+        AssertSamePixels(whole, kept);
+    }
+
     // Counts how often the drawing asks how far it reaches, which it does for each widget that it walks or compares.
     private sealed class Bystander()
         : DrawnWidget((canvas, box) => canvas.DrawRect(box, new SKPaint { Color = SKColors.Teal }))
