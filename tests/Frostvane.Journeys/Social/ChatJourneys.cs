@@ -246,21 +246,27 @@ public class ChatJourneys
         await anna.ShotAsync("social/chat-joined-late");
     }
 
+    // Both clubs of the group on the social screen three days on: kick mode is open between two challenges, and the
+    // week's cup ends on Thursday.
+    private static async Task BothOnTheSocialScreenBetweenChallengesAsync(Game founder, Game member)
+    {
+        await founder.RestartAsync(away: TimeSpan.FromDays(3));
+        await AwayAsync(founder);
+        await founder.TapAsync("social");
+        await founder.WaitForTextAsync("NEXT CUP STARTS IN");
+        await member.RestartAsync();
+        await AwayAsync(member);
+        await member.TapAsync("social");
+        await member.WaitForTextAsync("NEXT CUP STARTS IN");
+    }
+
     [Fact]
     public async Task AClubKickedWhileItsSocialScreenShowsIsTakenToTheJoinPageNotAnEmptyGroup()
     {
         await using var anna = await Game.StartAsync(Clubs.Rich);
         await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
         await using var jonas = await JoinWithSecondClubAsync(anna);
-        // Kick mode is open between two challenges: the week's cup ends on Thursday.
-        await anna.RestartAsync(away: TimeSpan.FromDays(3));
-        await AwayAsync(anna);
-        await anna.TapAsync("social");
-        await anna.WaitForTextAsync("NEXT CUP STARTS IN");
-        await jonas.RestartAsync();
-        await AwayAsync(jonas);
-        await jonas.TapAsync("social");
-        await jonas.WaitForTextAsync("NEXT CUP STARTS IN");
+        await BothOnTheSocialScreenBetweenChallengesAsync(anna, jonas);
         await jonas.TapAsync("LEADERBOARD");
         await jonas.PlayAsync(1);
 
@@ -282,14 +288,7 @@ public class ChatJourneys
         await using var anna = await Game.StartAsync(Clubs.Rich);
         await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
         await using var jonas = await JoinWithSecondClubAsync(anna);
-        await anna.RestartAsync(away: TimeSpan.FromDays(3));
-        await AwayAsync(anna);
-        await anna.TapAsync("social");
-        await anna.WaitForTextAsync("NEXT CUP STARTS IN");
-        await jonas.RestartAsync();
-        await AwayAsync(jonas);
-        await jonas.TapAsync("social");
-        await jonas.WaitForTextAsync("NEXT CUP STARTS IN");
+        await BothOnTheSocialScreenBetweenChallengesAsync(anna, jonas);
         await jonas.TapAsync("CHAT");
         await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Chat_Portrait"), "the chat page");
         await jonas.PlayAsync(1);
