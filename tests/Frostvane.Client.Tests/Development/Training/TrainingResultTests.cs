@@ -133,18 +133,7 @@ public class TrainingResultTests
     {
         using var fixture = new TrainingFixture();
         var root = fixture.Stage.Screen.Add(new Widget());
-        var animator = fixture
-            .Stage.Screen.Add(new Widget())
-            .Attach(
-                new TrainingAnimator
-                {
-                    leftTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
-                    rightTable = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
-                    trainingResultCardArchetype = TrainingLayouts.ResultCard,
-                    trainingNoResultCardArchetype = TrainingLayouts.NoResultCard,
-                    singleCardRoot = root.Node,
-                }
-            );
+        var animator = Animator(fixture, singleCardRoot: root.Node);
         Assert.Null(DataCollection.TeamManager.MyTeam.Coach);
         var card = Assert.IsType<TrainingNoResultCard>(Assert.Single(animator.AddTrainingResultCards([])));
         // The shared coach faces' stand-in for a club without a coach.
@@ -291,8 +280,12 @@ public class TrainingResultTests
         Assert.Equal(CoachTip.CoachTipType.AnalyzedSkill, CoachTip.TryGetCoachTipSkill(player, skills, out _));
     }
 
-    // The result page's two columns of cards, and the top widget where one is given.
-    private static TrainingAnimator Animator(TrainingFixture fixture, TrainingTopWidget? top = null) =>
+    // The result page's two columns of cards, and the top widget and the single card's place where they are given.
+    private static TrainingAnimator Animator(
+        TrainingFixture fixture,
+        TrainingTopWidget? top = null,
+        Frostvane.Engine.Nodes.Node? singleCardRoot = null
+    ) =>
         fixture
             .Stage.Screen.Add(new Widget())
             .Attach(
@@ -303,6 +296,7 @@ public class TrainingResultTests
                     trainingResultCardArchetype = TrainingLayouts.ResultCard,
                     trainingNoResultCardArchetype = TrainingLayouts.NoResultCard,
                     trainingTopWidget = top,
+                    singleCardRoot = singleCardRoot,
                 }
             );
 }
