@@ -19,9 +19,9 @@ internal static class AdPlay
     {
         var untilStart = cup.KickOff - game.Clock.GetUtcNow().UtcDateTime;
         game.Clock.Advance(untilStart - TimeSpan.FromSeconds(10));
-        await WatchAsync(game, 60, () => game.Shows("SHOTS"));
+        await game.WatchAsync(60, () => game.Shows("SHOTS"));
         await game.WaitForTextAsync("SHOTS");
-        await WatchAsync(game, 260, () => game.Shows("MATCH SUMMARY"));
+        await game.WatchAsync(260, () => game.Shows("MATCH SUMMARY"));
         await game.WaitForTextAsync("MATCH SUMMARY");
         // The summary can come up on the client's clock a moment before the server has booked the game's energy.
         await game.WaitUntilAsync(
@@ -62,16 +62,6 @@ internal static class AdPlay
     {
         await game.TapAsync("WATCH");
         await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
-    }
-
-    // Lets the server clock run in strides, with frames between them, as a viewer who waits would.
-    public static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
-    {
-        for (var left = seconds; left > 0 && !(until?.Invoke() ?? false); left -= 1)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
-            await game.PlayAsync(0.1);
-        }
     }
 
     public static AdAllowance? Allowance(Game game) =>

@@ -6,22 +6,13 @@ namespace Frostvane.Journeys.Competitions;
 /// <summary>A cup game that the player was away for is summarised at the return, as a league game is.</summary>
 public class CupSummaryJourneys
 {
-    private static async Task WatchAsync(Game game, double seconds, Func<bool> until)
-    {
-        for (var left = seconds; left > 0 && !until(); left -= 1)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
-            await game.PlayAsync(0.1);
-        }
-    }
-
     [Fact]
     public async Task ACupGameThatEndedWhileAwayIsSummarisedAtTheReturn()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var cup = await game.BookCupGameAndLogInAsync(TimeSpan.FromMinutes(2));
         await game.RestartAsync(away: cup.KickOff + TimeSpan.FromMinutes(40) - game.Clock.GetUtcNow().UtcDateTime);
-        await WatchAsync(game, 60, game.ShowsSummary);
+        await game.WatchAsync(60, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         await game.ShotAsync("competitions/cup-summary-after-away");
     }
@@ -33,9 +24,9 @@ public class CupSummaryJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var cup = await game.BookCupGameAndLogInAsync(TimeSpan.FromMinutes(2));
         await game.RestartAsync(away: cup.KickOff + TimeSpan.FromSeconds(30) - game.Clock.GetUtcNow().UtcDateTime);
-        await WatchAsync(game, 60, game.ShowsLiveGame);
+        await game.WatchAsync(60, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();
-        await WatchAsync(game, 900, game.ShowsSummary);
+        await game.WatchAsync(900, game.ShowsSummary);
         await game.WaitForSummaryAsync();
     }
 }

@@ -139,10 +139,7 @@ public class TrainingJourneys
         await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
         await game.PlayAsync(1);
         await game.ShotAsync("development/training-extra-row");
-        await game.TapAsync("ExtraTrainingTeam1");
-        await game.PlayAsync(1);
-        await game.TapAsync(BasicCard(game));
-        await game.PlayAsync(1);
+        await PickTheBasicDrillAsync(game, "ExtraTrainingTeam1");
         await game.WaitUntilAsync(() => FooterCost(game) == "10", "the extra training's price");
         await game.ShotAsync("development/training-planned");
         await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
@@ -226,19 +223,11 @@ public class TrainingJourneys
         Assert.Equal(SlotBadges(game), promised);
 
         // The daily and the extra team training, each with the basic drill.
-        await game.TapAsync("BasicTrainingTeam1");
-        await game.PlayAsync(1);
-        await game.TapAsync(BasicCard(game));
-        await game.PlayAsync(1);
+        await PickTheBasicDrillAsync(game, "BasicTrainingTeam1");
         await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
         await game.PlayAsync(1);
-        await game.TapAsync("ExtraTrainingTeam1");
-        await game.PlayAsync(1);
-        await game.TapAsync(BasicCard(game));
-        await game.PlayAsync(1);
-        await game.TapAsync("StartTrainingButton");
-        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
-        await game.PlayAsync(6);
+        await PickTheBasicDrillAsync(game, "ExtraTrainingTeam1");
+        await StartAndSeeTheResultsAsync(game);
         Assert.Equal(2, Log(game).Count(training => training.Type == TrainingType.TEAM));
 
         // Each training adds the points that its slot and the preparation promised.
@@ -321,10 +310,7 @@ public class TrainingJourneys
         await game.TapAsync("Log");
         await game.TapAsync("Training");
         await game.PlayAsync(1);
-        await game.TapAsync("BasicTrainingTeam1");
-        await game.PlayAsync(1);
-        await game.TapAsync(BasicCard(game));
-        await game.PlayAsync(1);
+        await PickTheBasicDrillAsync(game, "BasicTrainingTeam1");
         game.Refuse(ClientRequests.PERFORM_TRAINING, TrainingRefusals.TEAM_NO_MORE_TRAININGS_TODAY);
         await game.TapAsync("StartTrainingButton");
         await game.WaitForTextAsync("There are no more trainings of this kind today. Come back tomorrow!");
@@ -422,10 +408,7 @@ public class TrainingJourneys
             }
         );
         await LogInAgainToTrainingAsync(game);
-        await game.TapAsync("BasicTrainingTeam1");
-        await game.PlayAsync(1);
-        await game.TapAsync(BasicCard(game));
-        await game.PlayAsync(1);
+        await PickTheBasicDrillAsync(game, "BasicTrainingTeam1");
         await game.ShotAsync("development/training-basic-planned");
         // With both of today's uses taken, the drill asked for once more says why it is not taken.
         await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
@@ -510,13 +493,8 @@ public class TrainingJourneys
         await game.PlayAsync(2);
 
         await OpenTrainingAsync(game);
-        await game.TapAsync("BasicTrainingTeam1");
-        await game.PlayAsync(1);
-        await game.TapAsync(BasicCard(game));
-        await game.PlayAsync(1);
-        await game.TapAsync("StartTrainingButton");
-        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
-        await game.PlayAsync(6);
+        await PickTheBasicDrillAsync(game, "BasicTrainingTeam1");
+        await StartAndSeeTheResultsAsync(game);
         Assert.True(game.Shows("-4%"));
         Assert.False(game.Shows("-6%"));
         await game.ShotAsync("development/training-tired-results");
@@ -533,17 +511,29 @@ public class TrainingJourneys
         await game.ShotAsync("development/training-tired-log");
     }
 
-    /// <summary>Opens the training page, trains one slot with the basic drill, watches the results and leaves.</summary>
-    internal static async Task TrainWithTheBasicDrillAsync(Game game, string slot)
+    /// <summary>Picks a slot and the basic drill for it.</summary>
+    internal static async Task PickTheBasicDrillAsync(Game game, string slot)
     {
-        await OpenTrainingAsync(game);
         await game.TapAsync(slot);
         await game.PlayAsync(1);
         await game.TapAsync(BasicCard(game));
         await game.PlayAsync(1);
+    }
+
+    /// <summary>Starts the picked trainings and watches their results come.</summary>
+    internal static async Task StartAndSeeTheResultsAsync(Game game)
+    {
         await game.TapAsync("StartTrainingButton");
         await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
         await game.PlayAsync(6);
+    }
+
+    /// <summary>Opens the training page, trains one slot with the basic drill, watches the results and leaves.</summary>
+    internal static async Task TrainWithTheBasicDrillAsync(Game game, string slot)
+    {
+        await OpenTrainingAsync(game);
+        await PickTheBasicDrillAsync(game, slot);
+        await StartAndSeeTheResultsAsync(game);
         await game.TapAsync("Close");
         await game.PlayAsync(1.5);
     }

@@ -514,6 +514,19 @@ public sealed class Game : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the server clock run in strides of nearly a second, with frames between them, as a viewer who waits would,
+    /// for as many strides as the seconds or until the condition holds.
+    /// </summary>
+    public async Task WatchAsync(double seconds, Func<bool>? until = null)
+    {
+        for (var left = seconds; left > 0 && !(until?.Invoke() ?? false); left -= 1)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(0.9));
+            await PlayAsync(0.1);
+        }
+    }
+
     /// <summary>Lets game time pass, waiting for the server wherever the client does.</summary>
     public async Task PlayAsync(double seconds)
     {

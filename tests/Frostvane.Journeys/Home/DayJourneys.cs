@@ -6,15 +6,6 @@ namespace Frostvane.Journeys.Home;
 
 public class DayJourneys
 {
-    private static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
-    {
-        for (var left = seconds; left > 0 && !(until?.Invoke() ?? false); left -= 1)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
-            await game.PlayAsync(0.1);
-        }
-    }
-
     [Fact]
     public async Task TheHeadersFormFollowsEachLeagueGameAsItEnds()
     {
@@ -25,11 +16,7 @@ public class DayJourneys
         for (var round = 1; round <= 2; round++)
         {
             var fixture = game.NextGame();
-            game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
-            await WatchAsync(game, 45, game.ShowsLiveGame);
-            await game.WaitForLiveGameAsync();
-            await game.TapAsync("LeaveMatch");
-            await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
+            await game.WatchTheGameGoLiveAndLeaveAsync(fixture.KickOff);
             await game.PlayAsync(1);
             await game.ShotAsync($"home/day-game-{round}-live");
 

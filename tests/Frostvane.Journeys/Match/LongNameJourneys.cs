@@ -4,15 +4,6 @@ namespace Frostvane.Journeys.Match;
 
 public class LongNameJourneys
 {
-    private static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
-    {
-        for (var left = seconds; left > 0 && !(until?.Invoke() ?? false); left -= 1)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
-            await game.PlayAsync(0.1);
-        }
-    }
-
     // Forty letters, the longest name that the founding takes; each shot's audit fails on a name that overflows.
     [Fact]
     public async Task ClubsWithTheLongestNamesReadInWholeWordsOnHomeAndInEveryMatchHeader()
@@ -35,7 +26,7 @@ public class LongNameJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("Countdown"), "the preview's countdown");
         await game.PlayAsync(3);
         await game.ShotAsync("match/long-names-preview");
-        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WatchAsync(45, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();
         await game.ShotAsync("match/long-names-live");
         await game.TapAsync("EVENTS");
@@ -43,7 +34,7 @@ public class LongNameJourneys
         await game.TapAsync("RATINGS");
         await game.ShotAsync("match/long-names-ratings");
         await game.TapAsync("RINK");
-        await WatchAsync(game, 500, game.ShowsSummary);
+        await game.WatchAsync(500, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         await game.PlayAsync(2);
         await game.ShotAsync("match/long-names-summary");

@@ -21,16 +21,6 @@ public class MatchJourneys
 
     private static bool LoadingCaption(Game game) => game.ShowsScene("PreGameTimer") && !game.ShowsScene("StartsIn");
 
-    // Lets the server clock run in strides, with frames between them, as a viewer who waits would.
-    private static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
-    {
-        for (var left = seconds; left > 0 && !(until?.Invoke() ?? false); left -= 1)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
-            await game.PlayAsync(0.1);
-        }
-    }
-
     private static string? CentreIcePicture(Game game) =>
         game.Stage.Run(() =>
             game
@@ -64,7 +54,7 @@ public class MatchJourneys
             await game.ShotAsync("match/preview");
         }
 
-        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WatchAsync(45, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();
         // The club sponsor's picture, fetched from the content store, stands on the centre ice.
         await game.WaitUntilAsync(
@@ -73,7 +63,7 @@ public class MatchJourneys
         );
         await game.ShotAsync("match/live-start");
         Assert.True(DrawnEmblems(game) >= 2, "the scoreboard shows both emblems");
-        await WatchAsync(game, 50);
+        await game.WatchAsync(50);
         await game.ShotAsync("match/live-period-1");
         await game.TapAsync("EVENTS");
         await game.ShotAsync("match/events");
@@ -91,7 +81,7 @@ public class MatchJourneys
         await game.ShotAsync("match/ratings");
         await game.TapAsync("RINK");
         // The first break puts the period's goals on the rink's board.
-        await WatchAsync(game, 120, () => game.ShowsScene("PeriodSummary"));
+        await game.WatchAsync(120, () => game.ShowsScene("PeriodSummary"));
         await game.WaitUntilAsync(() => game.ShowsScene("PeriodSummary"), "the break's board");
         await game.PlayAsync(1);
         await game.ShotAsync("match/break-board");
@@ -118,7 +108,7 @@ public class MatchJourneys
         Assert.Equal([Colour.Hex("00C7FB"), Colour.Hex("FF4844")], figures);
         // A drag down on the rows brings the older events back into view; the popup stays where it is. The game goes
         // on under the events until they are more than their page holds.
-        await WatchAsync(game, 200, () => game.Stage.Run(() => EventList(game).CanScroll));
+        await game.WatchAsync(200, () => game.Stage.Run(() => EventList(game).CanScroll));
         Assert.True(game.Stage.Run(() => EventList(game).CanScroll), "the events never outgrew their page");
         var newest = EventListProgress(game);
         var list = game.Stage.Run(() => game.FindAll("PeriodEnd").Last().Box!.WorldBounds.Centre);
@@ -136,7 +126,7 @@ public class MatchJourneys
         await game.PlayAsync(1);
         Assert.True(EventListProgress(game) > back + 0.05f, $"the wheel left the list at {EventListProgress(game)}");
         await game.TapAsync("RINK");
-        await WatchAsync(game, 200, game.ShowsSummary);
+        await game.WatchAsync(200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         // The points count up to their total once the sheet stands.
         await game.PlayAsync(2);
@@ -186,10 +176,10 @@ public class MatchJourneys
         game.Refuse(Protocol.Identifiers.ClientRequests.MATCH, Protocol.Identifiers.ResponseCode.FAILED);
         game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         // Past the start, while the game is asked for, the page says that it loads; the board no longer "Starts in".
-        await WatchAsync(game, 15, () => LoadingCaption(game));
+        await game.WatchAsync(15, () => LoadingCaption(game));
         await game.WaitUntilAsync(() => LoadingCaption(game), "the board's loading line");
         await game.ShotAsync("match/loading");
-        await WatchAsync(game, 45, () => game.Shows("REQUEST GAME DATA FAILED"));
+        await game.WatchAsync(45, () => game.Shows("REQUEST GAME DATA FAILED"));
         await game.WaitForTextAsync("REQUEST GAME DATA FAILED");
         await game.ShotAsync("match/refused");
         Assert.Equal(4, game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH));
@@ -209,7 +199,7 @@ public class MatchJourneys
         Assert.True(fixture.IsHome(game.ClubId!));
         game.Hold(Protocol.Identifiers.ClientRequests.MATCH);
         game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
-        await WatchAsync(game, 60, () => game.Shows("REQUEST GAME DATA FAILED"));
+        await game.WatchAsync(60, () => game.Shows("REQUEST GAME DATA FAILED"));
         await game.WaitForTextAsync("REQUEST GAME DATA FAILED");
         Assert.True(game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH) > 0);
         // What the server held back is lost; it answers again from now on.
@@ -238,11 +228,7 @@ public class MatchJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = game.NextGame();
-        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
-        await WatchAsync(game, 45, game.ShowsLiveGame);
-        await game.WaitForLiveGameAsync();
-        await game.TapAsync("LeaveMatch");
-        await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
+        await game.WatchTheGameGoLiveAndLeaveAsync(fixture.KickOff);
         // The home card of the game that is on now leads back to it through its button, beside the live marker.
         await game.PlayAsync(1);
         await game.ShotAsync("match/home-card-live");
@@ -280,7 +266,7 @@ public class MatchJourneys
             })
         );
         bool Finished() => game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]).Finished;
-        await WatchAsync(game, 260, () => Finished() && !game.ShowsScene("MatchLock"));
+        await game.WatchAsync(260, () => Finished() && !game.ShowsScene("MatchLock"));
         await game.WaitUntilAsync(() => !game.ShowsScene("MatchLock"), "the blocker to go");
         Assert.True(Finished());
         await game.ShotAsync("match/team-free");
@@ -292,7 +278,7 @@ public class MatchJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = game.NextGameForfeitedByTheOpponent();
         game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
-        await WatchAsync(game, 60, game.ShowsSummary);
+        await game.WatchAsync(60, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         await game.PlayAsync(2);
         await game.ShotAsync("match/walkover-summary");
@@ -322,10 +308,10 @@ public class MatchJourneys
         // The client read the game with the clubs' own colours at its login: it reads the navy ones at the next.
         await game.RestartAsync();
         game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
-        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WatchAsync(45, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();
         // Shot while players of both sides stand on the ice as dots.
-        await WatchAsync(game, 60, () => game.FindAll("RinkMarker").Count >= 4);
+        await game.WatchAsync(60, () => game.FindAll("RinkMarker").Count >= 4);
         await game.ShotAsync("match/live-one-colour");
         // The two sides' line energy bars: one colour each, and not the same one.
         var fills = LineFills(game);
@@ -381,9 +367,9 @@ public class MatchJourneys
         });
         await game.RestartAsync();
         game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
-        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WatchAsync(45, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();
-        await WatchAsync(game, 60, () => game.FindAll("RinkMarker").Count >= 4);
+        await game.WatchAsync(60, () => game.FindAll("RinkMarker").Count >= 4);
     }
 
     [Fact]
@@ -402,7 +388,7 @@ public class MatchJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         await WatchInColoursAsync(game, "1770D5", "D32F2F");
-        await WatchAsync(game, 600, () => game.FindAll("GuestGoal").Count > 0);
+        await game.WatchAsync(600, () => game.FindAll("GuestGoal").Count > 0);
         Assert.NotEmpty(game.FindAll("GuestGoal"));
         await game.PlayAsync(0.2);
         await game.ShotAsync("match/live-red-guest-goal");

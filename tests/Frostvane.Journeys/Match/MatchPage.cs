@@ -16,6 +16,16 @@ internal static class MatchPage
     public static int Summaries(this Game game) =>
         game.Stage.Run(() => game.Stage.Root.Subtree().Count(node => node.Name == "MatchSummary"));
 
+    /// <summary>Moves the clock to just before a game's start, watches it go live in its popup and leaves it.</summary>
+    public static async Task WatchTheGameGoLiveAndLeaveAsync(this Game game, DateTime kickOff)
+    {
+        game.MoveClockTo(kickOff - TimeSpan.FromSeconds(2));
+        await game.WatchAsync(45, game.ShowsLiveGame);
+        await game.WaitForLiveGameAsync();
+        await game.TapAsync("LeaveMatch");
+        await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
+    }
+
     public static Task WaitForLiveGameAsync(this Game game, double patienceSeconds = 60) =>
         game.WaitUntilAsync(game.ShowsLiveGame, "the live game", patienceSeconds);
 
