@@ -76,13 +76,7 @@ public class CupsJourneys
     [Fact]
     public async Task PlayWithATiredTeamOrALeagueGameTooNearShowsItsDialogAndSendsNothing()
     {
-        await using var game = await CupsPlay.StartAsync(prepare: game =>
-            game.Server.Running.Game.Run(world =>
-            {
-                foreach (var player in world.Table<Club>()[game.ClubId!].Players)
-                    player.Energy = 10;
-            })
-        );
+        await using var game = await CupsPlay.StartAsync(prepare: game => game.TireTheSquad(10));
         await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await game.TapAsync("PLAY");
         await game.PlayAsync(1);

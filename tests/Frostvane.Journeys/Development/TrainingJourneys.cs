@@ -483,13 +483,7 @@ public class TrainingJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
         // 4 points each: less than the 6 of a team training.
-        game.Server.Running.Game.Run(world =>
-        {
-            foreach (var player in world.Table<Club>()[game.ClubId!].Players)
-                player.Energy = 4;
-        });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.ComeBackWithATiredSquadAsync(4);
         await game.PlayAsync(2);
 
         await OpenTrainingAsync(game);

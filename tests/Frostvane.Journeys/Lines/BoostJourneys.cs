@@ -95,14 +95,7 @@ public class BoostJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         // The last games have tired the squad.
-        var id = game.ClubId!;
-        game.Server.Running.Game.Run(world =>
-        {
-            foreach (var player in world.Table<Frostvane.LocalServer.Clubs.Club>()[id].Players)
-                player.Energy = 70;
-        });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.ComeBackWithATiredSquadAsync(70);
         await game.PlayAsync(1);
         await game.TapAsync("Preparation");
         await game.WaitForTextAsync("TEAM PREPARATION");

@@ -134,13 +134,7 @@ public class PreviewJourneys
     public async Task ThePreviewShowsTheTeamsEnergyUntilItIsFullAndItsBoostLeadsToTheLines()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        game.Server.Running.Game.Run(world =>
-        {
-            foreach (var player in world.Table<Club>()[game.ClubId!].Players)
-                player.Energy = 60;
-        });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.ComeBackWithATiredSquadAsync(60);
         var fixture = await game.OpenNextPreviewAsync();
         // The energy card stands below the teams; a drag made while the columns still settle may fall short. The
         // preview's buttons come in once they stand, later on a busy host.
