@@ -195,6 +195,39 @@ public class HostingTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(Ports(moved.Deployment), Ports(Protocol.Settings.Deployment.Load(file)));
     }
 
+    // A window reads the feed's key with the rest of the file once: started again, the server must take the key that
+    // the file names, or the window's fan zone asks with a key that is no longer taken and its ticker stays empty.
+    [Fact]
+    public async Task AServerApartStartedAgainKeepsTheOddsFeedKeyOfItsFileUnlessTheFileHoldsNoKey()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopAsync();
+        var file = Path.Combine(server.Options.DataFolder, ServerApart.DeploymentFileName);
+        using HttpClient http = new();
+        static string Feed(Protocol.Settings.Deployment deployment) =>
+            $"{deployment.OddsFeed!.BaseUrl}{LocalServer.FanZone.OddsFeed.Path}?key={deployment.OddsFeed.Key}";
+
+        string windowLeftOpen;
+        await using (var apart = await ServerApart.StartAsync(server.Options))
+            windowLeftOpen = Feed(Protocol.Settings.Deployment.Load(file));
+
+        await using (var again = await ServerApart.StartAsync(server.Options))
+        {
+            Assert.Equal(windowLeftOpen, Feed(again.Deployment));
+            Assert.Equal(windowLeftOpen, Feed(Protocol.Settings.Deployment.Load(file)));
+            Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(windowLeftOpen)).StatusCode);
+        }
+
+        // A key that is none of the feed's, as a hand-edited file may hold, is drawn anew and written.
+        var written = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        written["OddsFeed"]!["Key"] = "not a key";
+        File.WriteAllText(file, written.ToJsonString());
+        await using var drawn = await ServerApart.StartAsync(server.Options);
+        Assert.Matches("^[0-9A-F]{8}$", drawn.Deployment.OddsFeed!.Key);
+        Assert.Equal(drawn.Deployment.OddsFeed.Key, Protocol.Settings.Deployment.Load(file).OddsFeed!.Key);
+        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(Feed(drawn.Deployment))).StatusCode);
+    }
+
     [Theory]
     [InlineData("not JSON")]
     [InlineData("cut short")]

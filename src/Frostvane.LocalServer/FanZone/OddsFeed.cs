@@ -7,9 +7,10 @@ namespace Frostvane.LocalServer.FanZone;
 
 /// <summary>
 /// The sports-odds feed of the odds sponsor: ice-hockey games between the fan clubs with decimal odds for a home and
-/// an away win, some of them under way. It answers only to its access key, which each run of the server draws anew.
+/// an away win, some of them under way. It answers only to its access key, the one that it is given or else one drawn
+/// anew.
 /// </summary>
-public sealed class OddsFeed(TimeProvider time)
+public sealed class OddsFeed(TimeProvider time, string? key = null)
 {
     public const string Path = "/sbeventsen";
 
@@ -18,7 +19,7 @@ public sealed class OddsFeed(TimeProvider time)
     public const int Started = 2;
 
     /// <summary>Eight upper-case hexadecimal characters.</summary>
-    public string Key { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(4));
+    public string Key { get; } = IsKey(key) ? key : Convert.ToHexString(RandomNumberGenerator.GetBytes(4));
 
     /// <summary>While false the feed answers 503, as when the sponsor's service is down.</summary>
     public bool Up { get; set; } = true;
@@ -27,6 +28,10 @@ public sealed class OddsFeed(TimeProvider time)
     public int Requests => requests;
 
     private int requests;
+
+    /// <summary>Whether the text has the form of a key: eight upper-case hexadecimal characters.</summary>
+    public static bool IsKey([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) =>
+        text is { Length: 8 } && text.All(char.IsAsciiHexDigitUpper);
 
     public Task AnswerAsync(HttpContext http)
     {

@@ -51,7 +51,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             listeners = new(options);
             owned.Add(listeners);
             objects = new(ObjectFolder, options.ContentFolder);
-            OddsFeed = new(options.Time);
+            OddsFeed = new(options.Time, options.OddsFeedKey);
         }
         catch
         {

@@ -6,21 +6,21 @@ namespace Frostvane.LocalServer.Hosting;
 
 /// <summary>
 /// A server run on its own, which writes the deployment file that windows are started with. A window reads that file
-/// once, so a server started again in the same folder takes the ports that the file names, where they are free: a
-/// window left open reaches it again when it reconnects, content store and chat included.
+/// once, so a server started again in the same folder takes the ports that the file names, where they are free, and
+/// the odds feed's key: a window left open reaches it again when it reconnects, content store, chat and feed included.
 /// </summary>
 public static class ServerApart
 {
     public const string DeploymentFileName = "deployment.json";
 
-    /// <summary>Starts the server, on the earlier run's ports where the options leave them free, and writes the
-    /// deployment file.</summary>
+    /// <summary>Starts the server, on the earlier run's ports and feed key where the options leave them free, and
+    /// writes the deployment file.</summary>
     /// <exception cref="ServerStartException">The folder or a port that the options name is in use, or the world file
     /// is damaged.</exception>
     public static async Task<LocalDeployment> StartAsync(ServerOptions options)
     {
         var file = Path.Combine(options.DataFolder, DeploymentFileName);
-        var kept = OnEarlierPorts(options, file);
+        var kept = AsEarlier(options, file);
         LocalDeployment server;
         try
         {
@@ -35,8 +35,11 @@ public static class ServerApart
         return server;
     }
 
-    /// <summary>The options with each port that they leave free taken from the deployment file, when there is one.</summary>
-    public static ServerOptions OnEarlierPorts(ServerOptions options, string deploymentFile)
+    /// <summary>
+    /// The options with each port that they leave free, and the feed's key when they name none, taken from the
+    /// deployment file, when there is one.
+    /// </summary>
+    public static ServerOptions AsEarlier(ServerOptions options, string deploymentFile)
     {
         if (!File.Exists(deploymentFile))
             return options;
@@ -55,6 +58,7 @@ public static class ServerApart
             Port = options.Port != 0 ? options.Port : earlier.GameServerPort,
             WebPort = options.WebPort != 0 ? options.WebPort : web,
             ChatPort = options.ChatPort != 0 || earlier.ChatHost is null ? options.ChatPort : earlier.ChatPort,
+            OddsFeedKey = options.OddsFeedKey ?? earlier.OddsFeed?.Key,
         };
     }
 }

@@ -12,6 +12,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The port of the group chat; 0 takes a free one.</summary>
     public int ChatPort { get; init; }
 
+    /// <summary>The odds feed's access key; without one, or with a text that is no key, the run draws one.</summary>
+    public string? OddsFeedKey { get; init; }
+
     /// <summary>Shipped objects, served wherever the data folder has none under the same key.</summary>
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "bucket");
 

@@ -213,6 +213,25 @@ public class FanZoneJourneys
         game.Server.Running.OddsFeed.Up = true;
         await ReopenAsync(game);
         await game.WaitUntilAsync(() => Shown(game, "TickerGame") == OddsFeed.Games, "the feed's games again");
+
+        // The server started again keeps the feed's key that the window read at its start: the window, left open,
+        // logs in again and its fan zone still finds the games.
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => game.FindAll("FanZonePanel").Count == 0, "the fan zone to close");
+        await game.Server.StopAsync();
+        await game.Server.StartAgainAsync();
+        await game.PlayAsync(15);
+        Assert.True(game.ShowsScene(Game.HomeScene));
+        var before = game.Server.Running.OddsFeed.Requests;
+        await game.TapAsync("FanZoneButton");
+        await game.WaitForTextAsync(Harriers);
+        await game.WaitUntilAsync(() => game.Server.Running.OddsFeed.Requests > before, "the feed to be asked");
+        await game.PlayAsync(2);
+        await game.ShotAsync("fanzone/ticker-after-server-restart");
+        await game.WaitUntilAsync(
+            () => Shown(game, "TickerGame") == OddsFeed.Games,
+            "the feed's games after the restart"
+        );
     }
 
     private static bool Live(Node game) => game.Subtree().Any(node => node.Name == "LiveBanner" && node.ActiveSelf);

@@ -45,12 +45,15 @@ public sealed class JourneyServer : IAsyncDisposable
         return server;
     }
 
-    /// <summary>Starts a stopped server on the ports it had, with the world it kept.</summary>
+    /// <summary>
+    /// Starts a stopped server on the ports it had, with the world it kept, as a server run apart starts again: with
+    /// what its deployment file names, which the windows left open read at their start.
+    /// </summary>
     public async Task StartAgainAsync()
     {
         if (running is not null)
             return;
-        running = await LocalDeployment.StartAsync(
+        running = await ServerApart.StartAsync(
             new ServerOptions(folder.FullName)
             {
                 Port = port,

@@ -261,23 +261,31 @@ public class ChatJourneys
     }
 
     [Fact]
-    public async Task AClubKickedWhileItsSocialScreenShowsIsTakenToTheJoinPageNotAnEmptyGroup()
+    public async Task AClubKickedWhileItsLeaderboardShowsIsTakenToTheJoinPageNotLeftOnTheLeaderboard()
     {
         await using var anna = await Game.StartAsync(Clubs.Rich);
         await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
         await using var jonas = await JoinWithSecondClubAsync(anna);
         await BothOnTheSocialScreenBetweenChallengesAsync(anna, jonas);
         await jonas.TapAsync("LEADERBOARD");
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Leaderboards_Portrait"), "the leaderboard page");
+        await jonas.WaitForTextAsync("WINNER");
         await jonas.PlayAsync(1);
+        await jonas.ShotAsync("social/leaderboard-before-kick");
+        var group = GroupJourneys.GroupOf(anna)!.Id;
+        await anna.WaitUntilAsync(() => anna.Server.Running.Chat.Present(group) == 2, "both clubs in the chat's room");
 
         await KickSecondAsync(anna);
+        // The kicked club is put out of the chat's room at once, whatever page it shows.
+        Assert.Equal(1, anna.Server.Running.Chat.Present(group));
 
-        // The group page asks for the group again when it opens, and finds none: the join page takes its place.
+        // Nothing is tapped: the social screen of a club in a group gives way to the join page from each of its pages.
         await jonas.PlayAsync(6);
-        await jonas.TapAsync("GROUP");
+        await jonas.ShotAsync("social/kicked-from-leaderboard");
         await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Find_Group_Portrait"), "the join page");
         await jonas.WaitForTextAsync("SUGGESTED GROUPS");
         await jonas.PlayAsync(1);
+        Assert.False(jonas.ShowsScene("Social_Leaderboards_Portrait"));
         Assert.False(jonas.ShowsScene(GroupScene));
         await jonas.ShotAsync("social/kicked-join-page");
     }

@@ -121,12 +121,13 @@ public sealed class GroupManager : Component, ITimedEventHandler
         groupSubscription?.Dispose();
     }
 
-    // Put out of the group from another device, by a kick: the chat page, like this one, has no group left to show.
+    // Put out of the group from another device, by a kick: the social screen of a club in a group, whichever of its
+    // pages shows, has no group left to show.
     private void GroupChanged(SocialGroupData? _)
     {
         if (
             GroupListItem.OwnGroup is null
-            && (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
+            && (Node.ActiveInTree || SocialLeagueNavigator.Instance?.Node.ActiveInTree == true)
         )
             GroupListItem.MoveToJoinScreen();
     }
