@@ -220,6 +220,11 @@ public sealed partial class FVXSceneManager
         {
             to.Active = true;
             to.SceneTransition.Update();
+            // A transition runs as an animation does: its next frame comes at the display's pace, also after a frame
+            // that moved nothing, such as the one in which a slide finds its time up or an instant switch's first.
+            // Without anything else on screen that moves, the host would let that next frame wait for its still
+            // screen's look at the clock, a quarter of a second, and whatever waits for the switch with it.
+            Stage.RequestFrame();
             yield return Wait.Frame;
         }
 

@@ -281,6 +281,32 @@ public class SceneManagerTests
         );
     }
 
+    [Fact]
+    public void ASlideComesToItsEndInFramesThatTheStageAsksFor()
+    {
+        // As a window's host runs it: a frame follows only one that drew something or after which the stage wants
+        // another. The frame in which a slide finds its time up moves nothing; the switch ends in the next.
+        var game = SceneFixture.Standard().Started();
+        var shown = new List<string>();
+        game.Manager.OnSceneActive += scene => shown.Add(scene.SceneName);
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(90, 160));
+        game.Stage.Renderer.DrawChanges(surface, 90, 160);
+
+        game.Manager.SetActiveScene("Loading");
+        var (frames, drawn) = (0, true);
+        while ((drawn || game.Stage.WantsFrame) && frames < 60)
+        {
+            game.Driver.Frames(1);
+            drawn = !game.Stage.Renderer.DrawChanges(surface, 90, 160).IsEmpty;
+            frames++;
+        }
+
+        Assert.Equal(["Loading"], shown);
+        Assert.False(game.Manager.IsSceneTransitionInProgress);
+        // A quarter of a second of frames, the one that finds it over and the one that ends the switch.
+        Assert.InRange(frames, 16, 19);
+    }
+
     [Theory]
     [InlineData(false, 1, 720f)]
     [InlineData(true, 1, -720f)]
