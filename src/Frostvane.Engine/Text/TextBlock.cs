@@ -10,7 +10,9 @@ internal sealed class TextBlock
     public const float LineHeight = 1.2f,
         IconHeight = 1.1f;
 
-    /// <summary>The room after an inline icon that a word or number follows at once, in font sizes.</summary>
+    /// <summary>
+    /// The room between an inline icon and a word or number beside it with no space between, in font sizes.
+    /// </summary>
     public const float IconGap = 0.15f;
 
     private readonly float _spacingX;
@@ -76,7 +78,9 @@ internal sealed class TextBlock
         var metrics = GlyphMetrics.Of(symbol.Face);
         var kerned = index + 1 < Symbols.Count && Symbols[index + 1] is { Icon: null } next && next.Face == symbol.Face;
         var kerning = kerned ? metrics.Kerning(symbol.Rune, Symbols[index + 1].Rune) : 0;
-        return (metrics.Glyph(symbol.Rune).Advance + kerning) * FontSize + _spacingX;
+        // "Sign(coin)10" likewise: the word keeps the same room before the icon.
+        var beforeIcon = index + 1 < Symbols.Count && Symbols[index + 1].Icon is not null && symbol.Rune.Value > ' ';
+        return (metrics.Glyph(symbol.Rune).Advance + kerning + (beforeIcon ? IconGap : 0)) * FontSize + _spacingX;
     }
 
     /// <summary>Adds the line that begins at an index and returns where the next one begins.</summary>

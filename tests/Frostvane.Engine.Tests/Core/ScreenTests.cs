@@ -23,14 +23,17 @@ public class ScreenTests : StageTest
     public void MarkupIsReadAndTheRestIsText(string text, string shown) =>
         Assert.Equal(shown, new Label(text) { Modifier = TextModifier.ToUppercase }.PlainText);
 
-    // A number right after an icon keeps a little room from it; a space between them adds none of its own.
-    [Fact]
-    public void AnIconKeepsRoomBeforeTheNumberThatFollowsIt()
+    // A number right after an icon, and a word right before one ("Sign(coin)10" on a button), keep a little room from
+    // it on that side; a space between them adds none of its own.
+    [Theory]
+    [InlineData("(/COIN)", "10", 0.15f)]
+    [InlineData("(/COIN)", " 10", 0)]
+    [InlineData("Sign", "(/COIN)", 0.15f)]
+    [InlineData("Sign ", "(/COIN)", 0)]
+    public void AnIconKeepsRoomFromTheWordOrNumberBesideIt(string first, string second, float gap)
     {
         float Width(string text) => Root.Add(new Label(text)).PrintedSize.X;
-        var (icon, number) = (Width("(/COIN)"), Width("10"));
-        Assert.InRange(Width("(/COIN)10") - icon - number, 0.15f * 50 - 1.5f, 0.15f * 50 + 1.5f);
-        Assert.InRange(Width("(/COIN) 10") - icon - Width(" 10"), -1.5f, 1.5f);
+        Assert.InRange(Width(first + second) - Width(first) - Width(second), gap * 50 - 1.5f, gap * 50 + 1.5f);
     }
 
     [Fact]

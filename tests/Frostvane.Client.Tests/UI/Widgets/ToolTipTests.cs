@@ -484,6 +484,44 @@ public class ToolTipTests
         Assert.Equal(1, closed);
     }
 
+    /// <summary>
+    /// A tooltip that a screen object shows without lifting anything, as an ice-time slider names its level, dims and
+    /// takes the next tap wherever that object is drawn: in a layer at or above the backdrop's depth (a panel of the
+    /// overlay, as the match screen) its backdrop would lie under that layer, dim nothing and take no tap, and the
+    /// bubble would stay over the screen for good.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 500)]
+    [InlineData(500, 501)]
+    [InlineData(6000, 6001)]
+    public void ATooltipShownFromALayerAboveItsBackdropStillDimsItAndClosesAtATap(int layer, int backdrop)
+    {
+        using var overlay = new Overlay();
+        var panel = overlay.Screen.Add(new Panel { Depth = layer }.Fill());
+        var screen = panel.Add(Theme.Card(2000).Fill());
+        var taps = 0;
+        screen.Node.Attach(new Button { Target = null }).WhenClicked(() => taps++);
+        screen.Touchable = true;
+        var slider = panel.Add(new Widget().Sized(600, 40).Top(900));
+        var show = slider.Node.Attach(
+            new ShowToolTip
+            {
+                usePercentage = false,
+                position = new Vector2(0, 100),
+                tooltipText = "Intense",
+            }
+        );
+        overlay.Driver.Frames(2);
+
+        var tooltip = show.Show()!;
+        overlay.Driver.Frames(2);
+        Assert.Equal(backdrop, tooltip.backgroundPanel.Depth);
+        overlay.Driver.Tap(new Vector2(0, -600));
+        Assert.True(tooltip.IsDestroyed);
+        Assert.Empty(overlay.Manager.OpenTooltips);
+        Assert.Equal(0, taps);
+    }
+
     // A scrolling list's window: what lies in it past its edges is cut off.
     private static Panel ClippedWindow(Node parent, int top, int height) =>
         parent.Add(

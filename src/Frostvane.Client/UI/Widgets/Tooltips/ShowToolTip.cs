@@ -55,6 +55,7 @@ public sealed class ShowToolTip : Component
     {
         if (tooltip is null)
             return null;
+        tooltip.shownFrom = Node;
         if (usePercentage)
         {
             tooltip.ApplySettings(settings);

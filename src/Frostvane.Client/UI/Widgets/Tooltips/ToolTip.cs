@@ -58,6 +58,12 @@ public sealed class ToolTip : Component
 
     public Node? targetPreviousParent { get; private set; }
 
+    /// <summary>
+    /// The screen object that shows the tooltip without lifting anything (a <see cref="ShowToolTip"/>'s own): its
+    /// layer, as a lifted target's, decides how high the backdrop must lie to dim it and take the next tap.
+    /// </summary>
+    public Node? shownFrom { get; set; }
+
     public void SetupToolTip(string text, Vector2 position)
     {
         bubbleLabel.Text = text;
@@ -283,12 +289,15 @@ public sealed class ToolTip : Component
     // The backdrop normally lies at the settings' depth. A target drawn in a layer at or above that depth (a sheet
     // that holds a row, say) would be lifted only just above the backdrop and so stay hidden under its own layer,
     // which also takes its tap: the tutorial could then never be closed. Such a backdrop goes just above the target's
-    // layer, still below the bubble. A backdrop asked for at the bubble's own depth or above (a tooltip over a screen
-    // that draws that high) stands just under the bubble and the lifted target, or it would dim the bubble too.
+    // layer, still below the bubble. Without a target the object that shows the tooltip counts so: under the match
+    // screen's panel the backdrop would dim nothing and take no tap, and the bubble would stay up through the game. A
+    // backdrop asked for at the bubble's own depth or above (a tooltip over a screen that draws that high) stands just
+    // under the bubble and the lifted target, or it would dim the bubble too.
     private int BackdropDepth(ToolTipSettings s)
     {
         var own = Require<Panel>().Depth;
-        var layer = s.targetedObject.IsAlive() ? s.targetedObject.GetComponentInParent<Panel>()?.Depth : null;
+        var from = s.targetedObject.IsAlive() ? s.targetedObject : shownFrom;
+        var layer = from.IsAlive() ? from.GetComponentInParent<Panel>()?.Depth : null;
         var depth = layer is { } drawn && drawn >= s.backgroundDepth && drawn + 2 < own ? drawn + 1 : s.backgroundDepth;
         return Math.Min(depth, own - 2);
     }
