@@ -73,6 +73,31 @@ public class CupsJourneys
         );
     }
 
+    // The cup last played is found in the login's match history, which a slow connection answers after the home screen
+    // is up: the button then names the cup once the history has come, not only the next time home shows.
+    [Fact]
+    public async Task TheCupButtonNamesTheCupLastPlayedAlsoWhenTheLoginsHistoryComesAfterTheHomeScreen()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
+        await game.TapAsync("BLITZ CUP");
+        await game.WaitForTextAsync("STANDINGS");
+        await CupsPlay.StartGameAsync(game, "PLAY", "the match popup");
+        await CupsPlay.PlayToTheEndAndCloseTheSummaryAsync(game);
+        await game.WaitUntilAsync(() => game.ShowsScene("LatestCup"), "the cup button's face of the cup last played");
+
+        game.Hold(ClientRequests.MATCH_HISTORY);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        Assert.False(game.ShowsScene("LatestCup"), "The button named a cup before the history that holds its game.");
+
+        game.Allow(ClientRequests.MATCH_HISTORY);
+        await game.WaitUntilAsync(() => game.ShowsScene("LatestCup"), "the cup button's face of the cup last played");
+        Assert.False(game.Shows("PLAY CUP"));
+        await game.ShotAsync("competitions/cups-home-button-after-late-history");
+    }
+
     [Fact]
     public async Task PlayWithATiredTeamOrALeagueGameTooNearShowsItsDialogAndSendsNothing()
     {

@@ -118,7 +118,15 @@ public sealed class Challenge : Component, ITimedEventHandler
         }
         Manager.TournamentInPlayCallback.Subscribe(HandleTournamentInPlayUpdate);
         subscriptions.Add(Manager.OnChallengeUpdatedMessageReceived.Subscribe(OnChallengeChanged));
+        DataCollection.MatchManager.OnMatchHistoryReceived.Subscribe(OnMatchHistoryReceived);
         UpdateDailyChallengeLoopAsync().Forget();
+    }
+
+    // The login's history, which names the cup last played, may come after the button was first drawn.
+    private void OnMatchHistoryReceived(string team)
+    {
+        if (Node.ActiveInTree && team == DataCollection.TeamManager.MyTeam.TeamGUID)
+            UpdateState();
     }
 
     protected override void OnEnable()
@@ -136,6 +144,7 @@ public sealed class Challenge : Component, ITimedEventHandler
                 timeline.Unsubscribe(type, this);
         }
         Manager.TournamentInPlayCallback.Desubscribe(HandleTournamentInPlayUpdate);
+        DataCollection.MatchManager.OnMatchHistoryReceived.Desubscribe(OnMatchHistoryReceived);
         foreach (var subscription in subscriptions)
             subscription.Dispose();
         subscriptions.Clear();
