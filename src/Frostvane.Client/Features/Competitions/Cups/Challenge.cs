@@ -119,13 +119,21 @@ public sealed class Challenge : Component, ITimedEventHandler
         Manager.TournamentInPlayCallback.Subscribe(HandleTournamentInPlayUpdate);
         subscriptions.Add(Manager.OnChallengeUpdatedMessageReceived.Subscribe(OnChallengeChanged));
         DataCollection.MatchManager.OnMatchHistoryReceived.Subscribe(OnMatchHistoryReceived);
+        subscriptions.Add(Manager.OnNewChallengeAvailable.Subscribe(_ => RedrawWhileShown()));
         UpdateDailyChallengeLoopAsync().Forget();
     }
 
-    // The login's history, which names the cup last played, may come after the button was first drawn.
+    // The login's history, which holds the cup game last played, and the cups, which hold its cup, may both come
+    // after the button was first drawn.
     private void OnMatchHistoryReceived(string team)
     {
-        if (Node.ActiveInTree && team == DataCollection.TeamManager.MyTeam.TeamGUID)
+        if (team == DataCollection.TeamManager.MyTeam.TeamGUID)
+            RedrawWhileShown();
+    }
+
+    private void RedrawWhileShown()
+    {
+        if (!IsDestroyed && Node.ActiveInTree)
             UpdateState();
     }
 
