@@ -73,6 +73,46 @@ public class CupsJourneys
         );
     }
 
+    // The cup last played is found from the login's match history and the cups' definitions, which a slow connection
+    // answers after the home screen is up: the button names the cup once both have come, not only when home shows again.
+    [Fact]
+    public async Task TheCupButtonNamesTheCupLastPlayedAlsoWhenItsGameAndCupComeAfterTheHomeScreen()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
+        await game.TapAsync("BLITZ CUP");
+        await game.WaitForTextAsync("STANDINGS");
+        await CupsPlay.StartGameAsync(game, "PLAY", "the match popup");
+        await CupsPlay.PlayToTheEndAndCloseTheSummaryAsync(game);
+        await game.WaitUntilAsync(() => game.ShowsScene("LatestCup"), "the cup button's face of the cup last played");
+
+        foreach (var late in (ushort[])[ClientRequests.MATCH_HISTORY, ClientRequests.CHALLENGE_PROPERTIES])
+        {
+            game.Hold(ClientRequests.MATCH_HISTORY);
+            game.Hold(ClientRequests.CHALLENGE_PROPERTIES);
+            await game.RestartAsync();
+            await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+            await game.PlayAsync(1);
+            Assert.False(game.ShowsScene("LatestCup"), "The button named a cup before its game and cup were known.");
+
+            // The other answer comes first.
+            game.Allow(
+                late == ClientRequests.MATCH_HISTORY
+                    ? ClientRequests.CHALLENGE_PROPERTIES
+                    : ClientRequests.MATCH_HISTORY
+            );
+            await game.PlayAsync(1);
+            Assert.False(game.ShowsScene("LatestCup"), "The button named a cup before its game and cup were known.");
+            game.Allow(late);
+            await game.WaitUntilAsync(
+                () => game.ShowsScene("LatestCup"),
+                "the cup button's face of the cup last played"
+            );
+        }
+        Assert.False(game.Shows("PLAY CUP"));
+        await game.ShotAsync("competitions/cups-home-button-after-late-answers");
+    }
+
     [Fact]
     public async Task PlayWithATiredTeamOrALeagueGameTooNearShowsItsDialogAndSendsNothing()
     {

@@ -118,7 +118,23 @@ public sealed class Challenge : Component, ITimedEventHandler
         }
         Manager.TournamentInPlayCallback.Subscribe(HandleTournamentInPlayUpdate);
         subscriptions.Add(Manager.OnChallengeUpdatedMessageReceived.Subscribe(OnChallengeChanged));
+        DataCollection.MatchManager.OnMatchHistoryReceived.Subscribe(OnMatchHistoryReceived);
+        subscriptions.Add(Manager.OnNewChallengeAvailable.Subscribe(_ => RedrawWhileShown()));
         UpdateDailyChallengeLoopAsync().Forget();
+    }
+
+    // The login's history, which holds the cup game last played, and the cups, which hold its cup, may both come
+    // after the button was first drawn.
+    private void OnMatchHistoryReceived(string team)
+    {
+        if (team == DataCollection.TeamManager.MyTeam.TeamGUID)
+            RedrawWhileShown();
+    }
+
+    private void RedrawWhileShown()
+    {
+        if (!IsDestroyed && Node.ActiveInTree)
+            UpdateState();
     }
 
     protected override void OnEnable()
@@ -136,6 +152,7 @@ public sealed class Challenge : Component, ITimedEventHandler
                 timeline.Unsubscribe(type, this);
         }
         Manager.TournamentInPlayCallback.Desubscribe(HandleTournamentInPlayUpdate);
+        DataCollection.MatchManager.OnMatchHistoryReceived.Desubscribe(OnMatchHistoryReceived);
         foreach (var subscription in subscriptions)
             subscription.Dispose();
         subscriptions.Clear();
