@@ -17,6 +17,7 @@ public sealed partial class Node(string name = "Node") : StageObject
     private Vector2 _scale = Vector2.One;
     private float _rotation;
     private TaskCompletionSource? _destruction;
+    private List<Action>? _atDestruction;
 
     public string Name
     {
@@ -268,6 +269,18 @@ public sealed partial class Node(string name = "Node") : StageObject
             ? Task.CompletedTask
             : (_destruction ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
 
+    /// <summary>
+    /// Runs an action when the node is destroyed, in the destruction itself (at once when it already is): what a
+    /// component that never woke, and so hears of no OnDestroy, must still undo then.
+    /// </summary>
+    public void AtDestruction(Action action)
+    {
+        if (IsDestroyed)
+            Stage.Guard(action);
+        else
+            (_atDestruction ??= []).Add(action);
+    }
+
     public override string ToString() => Path;
 
     internal static Node CreateRoot() => new("Root") { ActiveInTree = true };
@@ -304,6 +317,13 @@ public sealed partial class Node(string name = "Node") : StageObject
         }
 
         IsDestroyed = true;
+        if (_atDestruction is { } actions)
+        {
+            _atDestruction = null;
+            foreach (var action in actions)
+                Stage.Guard(action);
+        }
+
         _destruction?.TrySetResult();
     }
 

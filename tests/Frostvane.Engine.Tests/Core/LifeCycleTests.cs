@@ -51,6 +51,24 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
+    public void ANodeThatNeverWokeHearsNoEndButRunsWhatWaitsForItsDestruction()
+    {
+        var hidden = Root.Add(new Probe(Log, "a"));
+        hidden.Node.SetActive(false);
+        var asleep = hidden.Add(new Probe(Log, "b"));
+        asleep.Node.AtDestruction(() => Log.Add("b.gone"));
+        Log.Clear();
+
+        hidden.Node.Destroy();
+        // In the destruction itself, not a frame later; once, and at once for a node already destroyed.
+        AssertLog("a.end b.gone");
+        hidden.Node.Destroy();
+        asleep.Node.AtDestruction(() => Log.Add("late"));
+        Driver.Frames();
+        AssertLog("late");
+    }
+
+    [Fact]
     public void TaskletsRunTheirFirstStepAtOnceAndDieWithTheNode()
     {
         var owner = Root.Add(new Probe([], ""));

@@ -6,7 +6,6 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
-using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
@@ -71,22 +70,14 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
         {
             timeLine = found;
             found.Subscribe(TimedEventType.BuildingUpgradeDone, this);
-            UnsubscribeWithTheNodeAsync(found).Forget();
+            // A screen built with home and never shown has not woken, so its end calls no OnDestroy: the subscription
+            // made at its building ends with its node all the same, or every logout would leave the screen to the
+            // timeline that outlives it, and tell that screen of each later upgrade's end.
+            Node.AtDestruction(() => found.Unsubscribe(TimedEventType.BuildingUpgradeDone, this));
         }
     }
 
-    // A screen built with home and never shown has not woken, so its end calls no OnDestroy: the subscription
-    // made at its building ends when its node goes, or every logout would leave the screen to the timeline that
-    // outlives it, and tell that screen of each later upgrade's end.
-    private async Task UnsubscribeWithTheNodeAsync(MainEventTimeLineComponent found)
-    {
-        await Node.WhenDestroyed();
-        found.Unsubscribe(TimedEventType.BuildingUpgradeDone, this);
-    }
-
     protected override void OnEnable() => UpdateFacilities();
-
-    protected override void OnDestroy() => timeLine?.Unsubscribe(TimedEventType.BuildingUpgradeDone, this);
 
     /// <summary>
     /// An upgrade may start only while the building stands fewer than the allowed number of levels above every main
