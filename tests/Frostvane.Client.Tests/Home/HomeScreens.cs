@@ -144,11 +144,13 @@ public class HomeScreens
             1f
         );
         foreach (
-            var (club, language) in new[]
+            var (club, language, least) in new[]
             {
-                ("North Bay Lynx", "en"),
-                ("Norrhamrens Isvargar HC Överby", "en"),
-                ("Grand Northern Valley Ice Hockey Club XX", "sv-SE"),
+                ("North Bay Lynx", "en", 34),
+                ("Norrhamrens Isvargar HC Överby", "en", 34),
+                ("Grand Northern Valley Ice Hockey Club XX", "sv-SE", 34),
+                // Wide letters after the longer German greeting: whole on two lines only a little smaller.
+                ("Wolfsburg Grizzly Mountain Rangers IceWW", "de-DE", 28),
             }
         )
         {
@@ -162,7 +164,7 @@ public class HomeScreens
             Assert.InRange(lines, 1, 2);
             Assert.InRange(
                 height,
-                lines * 34 * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight - 0.5f,
+                lines * least * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight - 0.5f,
                 lines * full
             );
             Assert.False(label.Overflows, club);

@@ -118,6 +118,19 @@ public class TutorialJourneys
             Assert.InRange(arrow.Y, pointed.Bottom - 100, pointed.Top + 100);
         });
 
+    // The training panel's start footer lies under the open tooltip's dim, as the rest of the panel does.
+    private static void AssertTheStartFooterIsDimmed(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var root = game.Stage.Root;
+            var backdrop = root.FindDescendant("ToolTip")!
+                .FindDescendant("Backdrop")!
+                .Require<Frostvane.Engine.Widgets.Panel>()
+                .Depth;
+            var footer = root.FindDescendant("FooterPanel")!.Require<Frostvane.Engine.Widgets.Panel>().Depth;
+            Assert.True(footer < backdrop, $"the start footer at {footer} over the dim at {backdrop}");
+        });
+
     // The timer's bubble hangs under the lifted countdown and points at it from at most 100 units away.
     private static void AssertTimerBubbleHangsUnderTheCountdown(Game game) =>
         game.Stage.Run(() =>
@@ -259,6 +272,7 @@ public class TutorialJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await game.ShotAsync("missions/tutorial-21-select-drill");
+        AssertTheStartFooterIsDimmed(game);
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-22-general-training");

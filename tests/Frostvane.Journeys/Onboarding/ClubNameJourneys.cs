@@ -92,10 +92,11 @@ public class ClubNameJourneys
     }
 
     // Forty letters, the longest name that the founding takes: every page that greets the club names it whole.
-    [Fact]
-    public async Task TheLongestNameIsGreetedWholeFromTheFoundingToHome()
+    [Theory]
+    [InlineData("Grand Southern Valley Ice Hockey Club YY", "long-name")]
+    [InlineData("Wolfsburg Grizzly Mountain Rangers IceWW", "wide-name")] // wide letters: more lines in German
+    public async Task TheLongestNameIsGreetedWholeFromTheFoundingToHome(string name, string shots)
     {
-        const string name = "Grand Southern Valley Ice Hockey Club YY";
         await using var game = await Game.StartAsync(tutorial: true);
         await OnboardingSteps.ToTheNameStepAsync(game);
         Assert.False(game.Shows("A club name can be up to 40 characters long."));
@@ -103,29 +104,29 @@ public class ClubNameJourneys
         await game.TypeAsync("TeamName", name + "Z");
         Assert.Contains(name, game.Texts);
         Assert.True(game.Shows("A club name can be up to 40 characters long."));
-        await game.ShotAsync("onboarding/long-name-limit");
+        await game.ShotAsync($"onboarding/{shots}-limit");
         await game.TapAsync("TermsSwitch");
         await game.TapAsync("Next");
         await game.WaitForTextAsync("CHOOSE COUNTRY");
         await game.TapAsync("CHOOSE COUNTRY");
         await OnboardingSteps.RevealStarterPackAsync(game);
-        await game.ShotAsync("onboarding/long-name-players");
+        await game.ShotAsync($"onboarding/{shots}-players");
         AssertNamedWhole(game, name);
         await game.TapAsync("NEXT");
         await game.PlayAsync(2);
-        await game.ShotAsync("onboarding/long-name-congratulations");
+        await game.ShotAsync($"onboarding/{shots}-congratulations");
         AssertNamedWhole(game, name);
         await game.TapAsync("NEXT");
         await OnboardingSteps.StayAGuestAsync(game);
         for (var page = 0; page < 4; page++)
         {
-            await game.ShotAsync($"onboarding/long-name-info-{page}");
+            await game.ShotAsync($"onboarding/{shots}-info-{page}");
             AssertNamedWhole(game, name);
             await game.TapAsync("NEXT");
         }
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
-        await game.ShotAsync("onboarding/long-name-home");
+        await game.ShotAsync($"onboarding/{shots}-home");
         // Home greets the club and names it in its header; the match card's narrow columns cut names short.
         AssertNamedWhole(game, name, "Welcome", "ClubName");
     }

@@ -485,6 +485,42 @@ public class ToolTipTests
     }
 
     /// <summary>
+    /// A target on a page of a sheet that draws a footer over its pages, as the training panel its start button: the
+    /// backdrop lies over the whole sheet, so the footer is dimmed with the rest and takes neither the pointer nor a tap.
+    /// </summary>
+    [Fact]
+    public void ATargetOnASheetsPageDimsTheFooterTheSheetDrawsOverIt()
+    {
+        using var overlay = new Overlay();
+        var sheet = PopupManager.CreateSeparatePanel(true, false, true)!;
+        var page = sheet.AddDialog(false);
+        var slot = Theme.Button("Pick a drill", ButtonStyle.Main, 300, 300);
+        page.AddExistingWidget(slot.Node);
+        var footer = sheet.Node.Add(new Panel().FillWidth().Bottom().High(250));
+        footer.Depth = page.GetComponentsInChildren<Panel>(true).Max(panel => panel.Depth) + 10;
+        var started = 0;
+        var start = footer.Add(Theme.Button("Start", ButtonStyle.Main, 600, 150).CentreX().Bottom(30));
+        start.WhenClicked(() => started++);
+        overlay.Driver.Advance(1);
+
+        var closed = 0;
+        var settings = new ToolTipSettings
+        {
+            targetedObject = slot.Node,
+            tutorialInputBlock = true,
+            OnClose = () => closed++,
+        };
+        var tooltip = Open("Tap the team training.", slot.Node.WorldPosition + new Vector2(0, 275), settings);
+        overlay.Driver.Frames(2);
+        Assert.True(tooltip.backgroundPanel.Depth > footer.Depth, $"{tooltip.backgroundPanel.Depth} <= {footer.Depth}");
+
+        overlay.Driver.Tap(start.Require<Widget>().WorldBounds.Centre);
+        Assert.Equal((0, 0), (started, closed));
+        overlay.Driver.Tap(slot.Require<Widget>().WorldBounds.Centre);
+        Assert.Equal(1, closed);
+    }
+
+    /// <summary>
     /// A tooltip that a screen object shows without lifting anything, as an ice-time slider names its level, dims and
     /// takes the next tap wherever that object is drawn: in a layer at or above the backdrop's depth (a panel of the
     /// overlay, as the match screen) its backdrop would lie under that layer, dim nothing and take no tap, and the

@@ -182,13 +182,15 @@ public static class HomeScreenLayout
                 .Left(370)
                 // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name shrinks it
                 // only as far as it reads well, then breaks it over a second line, which rises beside the buttons
-                // above the club's name, and is cut short only past that. Its foot stays where one line ends.
+                // above the club's name, and is cut short only past that. Its foot stays where one line ends. The two
+                // lines may shrink a little further to show the longest names whole after a greeting longer than the
+                // English one.
                 .Right(Theme.Margin + 320 + FanZone.FanZoneButtonLayout.Size)
                 .Bottom(HeaderHeight - WelcomeFoot)
                 .Aligned(TextAlignment.Left)
                 .Named("Welcome")
         );
-        welcome.Attach(new UI.Widgets.Text.ReadableShrink { Lines = 2 });
+        welcome.Attach(new UI.Widgets.Text.ReadableShrink { Lines = 2, SmallestOnAllLines = 28 });
         var name = header.Add(
             Theme
                 .Title("", Colour.White)

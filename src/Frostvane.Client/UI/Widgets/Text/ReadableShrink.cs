@@ -32,6 +32,12 @@ public sealed class ReadableShrink : Component
     public int Lines { get; init; } = 1;
 
     /// <summary>
+    /// The size down to which a text that all the lines at the smallest size would still cut may shrink on them to
+    /// show whole, as long as they break between words. No smaller than the smallest unless set.
+    /// </summary>
+    public int SmallestOnAllLines { get; init; } = int.MaxValue;
+
+    /// <summary>
     /// A label read together with this one, such as the other side's name: both take the smaller of the two sizes
     /// that they would take alone, so that neither stands out.
     /// </summary>
@@ -61,8 +67,8 @@ public sealed class ReadableShrink : Component
     }
 
     // One line as large as it fits; failing that more lines, as large as they fit, as long as they break between
-    // words; failing that one line down to the size that still shows it whole; failing that the smallest size, cut
-    // short.
+    // words; failing that all the lines down to the size that still shows them whole; failing that one line down to
+    // the size that still shows it whole; failing that the smallest size, cut short.
     private void FitAlone()
     {
         var label = this.label!;
@@ -77,6 +83,12 @@ public sealed class ReadableShrink : Component
                 return;
             if (lines == 1)
                 oneLine = label.ShownFontSize;
+        }
+        if (lines > Lines && Lines > 1 && SmallestOnAllLines < Smallest)
+        {
+            (label.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, Lines);
+            if (label.PrintedSize.Y >= Lines * SmallestOnAllLines * LineHeight - 0.5f && !label.Overflows)
+                return;
         }
         if (oneLine >= SmallestWhole && SmallestWhole < Smallest)
         {

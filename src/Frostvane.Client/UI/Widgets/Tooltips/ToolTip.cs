@@ -292,14 +292,19 @@ public sealed class ToolTip : Component
     // layer, still below the bubble. Without a target the object that shows the tooltip counts so: under the match
     // screen's panel the backdrop would dim nothing and take no tap, and the bubble would stay up through the game. A
     // backdrop asked for at the bubble's own depth or above (a tooltip over a screen that draws that high) stands just
-    // under the bubble and the lifted target, or it would dim the bubble too.
+    // under the bubble and the lifted target, or it would dim the bubble too. Where that layer is a page of a sheet,
+    // the backdrop goes over the whole sheet: a footer that the sheet draws over its pages (the training panel's start
+    // button) would otherwise stay bright above the dim and take the pointer.
     private int BackdropDepth(ToolTipSettings s)
     {
         var own = Require<Panel>().Depth;
         var from = s.targetedObject.IsAlive() ? s.targetedObject : shownFrom;
         var layer = from.IsAlive() ? from.GetComponentInParent<Panel>()?.Depth : null;
-        var depth = layer is { } drawn && drawn >= s.backgroundDepth && drawn + 2 < own ? drawn + 1 : s.backgroundDepth;
-        return Math.Min(depth, own - 2);
+        if (layer is not { } drawn || drawn < s.backgroundDepth || drawn + 2 >= own)
+            return Math.Min(s.backgroundDepth, own - 2);
+        var sheet = from!.GetComponentInParent<ModularPanel>();
+        var top = sheet?.GetComponentsInChildren<Panel>().Select(panel => panel.Depth).Where(d => d + 2 < own) ?? [];
+        return top.Append(drawn).Max() + 1;
     }
 
     private void Lift(ToolTipSettings s, Node target)
