@@ -55,6 +55,13 @@ public sealed class Tasklet
         }
     }
 
+    /// <summary>
+    /// Whether the tasklet waits for a frame or a fixed step, which needs frames to come until it ends; while game time
+    /// stands still no fixed step comes, and none is asked for.
+    /// </summary>
+    internal bool WaitsForFrames =>
+        IsRunning && _wait.EndsWithNextFrame && (_wait.Phase != FramePhase.FixedStep || _stage.Clock.Scale > 0);
+
     internal void ResumeIfDue(FramePhase phase)
     {
         if (

@@ -20,6 +20,7 @@ public sealed class TaskletFrameTests : IDisposable
     private readonly Owner _owner;
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(90, 160));
     private readonly List<string> _errors = [];
+    private int _stillLooks;
 
     public TaskletFrameTests()
     {
@@ -44,17 +45,19 @@ public sealed class TaskletFrameTests : IDisposable
     public void ARoutineThatWaitsFramesGoesOnAtTheDisplaysPace(string waits)
     {
         var steps = 0;
+        _stillLooks = 0;
         var tasklet = _owner.StartTasklet(Steps());
 
         var took = Host(2, until: () => !tasklet.IsRunning);
 
-        Assert.Equal(5, steps);
-        // Five steps a display frame or two apart, not a look at the clock apart.
-        Assert.InRange(took.TotalSeconds, 0, 0.2);
+        Assert.Equal(20, steps);
+        Assert.Equal(0, _stillLooks);
+        // Twenty steps a display frame or two apart, not a look at the clock apart.
+        Assert.InRange(took.TotalSeconds, 0, 0.75);
 
         IEnumerator<Wait> Steps()
         {
-            for (; steps < 5; steps++)
+            for (; steps < 20; steps++)
             {
                 yield return waits switch
                 {
@@ -126,7 +129,10 @@ public sealed class TaskletFrameTests : IDisposable
             else if (_stage.SecondsToNextTasklet is { } next && next < StillLook.TotalSeconds)
                 _clock.Advance(TimeSpan.FromSeconds(Math.Max(next, 0.001)));
             else
+            {
+                _stillLooks++;
                 _clock.Advance(StillLook);
+            }
         }
 
         return _clock.GetUtcNow() - began;
