@@ -32,7 +32,7 @@ public sealed class Stage : IDisposable
         Random = random ?? new Random();
         _context = new MainThreadContext(this);
         Scheduler = new ComponentScheduler(this);
-        Tasklets = new TaskletRunner();
+        Tasklets = new TaskletRunner(this);
         Layout = new LayoutSolver(this);
         Renderer = new Renderer(this);
         Pointer = new Pointer(this);

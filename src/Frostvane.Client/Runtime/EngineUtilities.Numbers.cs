@@ -85,6 +85,16 @@ public static partial class EngineUtilities
         return onlyHighest ? $"{span.Minutes:00}m" : $"{span.Minutes:00}m:{span.Seconds:00}s";
     }
 
+    /// <summary>
+    /// Real seconds until a time left that runs down reaches its next whole second, a little past it: a countdown
+    /// written to the second waits so long for its next text, rather than look at the clock every frame.
+    /// </summary>
+    public static float SecondsToTheNextWholeSecond(TimeSpan left)
+    {
+        var part = left.TotalSeconds - Math.Floor(left.TotalSeconds);
+        return (float)(part > 0 ? part : 1) + 0.002f;
+    }
+
     /// <summary>The clock runs down within each period: with 20 minutes, 00:00 shows 19:59 and 19:59 shows 20:00.</summary>
     public static string FormatMatchTime(TimeSpan elapsed, int periodMinutes)
     {

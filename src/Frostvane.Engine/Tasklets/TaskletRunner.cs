@@ -1,7 +1,7 @@
 namespace Frostvane.Engine.Tasklets;
 
 /// <summary>Resumes the tasklets of a stage in the order in which they were started.</summary>
-internal sealed class TaskletRunner
+internal sealed class TaskletRunner(Stage stage)
 {
     private readonly List<Tasklet> _tasklets = [];
 
@@ -32,5 +32,11 @@ internal sealed class TaskletRunner
         }
 
         _tasklets.RemoveAll(static tasklet => !tasklet.IsRunning);
+
+        // A fixed step falls due only in some frames: a tasklet that waits for one asks for each frame until it comes.
+        if (phase == FramePhase.EndOfFrame && _tasklets.Exists(static tasklet => tasklet.WaitsForFrames))
+        {
+            stage.KeepFramesComing();
+        }
     }
 }

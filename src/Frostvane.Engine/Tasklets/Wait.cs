@@ -25,6 +25,12 @@ public readonly struct Wait
 
     internal IEnumerator<Wait>? Routine { get; private init; }
 
+    /// <summary>The task waited for, which says when it has completed, so that its wait needs no looks.</summary>
+    internal Task? Task { get; private init; }
+
+    /// <summary>Whether the wait ends with the next frame (or fixed step) whatever happens, so that one must come.</summary>
+    internal bool EndsWithNextFrame => Duration <= 0 && Condition is null;
+
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
 
     public static Wait RealSeconds(float seconds) => new() { Duration = seconds, InRealTime = true };
@@ -37,7 +43,7 @@ public readonly struct Wait
 
     public static Wait For(Tasklet tasklet) => Until(() => !tasklet.IsRunning);
 
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
+    public static Wait For(Task task) => new() { Condition = () => task.IsCompleted, Task = task };
 }
 
 /// <summary>The points of a frame at which tasklets go on.</summary>

@@ -95,6 +95,22 @@ public sealed class TimingTests : RuntimeTest
         Assert.False(ended);
     }
 
+    [Theory]
+    [InlineData(2.5, 0.5)]
+    [InlineData(59.001, 0.001)]
+    [InlineData(3, 1)]
+    [InlineData(61.25, 0.25)]
+    public void A_countdown_written_to_the_second_waits_until_just_past_its_next_whole_second(double left, double wait)
+    {
+        var waited = EngineUtilities.SecondsToTheNextWholeSecond(TimeSpan.FromSeconds(left));
+        Assert.InRange(waited, wait, wait + 0.005);
+        var after = TimeSpan.FromSeconds(left - waited);
+        Assert.NotEqual(
+            EngineUtilities.GetStringFromTimespan(TimeSpan.FromSeconds(left), onlyHighest: false),
+            EngineUtilities.GetStringFromTimespan(after, onlyHighest: false)
+        );
+    }
+
     [Fact]
     public void A_countdown_makes_its_text_once_a_second_and_shows_each_in_the_frame_it_falls_due()
     {

@@ -133,15 +133,10 @@ public sealed class FrameUpdateHandler
 
     private static IEnumerator<Wait> WaitAndTrigger(DateTime triggerTime, Action action)
     {
-        var seconds = (float)(triggerTime - Ambient.UtcNow).TotalSeconds - 1;
-        if (seconds > 0)
+        // Waited in real time, and again for what is left when the wall clock lags behind it.
+        while ((triggerTime - Ambient.UtcNow).TotalSeconds is var seconds and > 0)
         {
-            yield return Wait.RealSeconds(seconds);
-        }
-
-        while (Ambient.UtcNow < triggerTime)
-        {
-            yield return Wait.Frame;
+            yield return Wait.RealSeconds(Math.Max((float)seconds, 1 / 60f));
         }
 
         action();

@@ -72,7 +72,10 @@ public sealed class ApplicationFocusStopwatch : IDisposable
                 reached.TrySetResult();
                 yield break;
             }
-            yield return Frostvane.Engine.Tasklets.Wait.Frame;
+            // The time counts only while the game has the focus; it is looked at again when it could be up.
+            yield return Frostvane.Engine.Tasklets.Wait.RealSeconds(
+                Math.Max((float)(target - Elapsed).TotalSeconds, 1 / 60f)
+            );
         }
     }
 

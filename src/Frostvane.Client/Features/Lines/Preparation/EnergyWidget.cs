@@ -66,7 +66,7 @@ public sealed class EnergyWidget : Component
                 "0",
                 $"[{currentTimerHex}]{EngineUtilities.GetStringFromTimespan(left, false)}[-]"
             );
-            yield return Engine.Tasklets.Wait.Frame;
+            yield return Engine.Tasklets.Wait.RealSeconds(EngineUtilities.SecondsToTheNextWholeSecond(left));
         }
 
         SetEnergyFull();

@@ -162,7 +162,7 @@ public sealed class PreparationGrid : Component
             // A nearly full team's time is written in white rather than in the bar's green.
             var colour = currentEnergyTimerColorHex == FullEnergyColour ? "FFFFFF" : currentEnergyTimerColorHex;
             row.timerLabel?.Text = $"[{colour}]{EngineUtilities.GetStringFromTimespan(left, false)}[-]";
-            yield return Wait.Frame;
+            yield return Wait.RealSeconds(EngineUtilities.SecondsToTheNextWholeSecond(left));
         }
     }
 
