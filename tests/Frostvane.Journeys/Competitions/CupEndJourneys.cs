@@ -23,11 +23,7 @@ public class CupEndJourneys
     public async Task ACupThatEndsWhileAwayCongratulatesAtTheReturnAndPaysOnce()
     {
         await using var game = await CupsPlay.StartAsync();
-        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
-        await game.TapAsync("BLITZ CUP");
-        await game.WaitForTextAsync("STANDINGS");
-        await CupsPlay.StartGameAsync(game, "PLAY", "the match popup");
-        await CupsPlay.PlayToTheEndAndCloseTheSummaryAsync(game);
+        await CupsPlay.PlayABlitzCupGameAsync(game);
 
         // The club leads the table when the manager leaves; the cup ends while he is away.
         var end = game.Server.Running.Game.Run(world =>

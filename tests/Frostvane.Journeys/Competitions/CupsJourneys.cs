@@ -79,11 +79,7 @@ public class CupsJourneys
     public async Task TheCupButtonNamesTheCupLastPlayedAlsoWhenItsGameAndCupComeAfterTheHomeScreen()
     {
         await using var game = await CupsPlay.StartAsync();
-        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
-        await game.TapAsync("BLITZ CUP");
-        await game.WaitForTextAsync("STANDINGS");
-        await CupsPlay.StartGameAsync(game, "PLAY", "the match popup");
-        await CupsPlay.PlayToTheEndAndCloseTheSummaryAsync(game);
+        await CupsPlay.PlayABlitzCupGameAsync(game);
         await game.WaitUntilAsync(() => game.ShowsScene("LatestCup"), "the cup button's face of the cup last played");
 
         foreach (var late in (ushort[])[ClientRequests.MATCH_HISTORY, ClientRequests.CHALLENGE_PROPERTIES])

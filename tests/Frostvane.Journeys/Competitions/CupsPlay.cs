@@ -78,6 +78,16 @@ internal static class CupsPlay
         await game.PlayAsync(2);
     }
 
+    /// <summary>From home, through the lobby's introduction: a Blitz Cup game played to its end and its summary closed.</summary>
+    public static async Task PlayABlitzCupGameAsync(Game game)
+    {
+        await OpenLobbyPastItsIntroductionAsync(game);
+        await game.TapAsync("BLITZ CUP");
+        await game.WaitForTextAsync("STANDINGS");
+        await StartGameAsync(game, "PLAY", "the match popup");
+        await PlayToTheEndAndCloseTheSummaryAsync(game);
+    }
+
     /// <summary>Opens the lobby and closes its introduction.</summary>
     public static async Task OpenLobbyPastItsIntroductionAsync(Game game)
     {
