@@ -260,14 +260,12 @@ public class ShopJourneys
         game.Hold(ClientRequests.BUY_DAILY_DEAL);
         await game.TapAsync("BuyDeal2");
         await game.PlayAsync(40);
-        game.Allow(ClientRequests.BUY_DAILY_DEAL);
-        await game.PlayAsync(15);
-        ShopPlay.AssertBooked(game);
-
-        await game.TapAsync("BuyDeal2");
-        await game.PlayAsync(2);
-        await game.ShotAsync("shop/deal-taken-late");
-        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
+        await ShopPlay.LetTheLateAnswerInAndTapAgainAsync(
+            game,
+            ClientRequests.BUY_DAILY_DEAL,
+            "BuyDeal2",
+            "shop/deal-taken-late"
+        );
         Assert.False(game.Shows("ALREADY PURCHASED"));
         Assert.False(
             game.Stage.Run(() => game.FindAll("BuyDeal2")[0].GetComponent<Frostvane.Engine.Widgets.Button>()!.IsEnabled)
@@ -289,15 +287,13 @@ public class ShopJourneys
         await game.WaitForTextAsync("BUY THIS?");
         await game.TapAsync("90");
         await game.WaitForTextAsync("Something went wrong. Please try again.", 40);
-        game.Allow(ClientRequests.BUY_CARD_PACK_WITH_COINS);
-        await game.TapAsync("OK");
-        await game.PlayAsync(15);
-        ShopPlay.AssertBooked(game);
-
-        await game.TapAsync("90");
-        await game.PlayAsync(2);
-        await game.ShotAsync("shop/offer-bought-late");
-        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_CARD_PACK_WITH_COINS));
+        await ShopPlay.LetTheLateAnswerInAndTapAgainAsync(
+            game,
+            ClientRequests.BUY_CARD_PACK_WITH_COINS,
+            "90",
+            "shop/offer-bought-late",
+            pastAMessage: true
+        );
         Assert.False(game.Shows("BUY THIS?"));
         Assert.Empty(game.FindAll("SpecialOffer"));
     }
@@ -318,14 +314,12 @@ public class ShopJourneys
         game.Hold(ClientRequests.ACTIVATE_ITEM);
         await game.TapAsync("Open");
         await game.PlayAsync(40);
-        game.Allow(ClientRequests.ACTIVATE_ITEM);
-        await game.PlayAsync(15);
-        ShopPlay.AssertBooked(game);
-
-        await game.TapAsync("Open");
-        await game.PlayAsync(2);
-        await game.ShotAsync("shop/pack-opened-late");
-        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.ACTIVATE_ITEM));
+        await ShopPlay.LetTheLateAnswerInAndTapAgainAsync(
+            game,
+            ClientRequests.ACTIVATE_ITEM,
+            "Open",
+            "shop/pack-opened-late"
+        );
         Assert.False(game.Shows("That did not work. Please try again."));
         Assert.False(game.Shows("ROOKIE PACK"));
         Assert.True(game.Shows("22/200"));
@@ -348,15 +342,14 @@ public class ShopJourneys
         game.Hold(ClientRequests.SPONSOR_REWARD);
         await game.TapAsync(claim);
         await game.WaitForTextAsync("The game server cannot be reached. Please try again.", 40);
-        game.Allow(ClientRequests.SPONSOR_REWARD);
-        await game.TapAsync("OK");
-        await game.PlayAsync(15);
-        ShopPlay.AssertBooked(game);
-
-        await game.TapAsync(claim);
-        await game.PlayAsync(1.5);
-        await game.ShotAsync($"shop/sponsor-late-{countdown}");
-        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
+        await ShopPlay.LetTheLateAnswerInAndTapAgainAsync(
+            game,
+            ClientRequests.SPONSOR_REWARD,
+            claim,
+            $"shop/sponsor-late-{countdown}",
+            pastAMessage: true,
+            settle: 1.5
+        );
         Assert.False(game.Shows("The game server cannot be reached. Please try again."));
         Assert.True(game.ShowsScene(countdown), "the view's countdown");
     }

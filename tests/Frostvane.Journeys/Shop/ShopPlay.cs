@@ -124,6 +124,31 @@ internal static class ShopPlay
         return server == (client.Coins, client.Cash);
     }
 
+    /// <summary>
+    /// Lets a held answer through (past the time-out's message, where one stands), sees the wallet and cards booked,
+    /// and taps the same button again: the server has had the request only once.
+    /// </summary>
+    public static async Task LetTheLateAnswerInAndTapAgainAsync(
+        Game game,
+        ushort request,
+        string button,
+        string shot,
+        bool pastAMessage = false,
+        double settle = 2
+    )
+    {
+        game.Allow(request);
+        if (pastAMessage)
+            await game.TapAsync("OK");
+        await game.PlayAsync(15);
+        AssertBooked(game);
+
+        await game.TapAsync(button);
+        await game.PlayAsync(settle);
+        await game.ShotAsync(shot);
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(request));
+    }
+
     /// <summary>The client's coins, cash and cards are the server's.</summary>
     public static void AssertBooked(Game game)
     {

@@ -266,9 +266,7 @@ public class ChatJourneys
         await using var anna = await Game.StartAsync(Clubs.Rich);
         await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
         await using var jonas = await JoinWithSecondClubAsync(anna);
-        await BothOnTheSocialScreenBetweenChallengesAsync(anna, jonas);
-        await jonas.TapAsync("LEADERBOARD");
-        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Leaderboards_Portrait"), "the leaderboard page");
+        await TheSecondOnAPageBetweenChallengesAsync(anna, jonas, "LEADERBOARD", "Social_Leaderboards_Portrait");
         await jonas.WaitForTextAsync("WINNER");
         await jonas.PlayAsync(1);
         await jonas.ShotAsync("social/leaderboard-before-kick");
@@ -282,9 +280,7 @@ public class ChatJourneys
         // Nothing is tapped: the social screen of a club in a group gives way to the join page from each of its pages.
         await jonas.PlayAsync(6);
         await jonas.ShotAsync("social/kicked-from-leaderboard");
-        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Find_Group_Portrait"), "the join page");
-        await jonas.WaitForTextAsync("SUGGESTED GROUPS");
-        await jonas.PlayAsync(1);
+        await OnTheJoinPageAsync(jonas);
         Assert.False(jonas.ShowsScene("Social_Leaderboards_Portrait"));
         Assert.False(jonas.ShowsScene(GroupScene));
         await jonas.ShotAsync("social/kicked-join-page");
@@ -296,20 +292,32 @@ public class ChatJourneys
         await using var anna = await Game.StartAsync(Clubs.Rich);
         await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
         await using var jonas = await JoinWithSecondClubAsync(anna);
-        await BothOnTheSocialScreenBetweenChallengesAsync(anna, jonas);
-        await jonas.TapAsync("CHAT");
-        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Chat_Portrait"), "the chat page");
+        await TheSecondOnAPageBetweenChallengesAsync(anna, jonas, "CHAT", "Social_Chat_Portrait");
         await jonas.PlayAsync(1);
         await jonas.ShotAsync("social/chat-before-kick");
 
         await KickSecondAsync(anna);
 
         // Nothing is tapped: the chat of a group that is no longer his gives way to the join page by itself.
-        await jonas.WaitUntilAsync(() => jonas.ShowsScene("Social_Find_Group_Portrait"), "the join page");
-        await jonas.WaitForTextAsync("SUGGESTED GROUPS");
-        await jonas.PlayAsync(1);
+        await OnTheJoinPageAsync(jonas);
         Assert.False(jonas.ShowsScene("Social_Chat_Portrait"));
         await jonas.ShotAsync("social/kicked-from-chat-join-page");
+    }
+
+    /// <summary>Both clubs on the social screen between two challenges, the second on the page that a tab shows.</summary>
+    private static async Task TheSecondOnAPageBetweenChallengesAsync(Game first, Game second, string tab, string scene)
+    {
+        await BothOnTheSocialScreenBetweenChallengesAsync(first, second);
+        await second.TapAsync(tab);
+        await second.WaitUntilAsync(() => second.ShowsScene(scene), $"the {tab.ToLowerInvariant()} page");
+    }
+
+    /// <summary>The join page has come, with its suggested groups.</summary>
+    private static async Task OnTheJoinPageAsync(Game game)
+    {
+        await game.WaitUntilAsync(() => game.ShowsScene("Social_Find_Group_Portrait"), "the join page");
+        await game.WaitForTextAsync("SUGGESTED GROUPS");
+        await game.PlayAsync(1);
     }
 
     /// <summary>The leader, on her group page between two challenges, kicks the second club.</summary>
