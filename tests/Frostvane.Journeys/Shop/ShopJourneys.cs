@@ -257,9 +257,7 @@ public class ShopJourneys
     {
         await using var game = await ShopPlay.StartAsync();
         await ShopPlay.OpenPageAsync(game, "DEALS");
-        game.Hold(ClientRequests.BUY_DAILY_DEAL);
-        await game.TapAsync("BuyDeal2");
-        await game.PlayAsync(40);
+        await ShopPlay.TapAndOutwaitTheHeldAnswerAsync(game, ClientRequests.BUY_DAILY_DEAL, "BuyDeal2");
         await ShopPlay.LetTheLateAnswerInAndTapAgainAsync(
             game,
             ClientRequests.BUY_DAILY_DEAL,
@@ -311,9 +309,7 @@ public class ShopJourneys
         await game.TapAsync("25");
         await game.WaitForTextAsync("INVENTORY");
         await game.PlayAsync(1.5);
-        game.Hold(ClientRequests.ACTIVATE_ITEM);
-        await game.TapAsync("Open");
-        await game.PlayAsync(40);
+        await ShopPlay.TapAndOutwaitTheHeldAnswerAsync(game, ClientRequests.ACTIVATE_ITEM, "Open");
         await ShopPlay.LetTheLateAnswerInAndTapAgainAsync(
             game,
             ClientRequests.ACTIVATE_ITEM,

@@ -124,6 +124,14 @@ internal static class ShopPlay
         return server == (client.Coins, client.Cash);
     }
 
+    /// <summary>Taps a button with the server's answer held, and waits past the request's time-out.</summary>
+    public static async Task TapAndOutwaitTheHeldAnswerAsync(Game game, ushort request, string button)
+    {
+        game.Hold(request);
+        await game.TapAsync(button);
+        await game.PlayAsync(40);
+    }
+
     /// <summary>
     /// Lets a held answer through (past the time-out's message, where one stands), sees the wallet and cards booked,
     /// and taps the same button again: the server has had the request only once.
